@@ -1,0 +1,6 @@
+namespace CheckpointDrive;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}

@@ -1,0 +1,60 @@
+using System.Collections;
+
+namespace CheckpointDrive.Engine;
+
+/// <summary>
+/// A resumable routine owned by a component, stepped once a frame. It yields null to wait one
+/// frame, a <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/> or <see cref="WaitUntil"/>,
+/// another routine to wait for it, or an enumerator to run it as a nested routine.
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    /// <summary>The component that started the routine.</summary>
+    public Component Owner { get; }
+
+    /// <summary>Whether the routine has finished or been stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    internal object? Waiting { get; set; }
+
+    internal double WaitUntilSeconds { get; set; }
+
+    internal long StartFrame { get; init; }
+
+    /// <summary>Stops the routine; it is not stepped again.</summary>
+    public void Stop() => IsDone = true;
+
+    /// <summary>Runs the routine up to its next wait; returns false once it has finished.</summary>
+    internal bool Advance()
+    {
+        while (!IsDone && _stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+
+            if (top.Current is IEnumerator nested)
+            {
+                _stack.Push(nested);
+                continue;
+            }
+
+            Waiting = top.Current;
+            return !IsDone;
+        }
+
+        IsDone = true;
+        return false;
+    }
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+
+namespace CheckpointDrive.Engine.Input;
+
+/// <summary>
+/// Keys, pointer, axes, gamepads and screen, as seen by the game this frame. The host (or a test,
+/// or a script) writes the raw state through the Set methods; <see cref="Latch"/> at the start of
+/// each frame turns it into held, pressed-this-frame and released-this-frame.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>How many gamepad slots there are.</summary>
+    public const int GamepadSlots = 4;
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly bool[] _rawKeys = new bool[KeyCount];
+    private readonly bool[] _pulseKeys = new bool[KeyCount];
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _previous = new bool[KeyCount];
+    private readonly bool[] _rawButtons = new bool[3];
+    private readonly bool[] _pulseButtons = new bool[3];
+    private readonly bool[] _buttons = new bool[3];
+    private readonly bool[] _previousButtons = new bool[3];
+    private readonly GamepadState[] _pads = [new(), new(), new(), new()];
+    private Vector2 _rawPointer;
+    private Vector2 _lastPointer;
+    private float _rawScroll;
+    private bool _rawFocused = true;
+
+    /// <summary>Screen width in pixels.</summary>
+    public int ScreenWidth { get; private set; } = 1280;
+
+    /// <summary>Screen height in pixels.</summary>
+    public int ScreenHeight { get; private set; } = 720;
+
+    /// <summary>Screen dots per inch.</summary>
+    public float Dpi { get; private set; } = 96f;
+
+    /// <summary>Pointer position in pixels, origin top-left, y down (the GUI's convention).</summary>
+    public Vector2 PointerTopLeft { get; private set; }
+
+    /// <summary>Pointer position in pixels, origin bottom-left, y up.</summary>
+    public Vector2 PointerPosition => new(PointerTopLeft.X, ScreenHeight - PointerTopLeft.Y);
+
+    /// <summary>Pointer movement this frame in pixels (x right, y up).</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Wheel movement this frame (positive away from the user).</summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>Whether the window has the keyboard focus.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Whether the focus was lost this frame.</summary>
+    public bool FocusLost { get; private set; }
+
+    /// <summary>Whether the pointer is locked to the window (hidden, deltas only); the host applies it.</summary>
+    public bool PointerLocked { get; set; }
+
+    /// <summary>Whether the pointer is drawn; the host applies it.</summary>
+    public bool PointerVisible { get; set; } = true;
+
+    /// <summary>The gamepad slots.</summary>
+    public IReadOnlyList<GamepadState> Gamepads => _pads;
+
+    /// <summary>The first connected gamepad, or null.</summary>
+    public GamepadState? FirstPad
+    {
+        get
+        {
+            foreach (var p in _pads)
+            {
+                if (p.Connected)
+                {
+                    return p;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>Whether the key is held.</summary>
+    public bool Held(Key key) => _held[(int)key];
+
+    /// <summary>Whether the key went down this frame.</summary>
+    public bool Pressed(Key key) => _held[(int)key] && !_previous[(int)key];
+
+    /// <summary>Whether the key went up this frame.</summary>
+    public bool Released(Key key) => !_held[(int)key] && _previous[(int)key];
+
+    /// <summary>Whether a pointer button is held.</summary>
+    public bool Held(PointerButton button) => _buttons[(int)button];
+
+    /// <summary>Whether a pointer button went down this frame.</summary>
+    public bool Pressed(PointerButton button) => _buttons[(int)button] && !_previousButtons[(int)button];
+
+    /// <summary>Whether a pointer button went up this frame.</summary>
+    public bool Released(PointerButton button) => !_buttons[(int)button] && _previousButtons[(int)button];
+
+    /// <summary>The named axes "Mouse X", "Mouse Y" (pointer movement) and "Mouse ScrollWheel".</summary>
+    public float GetAxis(string name) => name switch
+    {
+        "Mouse X" => PointerDelta.X * 0.1f,
+        "Mouse Y" => PointerDelta.Y * 0.1f,
+        "Mouse ScrollWheel" => ScrollDelta * 0.1f,
+        _ => 0f,
+    };
+
+    /// <summary>Sets whether a key is down for the next frame.</summary>
+    public void SetKey(Key key, bool down) => _rawKeys[(int)key] = down;
+
+    /// <summary>Makes a key go down and up again over the next two frames, as a tap does.</summary>
+    public void Tap(Key key) => _pulseKeys[(int)key] = true;
+
+    /// <summary>Sets whether a pointer button is down for the next frame.</summary>
+    public void SetPointerButton(PointerButton button, bool down) => _rawButtons[(int)button] = down;
+
+    /// <summary>Makes a pointer button go down and up again over the next two frames, as a click does.</summary>
+    public void TapPointerButton(PointerButton button) => _pulseButtons[(int)button] = true;
+
+    /// <summary>Sets the pointer position in pixels, origin top-left.</summary>
+    public void SetPointer(Vector2 topLeft) => _rawPointer = topLeft;
+
+    /// <summary>Adds wheel movement for the next frame.</summary>
+    public void AddScroll(float amount) => _rawScroll += amount;
+
+    /// <summary>Sets the screen size and dots per inch.</summary>
+    public void SetScreen(int width, int height, float dpi)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+        Dpi = dpi > 0 ? dpi : 96f;
+    }
+
+    /// <summary>Sets whether the window has the focus.</summary>
+    public void SetFocus(bool focused) => _rawFocused = focused;
+
+    internal void Latch()
+    {
+        Array.Copy(_held, _previous, KeyCount);
+        for (var i = 0; i < KeyCount; i++)
+        {
+            // A tap is held for exactly one frame, then follows the raw state again.
+            if (_pulseKeys[i] && !_previous[i])
+            {
+                _held[i] = true;
+            }
+            else
+            {
+                _pulseKeys[i] = false;
+                _held[i] = _rawKeys[i];
+            }
+        }
+
+        LatchPointer();
+        FocusLost = HasFocus && !_rawFocused;
+        HasFocus = _rawFocused;
+        foreach (var pad in _pads)
+        {
+            pad.Latch();
+        }
+    }
+
+    private void LatchPointer()
+    {
+        Array.Copy(_buttons, _previousButtons, 3);
+        for (var i = 0; i < 3; i++)
+        {
+            if (_pulseButtons[i] && !_previousButtons[i])
+            {
+                _buttons[i] = true;
+            }
+            else
+            {
+                _pulseButtons[i] = false;
+                _buttons[i] = _rawButtons[i];
+            }
+        }
+
+        PointerTopLeft = _rawPointer;
+        var delta = _rawPointer - _lastPointer;
+        PointerDelta = new Vector2(delta.X, -delta.Y);
+        _lastPointer = _rawPointer;
+        ScrollDelta = _rawScroll;
+        _rawScroll = 0;
+    }
+}
