@@ -1,4 +1,3 @@
-using CheckpointDrive.Engine;
 
 namespace CheckpointDrive.Engine.Tests;
 

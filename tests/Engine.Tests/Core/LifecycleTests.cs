@@ -1,5 +1,4 @@
 using System.Collections;
-using CheckpointDrive.Engine;
 
 namespace CheckpointDrive.Engine.Tests.Core;
 

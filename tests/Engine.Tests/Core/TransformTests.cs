@@ -1,5 +1,4 @@
 using System.Numerics;
-using CheckpointDrive.Engine;
 
 namespace CheckpointDrive.Engine.Tests.Core;
 
