@@ -1,5 +1,5 @@
-using CheckpointDrive.Engine;
 using CheckpointDrive.Cli;
+using CheckpointDrive.Engine;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 

@@ -1,6 +1,6 @@
-using CheckpointDrive.Engine;
 using System.Collections;
 using CheckpointDrive.Cli;
+using CheckpointDrive.Engine;
 using CheckpointDrive.Sandbox;
 
 namespace CheckpointDrive.Game.Tests.Cli;
