@@ -109,7 +109,7 @@ public sealed partial class GameInstance : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        Preferences.Flush();
+        Preferences.FlushNow();
         Audio.Dispose();
         Log.Dispose();
     }
