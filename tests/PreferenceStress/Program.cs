@@ -27,7 +27,8 @@ var watcher = new Thread(() =>
     }
 
     Volatile.Write(ref stop, true);
-}) { IsBackground = true };
+})
+{ IsBackground = true };
 watcher.Start();
 
 var generation = store.GetInt("Generation");
