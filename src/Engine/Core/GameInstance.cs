@@ -40,7 +40,7 @@ public sealed partial class GameInstance : IDisposable
         Rendering = new RenderSettings();
         Ui = new UiSystem(this);
         Gui = new ImmediateGui(this);
-        App = new AppServices(Log);
+        App = new AppServices(Log, Settings);
         Platform = new DesktopPlatformQueries(Settings, Log);
     }
 
