@@ -113,6 +113,24 @@ public sealed class AudioSourceTests
         Assert.True(source.IsPlaying);
     }
 
+    [Fact]
+    public void AdvancingPlayingSourcesAllocatesNothing()
+    {
+        using var t = Scene(out var source);
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(TwoSeconds);
+        source.Advance(0.01f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            source.Advance(0.01f);
+            _ = t.Game.Audio.EffectiveVolume(source, source.OneShots[0]);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static readonly IEqualityComparer<(float, PlaybackState)> Near =
         EqualityComparer<(float, PlaybackState)>.Create((a, b) => Math.Abs(a.Item1 - b.Item1) < 1e-3f && a.Item2 == b.Item2);
 
