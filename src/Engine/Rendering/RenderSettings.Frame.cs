@@ -8,6 +8,7 @@ public sealed partial class RenderSettings
     private readonly List<Camera> _drawOrder = [];
     private readonly List<RenderView> _views = [];
     private readonly List<(float Key, Renderer Renderer)> _sortBuffer = [];
+    private const int MaxNesting = 8;
     private int _depth;
     private long _stamp;
 
@@ -49,6 +50,12 @@ public sealed partial class RenderSettings
     {
         if (camera.IsDestroyed || camera.TargetTexture is { IsReleased: true })
         {
+            return;
+        }
+
+        if (_depth >= MaxNesting)
+        {
+            _log.Once("render-nesting", LogLevel.Error, $"Renders nested more than {MaxNesting} deep (a before-render hook of something {camera.Object.Path} sees renders again); the innermost is skipped");
             return;
         }
 

@@ -54,14 +54,30 @@ public sealed class RenderFrameTests
         var behind = Visible(t.Game, new Vector3(0, 0, -10), layer: 0);
         var masked = Visible(t.Game, new Vector3(0, 0, 10), layer: 4);
         viewer.CullingMask = ~(1 << 4);
+        hidden.CullingMask = ~(1 << 4);
         inView.Then = hidden;
 
         t.Game.Rendering.RenderFrame();
 
-        Assert.Equal(["viewer"], inView.Seen);
+        Assert.Equal(["viewer", "reflection"], inView.Seen);
         Assert.Empty(behind.Seen);
         Assert.Empty(masked.Seen);
         Assert.Equal(["reflection", "viewer"], device.Cameras);
+        Assert.Null(t.Game.Rendering.CurrentCamera);
+    }
+
+    [Fact]
+    public void ARenderThatKeepsAskingForItselfIsCutOffAndLogged()
+    {
+        using var t = new TestGame();
+        var camera = CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero);
+        var watcher = Visible(t.Game, new Vector3(0, 0, 10), layer: 0);
+        watcher.Then = camera;
+        watcher.Guarded = false;
+
+        t.Game.Rendering.RenderFrame();
+
+        Assert.Equal(8, watcher.Seen.Count);
         Assert.Null(t.Game.Rendering.CurrentCamera);
     }
 
@@ -107,10 +123,21 @@ public sealed class RenderFrameTests
 
         public Camera? Then { get; set; }
 
+        public bool Guarded { get; set; } = true;
+
+        private bool Inside { get; set; }
+
         protected internal override void OnBeforeRender(Camera camera)
         {
             Seen.Add(camera.Object.Name);
+            if (Inside && Guarded)
+            {
+                return;
+            }
+
+            Inside = true;
             Then?.Render();
+            Inside = false;
         }
     }
 
