@@ -37,7 +37,7 @@ public sealed partial class GameInstance : IDisposable
         Preferences = PreferenceStore.Open(System.IO.Path.Combine(options.DataDirectory, "preferences.json"), Log, ThreadGuard);
         Physics = new PhysicsWorld(this);
         Audio = new AudioSystem(Log);
-        Rendering = new RenderSettings();
+        Rendering = new RenderSettings(Log);
         Ui = new UiSystem(this);
         Gui = new ImmediateGui(this);
         App = new AppServices(Log, Settings);
