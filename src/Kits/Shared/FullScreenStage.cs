@@ -42,6 +42,18 @@ internal sealed class FullScreenStage
         }
     }
 
+    /// <summary>The owner of the ad on show, or null.</summary>
+    public object? CurrentOwner
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _current?.Owner;
+            }
+        }
+    }
+
     public FullScreenView? View()
     {
         lock (_gate)
