@@ -94,6 +94,22 @@ internal sealed class FullScreenStage
     /// <summary>Removes whatever ad this owner has on the screen, as if it broke off.</summary>
     public void Abort(object owner) => End(s => s.Owner == owner, FullScreenEnd.BrokeOff);
 
+    // Ends the ad only if it is still the one on show; no delegate, as this runs every frame.
+    private void EndSession(FullScreenSession expected, FullScreenEnd how)
+    {
+        lock (_gate)
+        {
+            if (_current != expected)
+            {
+                return;
+            }
+
+            _current = null;
+        }
+
+        _onEnded(expected, how);
+    }
+
     private bool End(Func<FullScreenSession, bool> allowed, FullScreenEnd how)
     {
         FullScreenSession? ended;
@@ -142,7 +158,7 @@ internal sealed class FullScreenStage
         var now = Now;
         if (session.ShouldBreakOff(now))
         {
-            End(s => s == session, FullScreenEnd.BrokeOff);
+            EndSession(session, FullScreenEnd.BrokeOff);
             return false;
         }
 
@@ -154,7 +170,7 @@ internal sealed class FullScreenStage
         var auto = _simulation.AutoCloseSeconds;
         if (auto > 0 && session.IsFinished && now - session.FinishedAt >= auto)
         {
-            End(s => s == session, FullScreenEnd.Closed);
+            EndSession(session, FullScreenEnd.Closed);
             return false;
         }
 
