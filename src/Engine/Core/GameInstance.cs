@@ -111,6 +111,7 @@ public sealed partial class GameInstance : IDisposable
     {
         Preferences.Flush();
         Audio.Dispose();
+        Physics.Dispose();
         Log.Dispose();
     }
 }
