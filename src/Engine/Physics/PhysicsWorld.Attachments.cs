@@ -128,11 +128,13 @@ public sealed partial class PhysicsWorld
     {
         var transform = collider.Transform;
         ShapePlacement placement;
-        if (owner?.Body is { } ownerBody)
+        if (owner?.Body is not null)
         {
-            var frameRotation = ownerBody.Orientation.ToNumerics();
+            // The frame comes from the owner's transform: its physics body may not have caught up yet.
+            var frameRotation = owner.Transform.Rotation;
+            var framePosition = owner.Transform.Position + Vector3.Transform(owner.CenterOfMass, frameRotation);
             var inverse = Quaternion.Conjugate(frameRotation);
-            var offset = Vector3.Transform(transform.Position - ownerBody.Position.ToNumerics(), inverse);
+            var offset = Vector3.Transform(transform.Position - framePosition, inverse);
             placement = new ShapePlacement(offset, Quaternion.Normalize(inverse * transform.Rotation), transform.LossyScale);
         }
         else
