@@ -12,8 +12,21 @@ namespace CheckpointDrive.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private bool _isTrigger;
+
     /// <summary>Whether the collider is a trigger volume: nothing collides with it, overlaps are reported.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger != value)
+            {
+                _isTrigger = value;
+                ShapeChanged();
+            }
+        }
+    }
 
     /// <summary>The rigid body this collider moves with, or null when it is static scenery.</summary>
     public RigidBody? AttachedRigidBody => Owner;
@@ -27,6 +40,8 @@ public abstract class Collider : Component
     internal bool Registered { get; set; }
 
     internal int PoseVersion { get; set; }
+
+    internal int LayerSeen { get; set; }
 
     internal List<RigidBodyShape> Shapes { get; } = [];
 

@@ -147,6 +147,7 @@ public sealed partial class PhysicsWorld
         collider.Attached = true;
         collider.Owner = owner;
         collider.PoseVersion = transform.Version;
+        collider.LayerSeen = collider.Object.Layer;
         if (_shapeBuffer.Count == 0)
         {
             return;

@@ -19,6 +19,12 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
+            if (collider.Attached && collider.Object.Layer != collider.LayerSeen)
+            {
+                collider.LayerSeen = collider.Object.Layer;
+                _layersChanged = true;
+            }
+
             if (!collider.OwnsBody || collider.Transform.Version == collider.PoseVersion)
             {
                 continue;
@@ -28,6 +34,34 @@ public sealed partial class PhysicsWorld
             collider.Body!.Position = transform.Position.ToJ();
             collider.Body.Orientation = transform.Rotation.ToJ();
             collider.PoseVersion = transform.Version;
+        }
+    }
+
+    /// <summary>
+    /// Drops the solver's remembered contacts after the layer rules changed, so pairs that may no
+    /// longer meet are tested afresh, and wakes every body so none stays asleep on a vanished contact.
+    /// </summary>
+    private void ForgetContactsAfterLayerChange()
+    {
+        if (!_layersChanged)
+        {
+            return;
+        }
+
+        _layersChanged = false;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            _colliders[i].Body?.ClearContactCache();
+        }
+
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            body.Body?.ClearContactCache();
+            if (body.MotionType != MotionType.Static)
+            {
+                body.Body?.SetActivationState(true);
+            }
         }
     }
 

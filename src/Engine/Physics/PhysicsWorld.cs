@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly Dictionary<ulong, ShapeEntry> _shapeOwners = [];
     private readonly uint[] _layerMasks = new uint[LayerCount];
     private bool _attachmentsDirty;
+    private bool _layersChanged;
 
     internal PhysicsWorld(GameInstance game)
     {
@@ -67,6 +68,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         SetLayerBit(layerA, layerB, collide);
         SetLayerBit(layerB, layerA, collide);
+        _layersChanged = true;
     }
 
     /// <summary>Whether objects on two layers collide and trigger each other.</summary>
@@ -80,6 +82,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         ResolveAttachments();
         ReadPoses();
+        ForgetContactsAfterLayerChange();
         BeforeStep?.Invoke(dt);
         ResolveAttachments();
         for (var i = 0; i < _bodies.Count; i++)
