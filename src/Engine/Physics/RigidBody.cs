@@ -123,7 +123,8 @@ public sealed partial class RigidBody : Component
     }
 
     /// <summary>The centre of mass in the world.</summary>
-    public Vector3 WorldCenterOfMass => Body?.Position.ToNumerics() ?? Transform.TransformPoint(Vector3.Zero) + Vector3.Transform(_centerOfMass, Transform.Rotation);
+    public Vector3 WorldCenterOfMass =>
+        Body?.Position.ToNumerics() ?? Transform.Position + Vector3.Transform(_centerOfMass, Transform.Rotation);
 
     /// <summary>The colliders that make up this body, in the order they were attached.</summary>
     public IReadOnlyList<Collider> Colliders => AttachedColliders;
