@@ -43,6 +43,8 @@ public abstract class Collider : Component
 
     internal int LayerSeen { get; set; }
 
+    internal Transform? ParentSeen { get; set; }
+
     internal List<RigidBodyShape> Shapes { get; } = [];
 
     /// <summary>Whether this kind of collider can only be static scenery.</summary>

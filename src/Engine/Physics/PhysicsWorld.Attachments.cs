@@ -148,6 +148,7 @@ public sealed partial class PhysicsWorld
         collider.Owner = owner;
         collider.PoseVersion = transform.Version;
         collider.LayerSeen = collider.Object.Layer;
+        collider.ParentSeen = transform.Parent;
         if (_shapeBuffer.Count == 0)
         {
             return;

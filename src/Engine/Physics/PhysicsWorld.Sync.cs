@@ -19,6 +19,13 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
+            if (collider.Attached && collider.Transform.Parent != collider.ParentSeen)
+            {
+                // Re-parented: it may now belong to another rigid body, or to none.
+                Rebuild(collider);
+                continue;
+            }
+
             if (collider.Attached && collider.Object.Layer != collider.LayerSeen)
             {
                 collider.LayerSeen = collider.Object.Layer;

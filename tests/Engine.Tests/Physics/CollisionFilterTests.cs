@@ -73,6 +73,26 @@ public sealed class CollisionFilterTests
     }
 
     [Fact]
+    public void ReparentedColliderJoinsAndLeavesItsNewBody()
+    {
+        using var t = new TestGame();
+        t.Game.Physics.Gravity = Vector3.Zero;
+        var body = DynamicBox(t.Game, "Truck", Vector3.Zero);
+        var crate = StaticBox(t.Game, "Crate", new Vector3(0f, 1f, 0f), Vector3.One);
+        Run(t.Game, 1);
+        Assert.Null(crate.AttachedRigidBody);
+
+        crate.Transform.SetParent(body.Transform);
+        Run(t.Game, 1);
+        Assert.Same(body, crate.AttachedRigidBody);
+
+        crate.Transform.SetParent(null);
+        Run(t.Game, 1);
+        Assert.Null(crate.AttachedRigidBody);
+        Assert.Equal([body.Object.GetComponent<BoxCollider>()!], body.Colliders);
+    }
+
+    [Fact]
     public void LayerMatrixIsSymmetricAndRejectsBadLayers()
     {
         using var t = new TestGame();
