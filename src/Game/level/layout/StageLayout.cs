@@ -49,8 +49,9 @@ public sealed record StageLayout
     public required IReadOnlyList<StageHill> Hills { get; init; }
 
     /// <summary>
-    /// How far the vehicle drives from the spawn point to the finish, in metres: along the road to the
-    /// point nearest the finish, then straight to it.
+    /// How far the vehicle drives from the spawn point to the finish, in metres: along the road (forwards,
+    /// or backwards to a parking spot behind the spawn point) to the point nearest the finish, then
+    /// straight to it.
     /// </summary>
     public float RouteLength
     {
@@ -58,7 +59,7 @@ public sealed record StageLayout
         {
             var (distance, along) = Road.Locate(Finish.Pose.Ground);
             var (_, spawnAlong) = Road.Locate(Spawn.Ground);
-            return along - spawnAlong + distance;
+            return MathF.Abs(along - spawnAlong) + distance;
         }
     }
 

@@ -75,7 +75,8 @@ public static partial class StageRouteCheck
             var lateralBase = Vector2.Dot(nearest, normal);
             var alongBase = Vector2.Dot(nearest, direction) - along;
             var span = new RoadSpan(i, alongMin - alongBase, alongMax - alongBase, latMin - lateralBase, latMax - lateralBase);
-            if (span.LatMax > -halfWidth && span.LatMin < halfWidth)
+            var onRoad = span.AlongMax > 0f && span.AlongMin < layout.Road.Length;
+            if (onRoad && span.LatMax > -halfWidth && span.LatMin < halfWidth)
             {
                 spans.Add(span);
             }

@@ -44,14 +44,14 @@ public static partial class StageRouteCheck
     private static void CheckSpawn(StageLayout layout, List<string> problems)
     {
         var road = layout.Road;
-        var (distance, along) = road.Locate(layout.Spawn.Ground);
+        var (distance, _) = road.Locate(layout.Spawn.Ground);
         if (distance > road.Width / 2f)
         {
             problems.Add($"spawn: {distance:0.#} m off the road");
         }
 
-        var direction = Vector2.Normalize(road.Points[1] - road.Points[0]);
-        if (along < 1f && Vector2.Dot(direction, layout.Spawn.Forward) < 0.7f)
+        var (_, _, _, direction) = road.LocateOnPiece(layout.Spawn.Ground);
+        if (Vector2.Dot(direction, layout.Spawn.Forward) < 0.7f)
         {
             problems.Add("spawn: does not face along the road");
         }
@@ -74,8 +74,9 @@ public static partial class StageRouteCheck
                 problems.Add($"{name}.position: {distance:0.#} m off the road");
             }
 
-            var needed = isFinish && layout.Mode == StageMode.Parking ? 0f : MinimumSpacing;
-            if (along - previous < needed)
+            // A parking spot may lie behind the spawn point: the car reverses to it.
+            var ordered = !(isFinish && layout.Mode == StageMode.Parking);
+            if (ordered && along - previous < MinimumSpacing)
             {
                 problems.Add($"{name}.position: only {along - previous:0.#} m along the road after {previousName}");
             }
