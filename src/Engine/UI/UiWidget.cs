@@ -15,6 +15,9 @@ public abstract class UiWidget : Component
     /// <summary>The rectangle on screen after the last layout.</summary>
     public PixelRect ScreenRect => Placement.Screen;
 
+    /// <summary>The object's layout rectangle, added when it has none.</summary>
+    public UiRect Rect => GetComponent<UiRect>() ?? Object.AddComponent<UiRect>();
+
     /// <summary>The current theme of the game's UI.</summary>
     protected UiTheme Theme => Game.Ui.Theme;
 
