@@ -26,16 +26,13 @@ public sealed record UiTheme
     public UiColor Secondary { get; init; } = UiColor.FromHex(0x3A4456);
 
     /// <summary>Buttons that cannot be used.</summary>
-    public UiColor Disabled { get; init; } = UiColor.FromHex(0x4A4E57, 0.85f);
+    public UiColor Disabled { get; init; } = UiColor.FromHex(0x2B3039, 0.80f);
 
     /// <summary>Main text.</summary>
     public UiColor TextColor { get; init; } = UiColor.FromHex(0xF3F5F8);
 
     /// <summary>Secondary text.</summary>
     public UiColor MutedText { get; init; } = UiColor.FromHex(0xA9B2C0);
-
-    /// <summary>Text on accent buttons.</summary>
-    public UiColor TextOnAccent { get; init; } = UiColor.FromHex(0x1D1408);
 
     /// <summary>Drop shadows.</summary>
     public UiColor Shadow { get; init; } = UiColor.FromHex(0x000000, 0.35f);
