@@ -37,10 +37,10 @@ public sealed partial class GameInstance : IDisposable
         Preferences = PreferenceStore.Open(System.IO.Path.Combine(options.DataDirectory, "preferences.json"), Log, ThreadGuard);
         Physics = new PhysicsWorld(this);
         Audio = new AudioSystem(Log);
-        Rendering = new RenderSettings();
+        Rendering = new RenderSettings(Log);
         Ui = new UiSystem(this);
         Gui = new ImmediateGui(this);
-        App = new AppServices(Log);
+        App = new AppServices(Log, Settings);
         Platform = new DesktopPlatformQueries(Settings, Log);
     }
 
@@ -109,8 +109,9 @@ public sealed partial class GameInstance : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        Preferences.Flush();
+        Preferences.FlushNow();
         Audio.Dispose();
+        Physics.Dispose();
         Log.Dispose();
     }
 }

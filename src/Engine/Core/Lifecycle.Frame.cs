@@ -60,6 +60,7 @@ public sealed partial class Lifecycle
         _updates.Remove(c);
         _lateUpdates.Remove(c);
         _guis.Remove(c);
+        _beforeRenders.Remove(c);
         _pendingStart.Remove(c);
         _heldActivations.Remove(c);
     }

@@ -11,6 +11,7 @@ public sealed partial class Lifecycle
     private readonly List<Component> _updates = [];
     private readonly List<Component> _lateUpdates = [];
     private readonly List<Component> _guis = [];
+    private readonly List<Component> _beforeRenders = [];
     private readonly List<Component> _pendingStart = [];
     private readonly List<Component> _heldActivations = [];
     private readonly DeviceLog _log;
@@ -40,6 +41,11 @@ public sealed partial class Lifecycle
         if (hooks.HasFlag(ComponentHooks.Gui))
         {
             _guis.Add(component);
+        }
+
+        if (hooks.HasFlag(ComponentHooks.BeforeRender))
+        {
+            _beforeRenders.Add(component);
         }
     }
 

@@ -1,43 +1,155 @@
+using System.Runtime.InteropServices;
+
 namespace CheckpointDrive.Engine.Storage;
 
-/// <summary>The persistent key-value store of integers and floats.</summary>
-public sealed class PreferenceStore
+/// <summary>
+/// The persistent key-value store of integers and floats, kept as a JSON file in the player's data
+/// folder. Writes are visible to every later read at once; they reach the disk when flushed.
+/// </summary>
+/// <remarks>
+/// <para>Each key holds one value of one type; writing an integer to a float key (or the reverse)
+/// changes its type. Reading an integer key as a float gives the integer's value. Reading a float
+/// key as an integer gives the caller's default: a fraction is never silently rounded into a count.</para>
+/// <para><see cref="Flush"/> and the end of every frame write pending changes at most once a second of
+/// real time; <see cref="FlushNow"/> writes them at once (quit, focus loss). Every write replaces the
+/// file atomically, so a crash at any moment leaves the last completed write intact.</para>
+/// </remarks>
+public sealed partial class PreferenceStore
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    /// <summary>The shortest real time between two coalesced writes.</summary>
+    public const double SecondsBetweenWrites = 1.0;
 
-    private PreferenceStore()
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly string _path;
+    private readonly DeviceLog _log;
+    private readonly ThreadGuard _guard;
+    private bool _dirty;
+    private double _now;
+    private double _lastWrite = double.NegativeInfinity;
+
+    private PreferenceStore(string path, DeviceLog log, ThreadGuard guard)
     {
+        _path = path;
+        _log = log;
+        _guard = guard;
     }
 
-    /// <summary>Opens the store kept in a file.</summary>
+    /// <summary>The file the store is kept in.</summary>
+    public string FilePath => _path;
+
+    /// <summary>Whether some change has not reached the disk yet.</summary>
+    public bool HasPendingChanges => _dirty;
+
+    /// <summary>How many times the file has been written since the store was opened.</summary>
+    public int WriteCount { get; private set; }
+
+    /// <summary>
+    /// Opens the store kept in a file. A missing file gives an empty store; a file that cannot be read
+    /// or parsed is moved aside (logged as an error) and an empty store is used instead.
+    /// </summary>
     public static PreferenceStore Open(string path, DeviceLog log, ThreadGuard guard)
     {
-        _ = path;
-        _ = log;
-        _ = guard;
-        return new PreferenceStore();
+        var store = new PreferenceStore(path, log, guard);
+        store.Load();
+        return store;
     }
 
     /// <summary>Whether the key has ever been written.</summary>
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
+    public bool HasKey(string key) => _entries.ContainsKey(key);
 
-    /// <summary>The stored integer, else the default.</summary>
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    /// <summary>The stored integer, else the default (also for a key that holds a float).</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        _entries.TryGetValue(key, out var e) && !e.IsFloat ? e.Int : defaultValue;
 
     /// <summary>Stores an integer.</summary>
-    public void SetInt(string key, int value) => _ints[key] = value;
-
-    /// <summary>The stored float, else 0.</summary>
-    public float GetFloat(string key) => _floats.TryGetValue(key, out var v) ? v : 0f;
-
-    /// <summary>Stores a float.</summary>
-    public void SetFloat(string key, float value) => _floats[key] = value;
-
-    /// <summary>Writes pending changes to permanent storage.</summary>
-    public void Flush()
+    public void SetInt(string key, int value)
     {
+        _guard.Check("PreferenceStore.SetInt");
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out var existed);
+        if (existed && !entry.IsFloat && entry.Int == value)
+        {
+            return;
+        }
+
+        entry = new Entry(false, value, 0f);
+        _dirty = true;
     }
 
-    internal void FlushIfDue(double realSeconds) => _ = realSeconds;
+    /// <summary>The stored float (an integer key reads as its value), else 0.</summary>
+    public float GetFloat(string key)
+    {
+        if (!_entries.TryGetValue(key, out var e))
+        {
+            return 0f;
+        }
+
+        return e.IsFloat ? e.Float : e.Int;
+    }
+
+    /// <summary>Stores a float. A value that is not finite cannot be kept and is refused with a log line.</summary>
+    public void SetFloat(string key, float value)
+    {
+        _guard.Check("PreferenceStore.SetFloat");
+        if (!float.IsFinite(value))
+        {
+            _log.Error($"Preferences: refused to store {value} under \"{key}\": only finite numbers can be kept");
+            return;
+        }
+
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out var existed);
+        if (existed && entry.IsFloat && BitConverter.SingleToInt32Bits(entry.Float) == BitConverter.SingleToInt32Bits(value))
+        {
+            return;
+        }
+
+        entry = new Entry(true, 0, value);
+        _dirty = true;
+    }
+
+    /// <summary>
+    /// Writes pending changes to permanent storage: at once when the last write is at least
+    /// <see cref="SecondsBetweenWrites"/> old, otherwise at the end of the frame in which it becomes due.
+    /// Does nothing, and touches no disk, when nothing changed.
+    /// </summary>
+    public void Flush()
+    {
+        _guard.Check("PreferenceStore.Flush");
+        if (_dirty && _now - _lastWrite >= SecondsBetweenWrites)
+        {
+            Write();
+        }
+    }
+
+    /// <summary>Writes pending changes at once, whenever the last write was (quit, focus loss).</summary>
+    public void FlushNow()
+    {
+        _guard.Check("PreferenceStore.FlushNow");
+        if (_dirty)
+        {
+            Write();
+        }
+    }
+
+    /// <summary>Called at the end of every frame with the real time since start.</summary>
+    internal void FlushIfDue(double realSeconds)
+    {
+        _now = realSeconds;
+        if (_dirty && realSeconds - _lastWrite >= SecondsBetweenWrites)
+        {
+            Write();
+        }
+    }
+
+    private void Write()
+    {
+        _lastWrite = _now;
+        if (WriteFile())
+        {
+            _dirty = false;
+            WriteCount++;
+        }
+    }
+
+    [StructLayout(LayoutKind.Auto)]
+    private readonly record struct Entry(bool IsFloat, int Int, float Float);
 }

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using CheckpointDrive.Engine.Hosting;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace CheckpointDrive.Engine.Raylib;
+
+/// <summary>
+/// Runs a game in a native window: polls input, runs the frame on real time, draws every camera
+/// with the scene renderer, then the UI, and writes requested screenshots.
+/// </summary>
+public sealed partial class DesktopHost : GameHost
+{
+    private readonly DesktopHostOptions _options;
+    private readonly InputPoller _input = new();
+    private readonly Queue<string> _screenshots = new();
+    private int _appliedFrameRate = int.MinValue;
+
+    /// <summary>A host that opens its window when run.</summary>
+    public DesktopHost(DesktopHostOptions? options = null) => _options = options ?? new DesktopHostOptions();
+
+    /// <inheritdoc />
+    public override bool IsHeadless => false;
+
+    /// <summary>The scene renderer while the window is open.</summary>
+    public SceneRenderer? Renderer { get; private set; }
+
+    /// <summary>Frames drawn in the last run.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Draw calls of the last drawn frame.</summary>
+    public int DrawCallsLastFrame { get; private set; }
+
+    /// <summary>Real seconds the last run's frames took, for frame-rate reports.</summary>
+    public double SecondsRunning { get; private set; }
+
+    /// <inheritdoc />
+    public override void RequestScreenshot(string path) => _screenshots.Enqueue(path);
+
+    /// <inheritdoc />
+    public override void Run(GameInstance game, HostRunOptions options)
+    {
+        OpenWindow();
+        var audio = RaylibAudio.Attach(game);
+        UiRenderer.Initialize(game);
+        Renderer = new SceneRenderer(game);
+        game.Rendering.Device = Renderer;
+        try
+        {
+            Loop(game, options);
+            if (options.ScreenshotOnExit is { } path)
+            {
+                _screenshots.Enqueue(path);
+                DrawFrame(game);
+            }
+        }
+        finally
+        {
+            game.Rendering.Device = null;
+            UiRenderer.Shutdown();
+            Renderer.Dispose();
+            Renderer = null;
+            audio.Dispose();
+            RL.CloseWindow();
+        }
+    }
+
+    private void Loop(GameInstance game, HostRunOptions options)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        FramesDrawn = 0;
+        while (!RL.WindowShouldClose() && !game.QuitRequested && !(FramesDrawn >= options.MaxFrames))
+        {
+            ApplyFrameRate(game);
+            HandleWindowKeys();
+            options.BeforeFrame?.Invoke();
+            _input.Poll(game.Input);
+            var now = clock.Elapsed.TotalSeconds;
+            game.RunFrame(now - last);
+            last = now;
+            _input.ApplyPointer(game.Input);
+            RaylibAudio.Update(game);
+            DrawFrame(game);
+            FramesDrawn++;
+            if (options.ShouldStop?.Invoke() == true)
+            {
+                break;
+            }
+        }
+
+        SecondsRunning = clock.Elapsed.TotalSeconds;
+    }
+
+    private void DrawFrame(GameInstance game)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        Renderer!.BeginFrame();
+        game.Rendering.RenderFrame();
+        Renderer.EndFrame();
+        DrawCallsLastFrame = Renderer.DrawCalls;
+        UiRenderer.Draw(game);
+        WriteScreenshots(game);
+        RL.EndDrawing();
+    }
+
+    private void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.VSync && !_options.Uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        if (_options.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(Math.Max(320, _options.Width), Math.Max(200, _options.Height), _options.Title);
+        RL.SetWindowMinSize(320, 200);
+        RL.SetExitKey(KeyboardKey.Null);
+        if (_options.Fullscreen)
+        {
+            RL.ToggleBorderlessWindowed();
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using CheckpointDrive.Engine.Rendering;
+using Raylib_cs;
+using EngineTexture = CheckpointDrive.Engine.Rendering.Texture;
+using EngineTexture2D = CheckpointDrive.Engine.Rendering.Texture2D;
+using RL = Raylib_cs.Raylib;
+using RlTexture2D = Raylib_cs.Texture2D;
+
+namespace CheckpointDrive.Engine.Raylib;
+
+/// <summary>
+/// GPU copies of generated textures and render targets, by identity and version. Render targets
+/// are re-created on a size change and freed when released; textures not used for a while are freed.
+/// </summary>
+public sealed class GpuTextureCache : IDisposable
+{
+    private const int FramesBeforeFree = 120;
+    private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> _stale = [];
+
+    internal GpuTextureCache()
+    {
+    }
+
+    /// <summary>The GPU texture to sample for an engine texture (generated or render target).</summary>
+    public RlTexture2D Get(EngineTexture texture, long frame) => Resolve(texture, frame).Texture;
+
+    /// <summary>The GPU render target of a render texture, created or re-created as needed.</summary>
+    public RenderTexture2D GetTarget(RenderTexture texture, long frame) => Resolve(texture, frame).Target;
+
+    internal void Sweep(long frame)
+    {
+        _stale.Clear();
+        foreach (var (texture, entry) in _entries)
+        {
+            var released = texture is RenderTexture { IsReleased: true };
+            if (released || (frame % FramesBeforeFree == 0 && frame - entry.LastUsed > FramesBeforeFree))
+            {
+                _stale.Add(texture);
+            }
+        }
+
+        foreach (var texture in _stale)
+        {
+            Free(texture, _entries[texture]);
+            _entries.Remove(texture);
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var (texture, entry) in _entries)
+        {
+            Free(texture, entry);
+        }
+
+        _entries.Clear();
+    }
+
+    private Entry Resolve(EngineTexture texture, long frame)
+    {
+        if (!_entries.TryGetValue(texture, out var entry) || entry.Version != texture.Version)
+        {
+            entry = Refresh(texture, entry);
+            _entries[texture] = entry;
+        }
+
+        entry.LastUsed = frame;
+        return entry;
+    }
+
+    private static Entry Refresh(EngineTexture texture, Entry? old)
+    {
+        if (texture is RenderTexture target)
+        {
+            if (old is not null)
+            {
+                Free(texture, old);
+            }
+
+            var created = RL.LoadRenderTexture(target.Width, target.Height);
+            target.IsCreated = true;
+            ApplySampling(created.Texture, texture);
+            return new Entry { Version = texture.Version, Target = created, Texture = created.Texture };
+        }
+
+        var pixels = (EngineTexture2D)texture;
+        if (old is not null && old.Texture.Width == pixels.Width && old.Texture.Height == pixels.Height)
+        {
+            RL.UpdateTexture(old.Texture, pixels.Pixels);
+            ApplySampling(old.Texture, texture);
+            return new Entry { Version = texture.Version, Texture = old.Texture };
+        }
+
+        if (old is not null)
+        {
+            Free(texture, old);
+        }
+
+        var uploaded = Upload(pixels);
+        ApplySampling(uploaded, texture);
+        return new Entry { Version = texture.Version, Texture = uploaded };
+    }
+
+    private static unsafe RlTexture2D Upload(EngineTexture2D texture)
+    {
+        fixed (byte* data = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return RL.LoadTextureFromImage(image);
+        }
+    }
+
+    private static void ApplySampling(RlTexture2D gpu, EngineTexture texture)
+    {
+        RL.SetTextureFilter(gpu, texture.Filter == Rendering.TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
+        RL.SetTextureWrap(gpu, texture.Wrap == Rendering.TextureWrap.Clamp ? Raylib_cs.TextureWrap.Clamp : Raylib_cs.TextureWrap.Repeat);
+    }
+
+    private static void Free(EngineTexture texture, Entry entry)
+    {
+        if (texture is RenderTexture target)
+        {
+            RL.UnloadRenderTexture(entry.Target);
+            target.IsCreated = false;
+        }
+        else
+        {
+            RL.UnloadTexture(entry.Texture);
+        }
+    }
+
+    private sealed class Entry
+    {
+        public int Version { get; init; }
+
+        public RlTexture2D Texture { get; init; }
+
+        public RenderTexture2D Target { get; init; }
+
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace CheckpointDrive.Engine.Raylib;
+
+public sealed partial class SceneRenderer
+{
+    private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+    private int _cullState = -1;
+
+    /// <inheritdoc />
+    public void Draw(RenderView view)
+    {
+        var camera = view.Camera;
+        var (width, height) = BeginTarget(camera);
+        var vp = camera.Viewport;
+        var x = (int)(vp.X * width);
+        var y = (int)(vp.Y * height);
+        var w = Math.Max(1, (int)(vp.Width * width));
+        var h = Math.Max(1, (int)(vp.Height * height));
+        var sky = SkyFor(camera);
+        Clear(camera, sky, x, y, w, h, width, height);
+        RL.BeginMode3D(Placeholder);
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix);
+        Rlgl.SetMatrixProjection(camera.ProjectionMatrix);
+        SetFrameUniforms(camera, new Vector2(w, h));
+        _cullState = -1;
+        Rlgl.EnableBackfaceCulling();
+        foreach (var renderer in view.Opaque)
+        {
+            DrawRenderer(renderer, camera, view.InvertCulling);
+        }
+
+        if (sky is not null)
+        {
+            DrawSky(camera, sky);
+        }
+
+        Rlgl.DisableDepthMask();
+        foreach (var renderer in view.Transparent)
+        {
+            DrawRenderer(renderer, camera, view.InvertCulling);
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        RL.EndMode3D();
+        Rlgl.Viewport(0, 0, width, height);
+        EndTarget(camera);
+    }
+
+    private (int Width, int Height) BeginTarget(Camera camera)
+    {
+        if (camera.TargetTexture is { } texture)
+        {
+            RL.BeginTextureMode(Textures.GetTarget(texture, _frame));
+            return (texture.Width, texture.Height);
+        }
+
+        _screenDrawn = true;
+        if (_scaled)
+        {
+            RL.BeginTextureMode(_sceneTarget);
+            return (_sceneTarget.Texture.Width, _sceneTarget.Texture.Height);
+        }
+
+        return (RL.GetScreenWidth(), RL.GetScreenHeight());
+    }
+
+    private void EndTarget(Camera camera)
+    {
+        if (camera.TargetTexture is not null || _scaled)
+        {
+            RL.EndTextureMode();
+        }
+    }
+
+    private Rendering.Material? SkyFor(Camera camera)
+    {
+        if (camera.ClearMode != CameraClearMode.Skybox)
+        {
+            return null;
+        }
+
+        var own = camera.GetComponent<Skybox>();
+        return own is { IsActiveAndEnabled: true, Material: not null } ? own.Material : _game.Rendering.SkyMaterial;
+    }
+
+    private void Clear(Camera camera, Rendering.Material? sky, int x, int y, int w, int h, int width, int height)
+    {
+        if (camera.ClearMode == CameraClearMode.Nothing)
+        {
+            return;
+        }
+
+        var partial = x != 0 || y != 0 || w != width || h != height;
+        if (partial)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+        }
+
+        if (camera.ClearMode == CameraClearMode.DepthOnly)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            var color = sky is not null ? sky.GetColor("_SkyHorizon", camera.BackgroundColor) : camera.BackgroundColor;
+            RL.ClearBackground(ToRaylib(color));
+        }
+
+        if (partial)
+        {
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    private void SetFrameUniforms(Camera camera, Vector2 viewportSize)
+    {
+        var settings = _game.Rendering;
+        var eye = camera.Transform.Position;
+        var fogColor = Rgb(settings.FogColor);
+        var fogRange = settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
+        var sun = settings.Sun;
+        var lightDir = sun is { IsActiveAndEnabled: true } ? Vector3.Normalize(sun.Direction) : -Vector3.UnitY;
+        var lightColor = sun is { IsActiveAndEnabled: true } ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+        foreach (var shader in (ReadOnlySpan<SceneShader>)[_lit, _unlit, _sky, _mirror])
+        {
+            shader.SetCommon(eye, fogColor, fogRange);
+        }
+
+        _lit.Set("lightDir", lightDir);
+        _lit.Set("lightColor", lightColor);
+        _lit.Set("ambient", Rgb(settings.AmbientColor));
+        _lit.Set("specular", settings.PixelLightCount > 0 ? 0.22f : 0f);
+        _sky.Set("lightDir", lightDir);
+        _sky.Set("lightColor", lightColor);
+        _mirror.Set("screenSize", viewportSize);
+    }
+}

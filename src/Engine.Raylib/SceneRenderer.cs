@@ -1,0 +1,127 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlTexture2D = Raylib_cs.Texture2D;
+
+namespace CheckpointDrive.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's cameras in the window: lit, unlit, sky and mirror shaders, meshes and
+/// textures cached on the GPU, and the 3D scene drawn at the quality level's resolution.
+/// </summary>
+public sealed partial class SceneRenderer : IRenderDevice, IDisposable
+{
+    private readonly GameInstance _game;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly RlTexture2D _white;
+    private readonly SceneShader _lit;
+    private readonly SceneShader _unlit;
+    private readonly SceneShader _sky;
+    private readonly SceneShader _mirror;
+    private readonly Rendering.Mesh _skyDome;
+    private readonly Rendering.Mesh _quad;
+    private readonly Rendering.Texture2D _clouds;
+    private RenderTexture2D _sceneTarget;
+    private bool _scaled;
+    private bool _screenDrawn;
+    private long _frame;
+
+    /// <summary>Loads the shaders; the window must be open.</summary>
+    public SceneRenderer(GameInstance game)
+    {
+        _game = game;
+        _white = new RlTexture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _lit = Load(ShaderSources.Vertex, ShaderSources.Surface, "lit");
+        _unlit = Load(ShaderSources.Vertex, ShaderSources.Surface, "unlit");
+        _sky = Load(ShaderSources.SkyVertex, ShaderSources.Sky, "sky");
+        _mirror = Load(ShaderSources.Vertex, ShaderSources.Mirror, "mirror");
+        _lit.Set("lit", 1f);
+        _unlit.Set("lit", 0f);
+        _mirror.Set("lit", 0f);
+        _skyDome = new MeshBuilder().Sphere(Vector3.Zero, 1f, 16, 8, Rendering.Color.White).Build("Sky dome");
+        _quad = new MeshBuilder().Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), Rendering.Color.White).Build("Sprite quad");
+        _clouds = CloudTexture.Create();
+    }
+
+    /// <summary>GPU copies of the engine's textures (the UI draws its textures through these too).</summary>
+    public GpuTextureCache Textures { get; } = new();
+
+    /// <summary>Meshes drawn in the last frame (parts of split meshes counted once each).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Meshes uploaded since the start.</summary>
+    public long MeshUploads => _meshes.Uploads;
+
+    /// <summary>Starts a frame: sizes the scaled scene target to the window and the quality level.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        DrawCalls = 0;
+        _screenDrawn = false;
+        var scale = Math.Clamp(_game.Rendering.RenderScale, 0.25f, 1f);
+        _scaled = scale < 0.999f;
+        if (!_scaled)
+        {
+            return;
+        }
+
+        var width = Math.Max(1, (int)(RL.GetScreenWidth() * scale));
+        var height = Math.Max(1, (int)(RL.GetScreenHeight() * scale));
+        if (_sceneTarget.Id == 0 || _sceneTarget.Texture.Width != width || _sceneTarget.Texture.Height != height)
+        {
+            if (_sceneTarget.Id != 0)
+            {
+                RL.UnloadRenderTexture(_sceneTarget);
+            }
+
+            _sceneTarget = RL.LoadRenderTexture(width, height);
+            RL.SetTextureFilter(_sceneTarget.Texture, Raylib_cs.TextureFilter.Bilinear);
+        }
+    }
+
+    /// <summary>Puts the scaled scene on the screen (before the UI is drawn) and frees what was not used.</summary>
+    public void EndFrame()
+    {
+        if (_scaled && _screenDrawn)
+        {
+            var source = new Rectangle(0, 0, _sceneTarget.Texture.Width, -_sceneTarget.Texture.Height);
+            var target = new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight());
+            RL.DrawTexturePro(_sceneTarget.Texture, source, target, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+
+        _meshes.Sweep(_frame);
+        Textures.Sweep(_frame);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_sceneTarget.Id != 0)
+        {
+            RL.UnloadRenderTexture(_sceneTarget);
+        }
+
+        _meshes.Dispose();
+        Textures.Dispose();
+        _lit.Dispose();
+        _unlit.Dispose();
+        _sky.Dispose();
+        _mirror.Dispose();
+    }
+
+    private SceneShader Load(string vertex, string fragment, string name)
+    {
+        var shader = new SceneShader(vertex, fragment, _white);
+        if (!shader.IsValid)
+        {
+            _game.Log.Error($"The {name} shader did not compile; its surfaces draw with the default shader");
+        }
+
+        return shader;
+    }
+
+    private static Raylib_cs.Color ToRaylib(Rendering.Color c) => new(c.ByteAt(0), c.ByteAt(1), c.ByteAt(2), c.ByteAt(3));
+
+    private static Vector3 Rgb(Rendering.Color c) => new(c.R, c.G, c.B);
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace CheckpointDrive.Engine.Rendering;
+
+public sealed partial class RenderSettings
+{
+    private static readonly Comparison<(float Key, Renderer Renderer)> FarthestFirst = static (a, b) => b.Key.CompareTo(a.Key);
+    private readonly List<Camera> _drawOrder = [];
+    private readonly List<RenderView> _views = [];
+    private readonly List<(float Key, Renderer Renderer)> _sortBuffer = [];
+    private const int MaxNesting = 8;
+    private int _depth;
+    private long _stamp;
+
+    /// <summary>What draws the views; set by a windowed host, null when headless.</summary>
+    public IRenderDevice? Device { get; set; }
+
+    /// <summary>The camera drawing right now (the innermost when one render asks for another), or null.</summary>
+    public Camera? CurrentCamera { get; private set; }
+
+    /// <summary>Camera renders since the start, nested ones included.</summary>
+    public long RenderCount { get; private set; }
+
+    /// <summary>
+    /// Draws the frame: every enabled camera, render-texture cameras first, then by depth (creation
+    /// order among equals). Hosts call it after <see cref="GameInstance.RunFrame"/>.
+    /// </summary>
+    public void RenderFrame()
+    {
+        _drawOrder.Clear();
+        foreach (var camera in _cameras)
+        {
+            if (camera.IsActiveAndEnabled)
+            {
+                InsertInDrawOrder(camera);
+            }
+        }
+
+        for (var i = 0; i < _drawOrder.Count; i++)
+        {
+            RenderCamera(_drawOrder[i]);
+        }
+    }
+
+    /// <summary>
+    /// Renders one camera now: works out what it sees, calls the before-render hooks of the objects
+    /// it sees, then hands the view to the device.
+    /// </summary>
+    public void RenderCamera(Camera camera)
+    {
+        if (camera.IsDestroyed || camera.TargetTexture is { IsReleased: true })
+        {
+            return;
+        }
+
+        if (_depth >= MaxNesting)
+        {
+            _log.Once("render-nesting", LogLevel.Error, $"Renders nested more than {MaxNesting} deep (a before-render hook of something {camera.Object.Path} sees renders again); the innermost is skipped");
+            return;
+        }
+
+        if (_depth == _views.Count)
+        {
+            _views.Add(new RenderView());
+        }
+
+        var view = _views[_depth++];
+        var outer = CurrentCamera;
+        CurrentCamera = camera;
+        try
+        {
+            view.Clear();
+            view.Camera = camera;
+            view.Stamp = ++_stamp;
+            Collect(camera, view);
+            camera.Game.Lifecycle.RunBeforeRender(camera, view);
+            view.InvertCulling = InvertCulling;
+            RenderCount++;
+            Device?.Draw(view);
+        }
+        finally
+        {
+            CurrentCamera = outer;
+            _depth--;
+        }
+    }
+
+    private void InsertInDrawOrder(Camera camera)
+    {
+        var i = _drawOrder.Count;
+        while (i > 0 && DrawsAfter(_drawOrder[i - 1], camera))
+        {
+            i--;
+        }
+
+        _drawOrder.Insert(i, camera);
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        var aScreen = a.TargetTexture is null;
+        var bScreen = b.TargetTexture is null;
+        return aScreen != bScreen ? aScreen : a.Depth > b.Depth;
+    }
+
+    private void Collect(Camera camera, RenderView view)
+    {
+        var frustum = Frustum.FromViewProjection(camera.ProjectionMatrix * camera.WorldToCameraMatrix);
+        var eye = camera.Transform.Position;
+        var reach = DrawDistance;
+        _sortBuffer.Clear();
+        foreach (var renderer in _renderers)
+        {
+            if (!renderer.IsVisibleTo(camera))
+            {
+                continue;
+            }
+
+            var bounds = renderer.WorldBounds;
+            var radius = bounds.Extents.Length();
+            var distance = Vector3.Distance(eye, bounds.Center);
+            if (distance - radius > reach || !frustum.Intersects(bounds.Center, radius))
+            {
+                continue;
+            }
+
+            renderer.SeenStamp = view.Stamp;
+            if (renderer.SharedMaterial!.Transparent)
+            {
+                _sortBuffer.Add((distance, renderer));
+            }
+            else
+            {
+                view.Opaque.Add(renderer);
+            }
+        }
+
+        _sortBuffer.Sort(FarthestFirst);
+        foreach (var (_, renderer) in _sortBuffer)
+        {
+            view.Transparent.Add(renderer);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace CheckpointDrive.Engine.Rendering;
+
+/// <summary>One camera's render: the camera and what it sees, opaque first, then transparent far to near.</summary>
+public sealed class RenderView
+{
+    internal RenderView()
+    {
+    }
+
+    /// <summary>The camera drawing.</summary>
+    public Camera Camera { get; internal set; } = null!;
+
+    /// <summary>Opaque renderers in view, in registration order.</summary>
+    public List<Renderer> Opaque { get; } = [];
+
+    /// <summary>Transparent renderers in view, farthest first.</summary>
+    public List<Renderer> Transparent { get; } = [];
+
+    /// <summary>Whether faces are culled the other way round (mirror passes).</summary>
+    public bool InvertCulling { get; internal set; }
+
+    internal List<Component> Hooks { get; } = [];
+
+    internal long Stamp { get; set; }
+
+    internal void Clear()
+    {
+        Opaque.Clear();
+        Transparent.Clear();
+        Hooks.Clear();
+    }
+}

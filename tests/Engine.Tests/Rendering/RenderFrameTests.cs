@@ -1,0 +1,159 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+
+namespace CheckpointDrive.Engine.Tests.Rendering;
+
+public sealed class RenderFrameTests
+{
+    [Fact]
+    public void CamerasDrawTextureTargetsFirstThenByDepthAndDisabledOnesOnlyOnRequest()
+    {
+        using var t = new TestGame();
+        var device = new RecordingDevice();
+        t.Game.Rendering.Device = device;
+        var late = Named(CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero), "late", depth: 5);
+        var early = Named(CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero), "early", depth: -1);
+        var texture = Named(CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero), "texture", depth: 9);
+        texture.TargetTexture = new RenderTexture(64, 64);
+        var off = Named(CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero), "off", depth: 0);
+        off.Enabled = false;
+
+        t.Game.Rendering.RenderFrame();
+        Assert.Equal(["texture", "early", "late"], device.Cameras);
+
+        device.Cameras.Clear();
+        off.Render();
+        Assert.Equal(["off"], device.Cameras);
+    }
+
+    [Fact]
+    public void MainCameraIsTheTaggedOneElseTheFirstEnabled()
+    {
+        using var t = new TestGame();
+        var first = CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero);
+        var tagged = CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero);
+        Assert.Same(first, t.Game.Rendering.MainCamera);
+
+        tagged.Object.Tag = "MainCamera";
+        Assert.Same(tagged, t.Game.Rendering.MainCamera);
+
+        tagged.Enabled = false;
+        Assert.Same(first, t.Game.Rendering.MainCamera);
+    }
+
+    [Fact]
+    public void BeforeRenderRunsOnlyForObjectsTheCameraSeesAndMayRenderAnotherCamera()
+    {
+        using var t = new TestGame();
+        var device = new RecordingDevice();
+        t.Game.Rendering.Device = device;
+        var viewer = Named(CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero), "viewer", depth: 0);
+        var hidden = Named(CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero), "reflection", depth: 0);
+        hidden.Enabled = false;
+        var inView = Visible(t.Game, new Vector3(0, 0, 10), layer: 0);
+        var behind = Visible(t.Game, new Vector3(0, 0, -10), layer: 0);
+        var masked = Visible(t.Game, new Vector3(0, 0, 10), layer: 4);
+        viewer.CullingMask = ~(1 << 4);
+        hidden.CullingMask = ~(1 << 4);
+        inView.Then = hidden;
+
+        t.Game.Rendering.RenderFrame();
+
+        Assert.Equal(["viewer", "reflection"], inView.Seen);
+        Assert.Empty(behind.Seen);
+        Assert.Empty(masked.Seen);
+        Assert.Equal(["reflection", "viewer"], device.Cameras);
+        Assert.Null(t.Game.Rendering.CurrentCamera);
+    }
+
+    [Fact]
+    public void ARenderThatKeepsAskingForItselfIsCutOffAndLogged()
+    {
+        using var t = new TestGame();
+        var camera = CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero);
+        var watcher = Visible(t.Game, new Vector3(0, 0, 10), layer: 0);
+        watcher.Then = camera;
+        watcher.Guarded = false;
+
+        t.Game.Rendering.RenderFrame();
+
+        Assert.Equal(8, watcher.Seen.Count);
+        Assert.Null(t.Game.Rendering.CurrentCamera);
+    }
+
+    [Fact]
+    public void TransparentRenderersDrawFarthestFirst()
+    {
+        using var t = new TestGame();
+        var device = new RecordingDevice();
+        t.Game.Rendering.Device = device;
+        CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero);
+        foreach (var z in new[] { 5f, 20f, 10f })
+        {
+            var sprite = t.Game.CreateObject($"s{z}").AddComponent<SpriteRenderer>();
+            sprite.Transform.Position = new Vector3(0, 0, z);
+        }
+
+        t.Game.Rendering.RenderFrame();
+
+        Assert.Equal(["s20", "s10", "s5"], device.Transparent);
+    }
+
+    private static Camera Named(Camera camera, string name, float depth)
+    {
+        camera.Object.Name = name;
+        camera.Depth = depth;
+        return camera;
+    }
+
+    private static Watcher Visible(GameInstance game, Vector3 position, int layer)
+    {
+        var obj = game.CreateObject("box");
+        obj.Layer = layer;
+        obj.Transform.Position = position;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build();
+        renderer.SharedMaterial = new Material();
+        return obj.AddComponent<Watcher>();
+    }
+
+    private sealed class Watcher : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        public Camera? Then { get; set; }
+
+        public bool Guarded { get; set; } = true;
+
+        private bool Inside { get; set; }
+
+        protected internal override void OnBeforeRender(Camera camera)
+        {
+            Seen.Add(camera.Object.Name);
+            if (Inside && Guarded)
+            {
+                return;
+            }
+
+            Inside = true;
+            Then?.Render();
+            Inside = false;
+        }
+    }
+
+    private sealed class RecordingDevice : IRenderDevice
+    {
+        public List<string> Cameras { get; } = [];
+
+        public List<string> Transparent { get; } = [];
+
+        public void Draw(RenderView view)
+        {
+            Cameras.Add(view.Camera.Object.Name);
+            foreach (var r in view.Transparent)
+            {
+                Transparent.Add(r.Object.Name);
+            }
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace CheckpointDrive.Engine.Tests.Storage;
+
+public sealed class PreferenceStoreFlushTests
+{
+    private static readonly DateTime LongAgo = new(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void FlushingWithNothingPendingTouchesNoFile()
+    {
+        using var folder = new StoreFolder();
+        var store = folder.Open();
+        store.SetInt("HightScore", 1000);
+        store.FlushNow();
+        File.SetLastWriteTimeUtc(folder.FilePath, LongAgo);
+
+        for (var frame = 1; frame <= 300; frame++)
+        {
+            store.SetInt("HightScore", 1000);
+            store.Flush();
+            store.FlushIfDue(frame / 60.0);
+        }
+
+        store.FlushNow();
+        Assert.Equal(LongAgo, File.GetLastWriteTimeUtc(folder.FilePath));
+        Assert.Equal(1, store.WriteCount);
+        Assert.False(File.Exists(folder.FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void WritesAreCoalescedToOneASecondOfRealTime()
+    {
+        using var folder = new StoreFolder();
+        var store = folder.Open();
+        store.FlushIfDue(10.0);
+        store.SetInt("HightScore", 1);
+        store.Flush();
+        Assert.Equal(1, store.WriteCount);
+
+        store.SetInt("HightScore", 2);
+        store.Flush();
+        store.FlushIfDue(10.5);
+        store.Flush();
+        store.FlushIfDue(10.99);
+        Assert.Equal((1, true), (store.WriteCount, store.HasPendingChanges));
+
+        store.FlushIfDue(11.0);
+        Assert.Equal((2, false), (store.WriteCount, store.HasPendingChanges));
+        Assert.Equal(2, folder.Open().GetInt("HightScore"));
+    }
+
+    [Fact]
+    public void FlushNowWritesWhateverTheLastWrite()
+    {
+        using var folder = new StoreFolder();
+        var store = folder.Open();
+        store.SetFloat("Sound_Volume", 0.25f);
+        store.FlushNow();
+        store.SetFloat("Sound_Volume", 0.5f);
+        store.FlushNow();
+
+        Assert.Equal(2, store.WriteCount);
+        Assert.Equal(0.5f, folder.Open().GetFloat("Sound_Volume"));
+    }
+
+    [Fact]
+    public void PerFrameReadsWritesAndIdleFlushesAllocateNothing()
+    {
+        using var folder = new StoreFolder();
+        var store = folder.Open();
+        store.SetInt("HightScore", 0);
+        store.SetFloat("Sound_Volume", 0f);
+        store.FlushNow();
+
+        RunFrames(store);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(store);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void RunFrames(CheckpointDrive.Engine.Storage.PreferenceStore store)
+    {
+        for (var i = 0; i < 1000; i++)
+        {
+            store.SetInt("HightScore", store.GetInt("HightScore") + 1);
+            store.SetFloat("Sound_Volume", store.GetFloat("Sound_Volume") + 1f);
+            store.Flush();
+        }
+    }
+}
