@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine.Hosting;
+using CheckpointDrive.Engine.Raylib;
 
 namespace CheckpointDrive.Wiring;
 
@@ -6,10 +7,12 @@ namespace CheckpointDrive.Wiring;
 internal static class WindowHostFactory
 {
     /// <summary>The window host, or null when this build has none (the caller then says so and stops).</summary>
-    public static GameHost? Create(WindowRequest request)
+    public static GameHost? Create(WindowRequest request) => new DesktopHost(new DesktopHostOptions
     {
-        // The desktop host plugs in here: new DesktopHost(new DesktopHostOptions { Width = request.Width, ... }).
-        _ = request;
-        return null;
-    }
+        Width = request.Width,
+        Height = request.Height,
+        Fullscreen = request.Fullscreen,
+        Uncapped = request.Uncapped,
+        VSync = !request.Uncapped,
+    });
 }

@@ -12,9 +12,6 @@ internal sealed record WindowRequest
     /// <summary>Whether the window covers the screen.</summary>
     public bool Fullscreen { get; init; }
 
-    /// <summary>Whether the window is hidden (it still draws; for screenshots in CI).</summary>
-    public bool Hidden { get; init; }
-
-    /// <summary>Whether frames run as fast as they can (benchmarks).</summary>
+    /// <summary>Whether frames run as fast as they can, not waiting for the display (benchmarks).</summary>
     public bool Uncapped { get; init; }
 }

@@ -108,7 +108,9 @@ public sealed class ScriptRunTests : IDisposable
         Assert.True(root.GetProperty("gameTime").GetDouble() > 0);
         var visible = root.GetProperty("visible").EnumerateArray().Select(v => v.GetString()!).ToArray();
         Assert.Equal<string>(["Canvas/Menu", "Canvas/Menu/Play", "Canvas/Menu/Locked"], visible);
-        Assert.Equal(JsonValueKind.Object, root.GetProperty("prefs").ValueKind);
+        var prefs = root.GetProperty("prefs");
+        Assert.Equal(1, prefs.GetProperty("Plays").GetInt32());
+        Assert.Equal(0.7f, prefs.GetProperty("Volume").GetSingle());
         Assert.Equal(JsonValueKind.Array, root.GetProperty("events").ValueKind);
         Assert.Equal(JsonValueKind.Array, root.GetProperty("log").ValueKind);
     }
