@@ -1,4 +1,3 @@
-using CheckpointDrive.Engine;
 using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Tests.Boot;

@@ -1,6 +1,4 @@
-using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.Storage;
-using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Tests.Boot;
 
