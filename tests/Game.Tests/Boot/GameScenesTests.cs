@@ -1,0 +1,55 @@
+using CheckpointDrive.Engine;
+using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Scenes;
+
+namespace CheckpointDrive.Game.Tests.Boot;
+
+[Collection(BootCollection.Name)]
+public sealed class GameScenesTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("cd-scenes-").FullName;
+
+    [Fact]
+    public void ScenesAreBuiltInOrderSplashMenuDriving()
+    {
+        using var game = Start();
+        Assert.Equal(new[] { "Splash", "Menu", "GameScene" }, new[] { game.Scenes.NameAt(0), game.Scenes.NameAt(1), game.Scenes.NameAt(2) });
+    }
+
+    [Fact]
+    public void FirstRunReachesTheMenuAfterAcceptWithTheMusicAndSenderCarriedAlong()
+    {
+        using var game = Start();
+        RunFor(game, 8.5);
+        Assert.True(game.Find("PP")!.ActiveInHierarchy);
+        game.FindComponent<Splash_handler>()!.Click_accept();
+        RunFor(game, 6);
+        Assert.Equal("Menu", game.Scenes.Current!.Name);
+        Assert.False(Component.IsMissing(BGM.instance));
+        Assert.False(Component.IsMissing(TallonHandler.instance));
+        Assert.NotNull(My_scene_loader.Instance);
+    }
+
+    public void Dispose()
+    {
+        SharedState.ResetForNewGame();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    private GameInstance Start()
+    {
+        SharedState.ResetForNewGame();
+        var game = new GameInstance(new GameOptions { DataDirectory = _data, Headless = true, ThreadChecks = true, EchoLog = false });
+        GameScenes.Register(game);
+        game.Scenes.LoadNow(GameScenes.Splash);
+        return game;
+    }
+
+    private static void RunFor(GameInstance game, double seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds * 60); i++)
+        {
+            game.RunFrame(1.0 / 60);
+        }
+    }
+}
