@@ -8,7 +8,7 @@ public sealed partial class Splash_handler
     private SceneLoad? asyncLoad;
 
     /// <summary>Asks the platform to open an address (for a scene binding).</summary>
-    public void OpenURL(string str) => Game.Log.Info($"Open URL: {str}");
+    public void OpenURL(string str) => Game.App.OpenUrl(str);
 
     /// <inheritdoc />
     protected override void OnUpdate()

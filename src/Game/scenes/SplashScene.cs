@@ -1,3 +1,4 @@
+using CheckpointDrive.Engine.Audio;
 using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Scenes;
@@ -8,7 +9,10 @@ internal static class SplashScene
     public static void Build(GameInstance game)
     {
         game.CreateObject("TallonHandler").AddComponent<TallonHandler>();
-        game.CreateObject("BGM").AddComponent<BGM>();
+        var music = game.CreateObject("BGM");
+        var source = music.AddComponent<AudioSource>();
+        source.Loop = true;
+        music.AddComponent<BGM>().MainMenuBGM = BootMusic.Track();
 
         var splash = game.CreateObject("splash");
         var pp = game.CreateObject("PP");

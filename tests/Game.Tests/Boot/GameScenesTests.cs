@@ -30,6 +30,47 @@ public sealed class GameScenesTests : IDisposable
         Assert.NotNull(My_scene_loader.Instance);
     }
 
+    [Fact]
+    public void SecondRunOnTheSameDataFolderReachesTheMenuWithoutAClick()
+    {
+        using (var first = Start())
+        {
+            RunFor(first, 8.5);
+            first.FindComponent<Splash_handler>()!.Click_accept();
+            RunFor(first, 6);
+        }
+
+        using var second = Start();
+        RunFor(second, 8.5);
+        Assert.False(second.Find("PP")!.ActiveInHierarchy);
+        RunFor(second, 6);
+        Assert.Equal("Menu", second.Scenes.Current!.Name);
+    }
+
+    [Fact]
+    public void MusicKeepsItsOwnVolumeAcrossScenesAndIgnoresTheListenerVolume()
+    {
+        using var game = Start();
+        game.Preferences.SetInt("Is_First_Time", 1);
+        RunFor(game, 14);
+        Assert.Equal("Menu", game.Scenes.Current!.Name);
+        var music = BGM.instance!;
+        Assert.NotNull(music.Source!.Clip);
+        music.Source.Volume = 0.7f;
+        music.Play_BGM();
+
+        My_scene_loader.Instance!.Load_scene("GameScene");
+        RunFor(game, 6);
+        Assert.Equal("GameScene", game.Scenes.Current!.Name);
+        game.Audio.ListenerVolume = 0f;
+        Assert.Same(music, BGM.instance);
+        Assert.True(music.Source.IsPlaying);
+        Assert.Equal(0.7f, game.Audio.EffectiveVolume(music.Source));
+
+        music.Pause_BGM();
+        Assert.False(music.Source.IsPlaying);
+    }
+
     public void Dispose()
     {
         SharedState.ResetForNewGame();
