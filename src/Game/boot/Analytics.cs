@@ -1,3 +1,5 @@
+using CheckpointDrive.Kits.Analytics;
+
 namespace CheckpointDrive.Game.Boot;
 
 /// <summary>
@@ -17,7 +19,7 @@ public static class Analytics
     public static void ReportToEngineOnly(GameInstance game, string name) => SendToEngineService(game, name);
 
     /// <summary>Switches on the engine's analytics service start-up initialisation.</summary>
-    public static void EnableEngineServiceStartup(GameInstance game) => _ = game;
+    public static void EnableEngineServiceStartup(GameInstance game) => _ = AnalyticsService.For(game);
 
-    private static void SendToEngineService(GameInstance game, string name) => game.Log.Info($"Analytics event: {name}");
+    private static void SendToEngineService(GameInstance game, string name) => AnalyticsService.For(game).CustomEvent(name);
 }

@@ -1,31 +1,35 @@
+using CheckpointDrive.Kits.Analytics;
+
 namespace CheckpointDrive.Game.Boot;
 
 public sealed partial class TallonHandler
 {
-    /// <summary>The analytics service kit this sender talks to (set by the scene data).</summary>
-    public ITallonKitSeam? Kit { get; set; }
+    private TallonAnalytics? _kit;
 
     private void StartDependencyCheck()
     {
-        var kit = Kit;
-        if (kit is null)
-        {
-            return;
-        }
-
+        var kit = _kit = TallonAnalytics.For(Game);
         var log = Game.Log;
-        kit.CheckDependenciesAsync().ContinueWith(
-            task => OnDependencyCheckCompleted(log, task.IsCompletedSuccessfully && task.Result.Available, task.IsCompletedSuccessfully ? task.Result.Status : "faulted"),
+        kit.CheckAndFixDependenciesAsync().ContinueWith(
+            task => OnDependencyCheckCompleted(kit, log, task.IsCompletedSuccessfully ? task.Result : DependencyStatus.Failed),
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
     }
 
-    private void EnableKitCollection()
+    /// <summary>Runs on whichever thread the kit completes its check on: touches only the kit, the log and the flag.</summary>
+    private void OnDependencyCheckCompleted(TallonAnalytics kit, DeviceLog log, DependencyStatus status)
     {
-        Kit?.InitializeDefaultApp();
-        Kit?.EnableCollection();
+        if (status != DependencyStatus.Available)
+        {
+            log.Error($"Could not resolve all Tallon dependencies: {status}");
+            return;
+        }
+
+        _ = kit.DefaultApp;
+        kit.SetCollectionEnabled(true);
+        Volatile.Write(ref _enabled, 1);
     }
 
-    private void LogKitEvent(string name) => Kit?.LogEvent(name);
+    private void LogKitEvent(string name) => _kit?.LogEvent(name);
 }

@@ -60,17 +60,4 @@ public sealed partial class TallonHandler : Component
 
         StartDependencyCheck();
     }
-
-    /// <summary>Runs on whichever thread the kit completes its check on: touches only the kit, the log and the flag.</summary>
-    private void OnDependencyCheckCompleted(DeviceLog log, bool available, string status)
-    {
-        if (!available)
-        {
-            log.Error($"Could not resolve all analytics kit dependencies: {status}");
-            return;
-        }
-
-        EnableKitCollection();
-        Volatile.Write(ref _enabled, 1);
-    }
 }

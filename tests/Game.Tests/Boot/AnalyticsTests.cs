@@ -14,7 +14,7 @@ public sealed class AnalyticsTests
         boot.Step();
         Assert.Equal(["engine:Game_Started_0", "engine:LunchedGame"], boot.Sent);
 
-        boot.Kit.CompleteOnWorker(available: true);
+        boot.CompleteKitCheckOnWorker();
         Analytics.Report(boot.Game, "GameStartButton");
         Assert.Equal(["engine:GameStartButton", "kit:GameStartButton"], boot.Sent[2..]);
     }
@@ -22,7 +22,7 @@ public sealed class AnalyticsTests
     [Fact]
     public void EveryReportGoesToTheEngineFirstThenTheKitOnceEnabled()
     {
-        using var boot = new BootFixture(kitReady: true);
+        using var boot = new BootFixture(kitMode: "Inline");
         boot.Step();
         Assert.Equal(["engine:Game_Started_0", "kit:Game_Started_0", "engine:LunchedGame", "kit:LunchedGame"], boot.Sent);
     }
@@ -35,10 +35,11 @@ public sealed class AnalyticsTests
         var handler = TallonHandler.instance!;
         Assert.False(handler.isTallonEnabled);
 
-        boot.Kit.CompleteOnWorker(available: true);
+        Assert.Equal(1, boot.Kit.PendingCallbacks);
+        boot.CompleteKitCheckOnWorker();
         Assert.True(handler.isTallonEnabled);
-        Assert.True(boot.Kit.CollectionOn);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, boot.Kit.CallbackThread);
+        Assert.True(boot.Kit.IsAppInitialized);
+        Assert.True(boot.Kit.IsCollectionEnabled);
         Assert.DoesNotContain(boot.Sent, s => s.StartsWith("kit:", StringComparison.Ordinal));
         Assert.DoesNotContain(boot.Game.Log.Recent(50), l => l.Level == LogLevel.Error);
     }
@@ -46,11 +47,11 @@ public sealed class AnalyticsTests
     [Fact]
     public void FailedDependencyCheckLogsTheStatusAndStaysDisabled()
     {
-        using var boot = new BootFixture();
+        using var boot = new BootFixture(checkStatus: "Missing");
         boot.Step();
-        boot.Kit.CompleteOnWorker(available: false, status: "UnavailableMissing");
+        boot.CompleteKitCheckOnWorker();
         Assert.False(TallonHandler.instance!.isTallonEnabled);
-        Assert.Contains(boot.Game.Log.Recent(50), l => l.Level == LogLevel.Error && l.Text.Contains("UnavailableMissing", StringComparison.Ordinal));
+        Assert.Contains(boot.Game.Log.Recent(50), l => l.Level == LogLevel.Error && l.Text.Contains("Missing", StringComparison.Ordinal));
         Analytics.Report(boot.Game, "GameStartButton");
         Assert.DoesNotContain("kit:GameStartButton", boot.Sent);
     }
@@ -60,7 +61,8 @@ public sealed class AnalyticsTests
     {
         using var boot = new BootFixture(beforeStart: g => g.Platform = new OfflinePlatform());
         boot.Step();
-        Assert.False(boot.Kit.CheckStarted);
+        Assert.Equal(0, boot.Kit.PendingCallbacks);
+        Assert.False(TallonHandler.instance!.isTallonEnabled);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Kits.Analytics;
 
 namespace CheckpointDrive.Game.Tests.Boot;
 
@@ -11,30 +12,22 @@ internal sealed class BootFixture : IDisposable
 {
     private readonly bool _ownsFolder;
 
-    public BootFixture(string? dataDirectory = null, Action<GameInstance>? beforeStart = null, bool kitReady = false)
+    public BootFixture(string? dataDirectory = null, Action<GameInstance>? beforeStart = null, string kitMode = "Manual", string checkStatus = "Available")
     {
         SharedState.ResetForNewGame();
         _ownsFolder = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("cd-boot-").FullName;
-        Game = new GameInstance(new GameOptions { DataDirectory = DataDirectory, Headless = true, ThreadChecks = true, EchoLog = false });
-        Game.Log.LineWritten += line =>
+        var settings = new Dictionary<string, string>
         {
-            const string Prefix = "Analytics event: ";
-            if (line.Text.StartsWith(Prefix, StringComparison.Ordinal))
-            {
-                Sent.Add("engine:" + line.Text[Prefix.Length..]);
-            }
+            ["analytics.mode"] = kitMode,
+            ["analytics.checkStatus"] = checkStatus,
+            ["analytics.writeFiles"] = "false",
         };
-        Kit = new RecordingKit(Sent);
+        Game = new GameInstance(new GameOptions { DataDirectory = DataDirectory, Headless = true, ThreadChecks = true, EchoLog = false, Settings = settings });
         Game.Scenes.Register("Splash", BuildSplash);
         Game.Scenes.Register("Menu", g => BuildLoaderScene(g, "MenuLoader"));
         Game.Scenes.Register("GameScene", g => BuildLoaderScene(g, "GameLoader"));
         beforeStart?.Invoke(Game);
-        if (kitReady)
-        {
-            Kit.CompleteOnWorker(available: true);
-        }
-
         Game.Scenes.LoadNow("Splash");
     }
 
@@ -42,9 +35,22 @@ internal sealed class BootFixture : IDisposable
 
     public GameInstance Game { get; }
 
-    public RecordingKit Kit { get; }
+    public TallonAnalytics Kit => TallonAnalytics.For(Game);
 
-    public List<string> Sent { get; } = [];
+    /// <summary>What reached each sink, in order: "engine:" for the engine's service, "kit:" for the Tallon kit.</summary>
+    public List<string> Sent
+    {
+        get
+        {
+            var sent = new List<string>();
+            foreach (var entry in AnalyticsRecord.For(Game).Snapshot())
+            {
+                sent.Add((entry.Sink == AnalyticsService.SinkName ? "engine:" : "kit:") + entry.Name);
+            }
+
+            return sent;
+        }
+    }
 
     public Splash_handler Splash => Game.FindComponent<Splash_handler>()!;
 
@@ -53,6 +59,14 @@ internal sealed class BootFixture : IDisposable
     public string SceneName => Game.Scenes.Current!.Name;
 
     public double Seconds => Game.Time.GameSeconds;
+
+    /// <summary>Delivers the kit's pending dependency check on a worker thread and returns once it has run.</summary>
+    public void CompleteKitCheckOnWorker()
+    {
+        var worker = new Thread(() => Kit.Pump());
+        worker.Start();
+        worker.Join();
+    }
 
     public void Step(int frames = 1)
     {
@@ -94,8 +108,7 @@ internal sealed class BootFixture : IDisposable
 
     private void BuildSplash(GameInstance g)
     {
-        var sender = g.CreateObject("TallonHandler").AddComponent<TallonHandler>();
-        sender.Kit = Kit;
+        g.CreateObject("TallonHandler").AddComponent<TallonHandler>();
         var splash = g.CreateObject("splash");
         var pp = g.CreateObject("PP");
         pp.SetActive(false);

@@ -80,7 +80,8 @@ public sealed class GameScenesTests : IDisposable
     private GameInstance Start()
     {
         SharedState.ResetForNewGame();
-        var game = new GameInstance(new GameOptions { DataDirectory = _data, Headless = true, ThreadChecks = true, EchoLog = false });
+        var settings = new Dictionary<string, string> { ["analytics.mode"] = "Manual", ["analytics.writeFiles"] = "false" };
+        var game = new GameInstance(new GameOptions { DataDirectory = _data, Headless = true, ThreadChecks = true, EchoLog = false, Settings = settings });
         GameScenes.Register(game);
         game.Scenes.LoadNow(GameScenes.Splash);
         return game;

@@ -31,7 +31,8 @@ public sealed class SplashTests
     public void AcceptRemembersConsentShowsLoadingAndReportsPrivacyToTheEngineOnly()
     {
         using var boot = new BootFixture();
-        boot.Kit.CompleteOnWorker(available: true);
+        boot.Step();
+        boot.CompleteKitCheckOnWorker();
         boot.RunFor(8.1);
         boot.Splash.Click_accept();
 
