@@ -1,4 +1,5 @@
 using System.Collections;
+using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Game.Boot;
 
@@ -17,7 +18,7 @@ public sealed class My_scene_loader : Component
     public SceneObject? BG_Img;
 
     /// <summary>The progress bar.</summary>
-    public IFillImage? filler_image;
+    public UiImage? filler_image;
 
     private bool Is_filling;
     private SceneLoad? asyncLoad;

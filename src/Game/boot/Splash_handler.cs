@@ -1,4 +1,5 @@
 using System.Collections;
+using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Boot;
@@ -21,7 +22,7 @@ public sealed partial class Splash_handler : Component
     public SceneObject? loadingPanel;
 
     /// <summary>The progress bar.</summary>
-    public IFillImage? filler_image;
+    public UiImage? filler_image;
 
     /// <summary>The consent (privacy) panel; its accept button is bound to <see cref="Click_accept"/>.</summary>
     public SceneObject? PP;

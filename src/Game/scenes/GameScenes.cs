@@ -16,6 +16,7 @@ public static class GameScenes
     public static void Register(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(game);
+        BootMusic.Prepare();
         game.Scenes.Register(Splash, SplashScene.Build);
         game.Scenes.Register(Menu, MenuScene.Build);
         game.Scenes.Register(Driving, DrivingScene.Build);

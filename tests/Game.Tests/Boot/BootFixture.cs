@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine;
+using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Kits.Analytics;
 
@@ -54,7 +55,7 @@ internal sealed class BootFixture : IDisposable
 
     public Splash_handler Splash => Game.FindComponent<Splash_handler>()!;
 
-    public FakeFill SplashBar { get; private set; } = new();
+    public UiImage SplashBar => Splash.filler_image!;
 
     public string SceneName => Game.Scenes.Current!.Name;
 
@@ -114,12 +115,12 @@ internal sealed class BootFixture : IDisposable
         pp.SetActive(false);
         var loading = g.CreateObject("loadingPanel");
         loading.SetActive(false);
-        SplashBar = new FakeFill();
         var handler = g.CreateObject("SplashHandler").AddComponent<Splash_handler>();
         handler.splash = splash;
         handler.PP = pp;
         handler.loadingPanel = loading;
-        handler.filler_image = SplashBar;
+        handler.filler_image = loading.AddComponent<UiImage>();
+        handler.filler_image.FillAmount = 0f;
     }
 
     private static void BuildLoaderScene(GameInstance g, string loaderName)
@@ -128,6 +129,7 @@ internal sealed class BootFixture : IDisposable
         screen.SetActive(false);
         var loader = g.CreateObject(loaderName).AddComponent<My_scene_loader>();
         loader.BG_Img = screen;
-        loader.filler_image = new FakeFill();
+        loader.filler_image = screen.AddComponent<UiImage>();
+        loader.filler_image.FillAmount = 0f;
     }
 }

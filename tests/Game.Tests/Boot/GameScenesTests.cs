@@ -22,9 +22,13 @@ public sealed class GameScenesTests : IDisposable
         using var game = Start();
         RunFor(game, 8.5);
         Assert.True(game.Find("PP")!.ActiveInHierarchy);
-        game.FindComponent<Splash_handler>()!.Click_accept();
+        Assert.Equal(0.7f, game.Preferences.GetFloat("Music_Volume"));
+        Assert.True(game.Ui.Click(game.Ui.FindButtonByLabel("Accept")));
         RunFor(game, 6);
         Assert.Equal("Menu", game.Scenes.Current!.Name);
+        Assert.True(game.Ui.Click(game.Ui.FindButtonByLabel("Drive")));
+        RunFor(game, 6);
+        Assert.Equal("GameScene", game.Scenes.Current!.Name);
         Assert.False(Component.IsMissing(BGM.instance));
         Assert.False(Component.IsMissing(TallonHandler.instance));
         Assert.NotNull(My_scene_loader.Instance);

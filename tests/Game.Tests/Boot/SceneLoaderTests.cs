@@ -35,7 +35,7 @@ public sealed class SceneLoaderTests
         boot.Step();
         loader.Load_scene("GameScene");
         Assert.True(boot.IsActive("BG_Img"));
-        var bar = (FakeFill)loader.filler_image!;
+        var bar = loader.filler_image!;
 
         var previous = bar.FillAmount;
         boot.Step(30);
