@@ -25,7 +25,7 @@ internal static class SplashScene
         var art = TitleArt.Paint();
         var splash = TitleScreen(canvas, "splash", art);
         var handler = game.CreateObject("Splash_handler").AddComponent<Splash_handler>();
-        var pp = ConsentPanel(canvas, handler);
+        var pp = ConsentPanel(canvas, handler, art);
         pp.SetActive(false);
         var loading = LoadingScreen.Create(canvas, "loadingPanel", art, out var bar);
         loading.SetActive(false);
@@ -50,11 +50,12 @@ internal static class SplashScene
         return screen;
     }
 
-    private static SceneObject ConsentPanel(SceneObject canvas, Splash_handler handler)
+    private static SceneObject ConsentPanel(SceneObject canvas, Splash_handler handler, UiTexture art)
     {
-        var pp = UiBuilder.Image(canvas, "PP", UiColor.FromHex(0x07080C, 0.72f)).Object;
+        var pp = UiBuilder.Image(canvas, "PP", UiColor.White, art).Object;
+        UiBuilder.Image(pp, "Dim", UiColor.FromHex(0x07080C, 0.72f));
         var card = UiBuilder.Panel(pp, "Card");
-        card.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 430));
+        card.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 400));
         var heading = UiBuilder.Text(card.Object, "Heading", "Your privacy", 38, bold: true);
         heading.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 28), new Vector2(680, 50));
         var body = UiBuilder.Text(card.Object, "Body", PrivacyText, 24, TextAlign.TopLeft);
