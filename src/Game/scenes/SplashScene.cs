@@ -19,7 +19,10 @@ internal static class SplashScene
         game.CreateObject("TallonHandler").AddComponent<TallonHandler>();
         var music = game.CreateObject("BGM");
         music.AddComponent<AudioSource>().Loop = true;
-        music.AddComponent<BGM>().MainMenuBGM = BootMusic.Track();
+        // Headless runs race through the splash in a fraction of a second, so they wait for the track
+        // here and stay repeatable; the window shows its first frame at once and takes the track later.
+        music.AddComponent<BGM>().MainMenuBGM = game.Options.Headless ? BootMusic.Track() : BootMusic.TrackIfReady();
+        music.AddComponent<MusicTrackHandOver>();
 
         var canvas = UiBuilder.Canvas(game, "SplashCanvas").Object;
         var art = TitleArt.Paint();
