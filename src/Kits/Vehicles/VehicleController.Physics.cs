@@ -156,7 +156,7 @@ public sealed partial class VehicleController
         var force = (h.BrakeForce / count * input.Brake) + (rearHandbrake ? h.BrakeForce / count : 0f);
         if (input.Throttle == 0f)
         {
-            force += h.RollingDrag / count;
+            force += h.CoastDeceleration * h.Mass / count;
         }
 
         var stopping = MathF.Min(force, share * MathF.Abs(along) / dt * 0.5f);

@@ -21,8 +21,8 @@ public sealed class VehicleHandling
     /// <summary>Braking force in newtons (all wheels together).</summary>
     public float BrakeForce { get; set; } = 14000f;
 
-    /// <summary>Force that slows a rolling vehicle with no pedal pressed, in newtons.</summary>
-    public float RollingDrag { get; set; } = 600f;
+    /// <summary>How quickly a rolling vehicle slows with no pedal pressed, in metres a second squared.</summary>
+    public float CoastDeceleration { get; set; } = 1.8f;
 
     /// <summary>Steering angle of the front wheels at walking pace, in degrees.</summary>
     public float MaxSteerAngle { get; set; } = 34f;

@@ -58,7 +58,7 @@ public static class VehicleCatalog
             Number = 7, Name = "Orange Mule", Price = 18000, Style = VehicleBodyStyle.Truck,
             Color = Color.FromHex(0xE8711C), Trim = Color.FromHex(0xEDEDED),
             Length = 6.0f, Width = 2.25f, WheelRadius = 0.5f, Wheelbase = 3.7f,
-            Handling = new VehicleHandling { Mass = 3200f, TopSpeed = 23f, EngineForce = 17000f, BrakeForce = 34000f, RollingDrag = 1400f, MaxSteerAngle = 30f, SteerAngleAtTopSpeed = 10f, SuspensionTravel = 0.34f, SuspensionFrequency = 1.5f, CenterOfMassHeight = 0.55f, Grip = 1.25f },
+            Handling = new VehicleHandling { Mass = 3200f, TopSpeed = 23f, EngineForce = 17000f, BrakeForce = 34000f, MaxSteerAngle = 30f, SteerAngleAtTopSpeed = 10f, SuspensionTravel = 0.34f, SuspensionFrequency = 1.5f, CenterOfMassHeight = 0.55f, Grip = 1.25f },
         },
         new()
         {
