@@ -1,6 +1,5 @@
 using System.Numerics;
 using CheckpointDrive.Engine.Input;
-using CheckpointDrive.Game.Scenes.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.Vehicles;
 
