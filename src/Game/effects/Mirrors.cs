@@ -23,7 +23,7 @@ public static class Mirrors
     /// origin of <paramref name="parent"/> (or the world) on the layer reflections never show.
     /// </summary>
     public static MirrorReflection AddFloorMirror(GameInstance game, Transform? parent, Vector2 size) =>
-        AddMirror(game, parent, "Mirror", size, CreateMaterial(new Color(0.86f, 0.88f, 0.92f)), textureSize: 512);
+        AddMirror(game, parent, "Mirror", size, CreateMaterial(new Color(0.62f, 0.64f, 0.7f)), textureSize: 512);
 
     /// <summary>A still pond: a darker, blue-green mirror with a smaller reflection texture.</summary>
     public static MirrorReflection AddPond(GameInstance game, Transform? parent, Vector2 size) =>
