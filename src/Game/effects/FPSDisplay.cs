@@ -25,12 +25,13 @@ public sealed class FPSDisplay : Component
     /// <inheritdoc />
     protected override void OnGui(ImmediateGui gui)
     {
-        var w = Game.Input.ScreenWidth;
         var h = Game.Input.ScreenHeight;
-        var rect = new PixelRect(550, 45, w, h * 2 / 100);
         var style = new GuiStyle(TextAlign.TopLeft, h * 4 / 100, TextColor);
-        gui.Label(rect, Format(deltaTime * 1000f, 1f / deltaTime), style);
+        gui.Label(LabelRect(Game.Input.ScreenWidth, h), Format(deltaTime * 1000f, 1f / deltaTime), style);
     }
+
+    /// <summary>Where the reading goes on a screen of <paramref name="w"/> × <paramref name="h"/> pixels.</summary>
+    public static PixelRect LabelRect(int w, int h) => new(550, 45, w, h * 2 / 100);
 
     // The text changes only when a shown digit does, so it is built into a stack buffer and a new
     // string made only then: the overlay allocates nothing while the reading holds still.
