@@ -30,6 +30,11 @@ public sealed partial class MirrorReflection : Component
     public int m_ReflectLayers = -1;
 
     /// <summary>Class-wide guard: true while any mirror renders its reflection.</summary>
+    /// <remarks>
+    /// Rendering runs on the game's main thread, so one flag per thread is one flag for the game; it
+    /// keeps game instances on other threads (tests side by side) from seeing each other's passes.
+    /// </remarks>
+    [ThreadStatic]
     internal static bool s_InsideRendering;
 
     /// <summary>One reflection camera per viewing camera that has looked at the mirror.</summary>
