@@ -63,7 +63,6 @@ public static partial class EffectsDemoScene
         };
         var sign = Solid(game, "Arrow sign", board, material);
         sign.Transform.Position = at + new Vector3(0f, 1.6f, 0f);
-        sign.Transform.EulerAnglesDegrees = new Vector3(0f, 0f, 90f);
         EffectsPlacement.AddArrowScroller(sign.GetComponent<Renderer>()!, speed: 0.6f);
     }
 
