@@ -1,5 +1,6 @@
 using CheckpointDrive.Cli;
 using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Scenes;
 using CheckpointDrive.Sandbox;
 using CheckpointDrive.Scripting;
 
@@ -18,6 +19,7 @@ internal static class GameSetup
         _ = launch;
         SharedState.ResetForNewGame();
         SandboxScene.Register(game);
+        EffectsDemoScene.Register(game);
     }
 
     /// <summary>The script commands this build knows.</summary>
