@@ -1,7 +1,6 @@
 using CheckpointDrive.Cli;
 using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Scenes;
-using CheckpointDrive.Sandbox;
 using CheckpointDrive.Scripting;
 
 namespace CheckpointDrive;
@@ -18,7 +17,7 @@ internal static class GameSetup
         ArgumentNullException.ThrowIfNull(game);
         _ = launch;
         SharedState.ResetForNewGame();
-        SandboxScene.Register(game);
+        GameScenes.Register(game);
         EffectsDemoScene.Register(game);
     }
 
