@@ -1,3 +1,4 @@
+using CheckpointDrive.Game.Ads;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Menu;
 using Timer = CheckpointDrive.Game.Level.Timer;
@@ -20,5 +21,6 @@ public static class SharedState
         ChangeControl.ResetSharedState();
         LeftWheelRotation.ResetSharedState();
         CarCollision.ResetSharedState();
+        AdsController.ResetSharedState();
     }
 }
