@@ -111,6 +111,7 @@ public sealed partial class GameInstance : IDisposable
     {
         Preferences.FlushNow();
         Audio.Dispose();
+        Physics.Dispose();
         Log.Dispose();
     }
 }

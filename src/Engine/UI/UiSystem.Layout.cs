@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace CheckpointDrive.Engine.UI;
+
+public sealed partial class UiSystem
+{
+    /// <summary>
+    /// Lays every canvas out from the current screen size: rectangles, clipping, opacity. Input and
+    /// drawing do this themselves; call it after changing widgets when reading rectangles at once.
+    /// </summary>
+    public void RefreshLayout()
+    {
+        SortCanvases();
+        _nodes.Clear();
+        var input = _game.Input;
+        for (var i = 0; i < _sorted.Count; i++)
+        {
+            var canvas = _sorted[i];
+            var scale = canvas.ScaleFor(input.ScreenWidth, input.ScreenHeight);
+            var root = new PixelRect(0, 0, input.ScreenWidth / scale, input.ScreenHeight / scale);
+            var world = new UiAffine(scale, scale, 0, 0);
+            Visit(canvas.Object, root, world, PixelRect.Unbounded, 1f, scale, isRoot: true);
+        }
+    }
+
+    private void Visit(SceneObject obj, PixelRect parent, UiAffine world, PixelRect clip, float alpha, float canvasScale, bool isRoot)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        var rect = isRoot ? null : obj.GetComponent<UiRect>();
+        var local = parent;
+        if (rect is not null)
+        {
+            local = rect.ComputeLocalRect(parent);
+            rect.SetLocalRect(local);
+            alpha *= Math.Clamp(rect.Alpha, 0f, 1f);
+            var s = obj.Transform.LocalScale;
+            if (s.X != 1f || s.Y != 1f)
+            {
+                var pivot = new Vector2(local.X + (local.Width * rect.Pivot.X), local.Y + (local.Height * rect.Pivot.Y));
+                world = world.ThenScaleAround(pivot, s.X, s.Y);
+            }
+        }
+
+        var screen = world.Apply(local);
+        var placement = new UiPlacement(screen.Scale(1f / canvasScale), screen, clip, world.ScaleY, alpha);
+        if (rect is not null)
+        {
+            rect.Placement = placement;
+        }
+
+        var childClip = clip;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UiWidget widget)
+            {
+                continue;
+            }
+
+            widget.Placement = placement;
+            if (widget is ScrollView scroll && scroll.IsActiveAndEnabled)
+            {
+                scroll.ArrangeContent(local);
+                childClip = clip.Intersect(screen);
+            }
+        }
+
+        _nodes.Add(new UiNode(obj, placement));
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i].Object, local, world, childClip, alpha, canvasScale, isRoot: false);
+        }
+    }
+
+    private int IndexOfNode(SceneObject obj)
+    {
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            if (_nodes[i].Object == obj)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+}

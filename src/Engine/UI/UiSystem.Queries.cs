@@ -1,0 +1,87 @@
+namespace CheckpointDrive.Engine.UI;
+
+public sealed partial class UiSystem
+{
+    /// <summary>Every visible panel, button, slider, toggle and scroll view, in drawing order, with paths.</summary>
+    public List<VisibleWidget> VisibleWidgets()
+    {
+        RefreshLayout();
+        var found = new List<VisibleWidget>();
+        foreach (var node in _nodes)
+        {
+            foreach (var component in node.Object.Components)
+            {
+                if (component is not UiWidget { IsActiveAndEnabled: true } widget || KindOf(widget) is not { } kind)
+                {
+                    continue;
+                }
+
+                var label = (widget as Button)?.LabelText;
+                found.Add(new(node.Object, node.Object.Path, kind, label, widget.AcceptsPointer, node.Placement));
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>A visible, interactable button whose label text equals the given text, or null.</summary>
+    public SceneObject? FindButtonByLabel(string label)
+    {
+        RefreshLayout();
+        foreach (var node in _nodes)
+        {
+            var button = node.Object.GetComponent<Button>();
+            if (button is { AcceptsPointer: true } && button.Label is { IsActiveAndEnabled: true } text && text.Text == label)
+            {
+                return node.Object;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Clicks a button (or toggle) by code along the pointer's own path: press then release on it. It
+    /// is refused, with a warning in the log, when the object is hidden, not interactable or covered.
+    /// </summary>
+    public bool Click(SceneObject? obj)
+    {
+        RefreshLayout();
+        var widget = obj?.GetComponent<Button>() as UiWidget ?? obj?.GetComponent<Toggle>();
+        var why = obj is null ? "no object" : widget is null ? "not a button" : IndexOfNode(obj) < 0 || !widget.IsActiveAndEnabled ? "not visible" : !widget.AcceptsPointer ? "not interactable" : null;
+        if (why is null)
+        {
+            var at = widget!.Placement.Clip.Intersect(widget.ScreenRect).Center;
+            HitTest(at, out var target);
+            why = target == widget ? null : $"covered by {target?.Object.Path ?? "something that is not a button"}";
+            if (why is null)
+            {
+                var pointer = new UiPointer(at, default);
+                widget.HandlePointerDown(pointer);
+                widget.HandlePointerUp(pointer, inside: true);
+                return true;
+            }
+        }
+
+        _game.Log.Warning($"Click on {obj?.Path ?? "nothing"} refused: {why}");
+        return false;
+    }
+
+    /// <summary>Where an object was laid out (reference and screen pixels), or null when it is not on a visible canvas.</summary>
+    public UiPlacement? ScreenRect(SceneObject obj)
+    {
+        RefreshLayout();
+        var index = IndexOfNode(obj);
+        return index < 0 ? null : _nodes[index].Placement;
+    }
+
+    private static string? KindOf(UiWidget widget) => widget switch
+    {
+        Panel => "Panel",
+        Button => "Button",
+        Slider => "Slider",
+        Toggle => "Toggle",
+        ScrollView => "ScrollView",
+        _ => null,
+    };
+}

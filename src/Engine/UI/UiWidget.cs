@@ -1,0 +1,55 @@
+namespace CheckpointDrive.Engine.UI;
+
+/// <summary>
+/// Something a UI object shows or does: images, text, buttons, sliders, scroll views. It draws in the
+/// rectangle of its object's <see cref="UiRect"/> (the parent's when it has none), over its parent.
+/// </summary>
+public abstract class UiWidget : Component
+{
+    /// <summary>Whether the widget catches the pointer, so that nothing under it is hit.</summary>
+    public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>Where the widget was laid out last.</summary>
+    public UiPlacement Placement { get; internal set; }
+
+    /// <summary>The rectangle on screen after the last layout.</summary>
+    public PixelRect ScreenRect => Placement.Screen;
+
+    /// <summary>The object's layout rectangle, added when it has none.</summary>
+    public UiRect Rect => GetComponent<UiRect>() ?? Object.AddComponent<UiRect>();
+
+    /// <summary>The current theme of the game's UI.</summary>
+    protected UiTheme Theme => Game.Ui.Theme;
+
+    /// <summary>Whether pointer presses go to this widget (instead of a parent) when it is hit.</summary>
+    internal virtual bool IsPointerTarget => false;
+
+    /// <summary>Whether the widget takes presses now; a target that does not is passed over.</summary>
+    internal virtual bool AcceptsPointer => false;
+
+    /// <summary>Whether dragging from a press inside it moves its content (scroll views).</summary>
+    internal virtual bool DragsContent => false;
+
+    /// <summary>Records this frame's drawing.</summary>
+    protected internal abstract void OnDraw(UiDrawContext context);
+
+    internal virtual void HandlePointerDown(in UiPointer pointer)
+    {
+    }
+
+    internal virtual void HandlePointerDrag(in UiPointer pointer)
+    {
+    }
+
+    internal virtual void HandlePointerUp(in UiPointer pointer, bool inside)
+    {
+    }
+
+    internal virtual void SetHovered(bool hovered)
+    {
+    }
+
+    internal virtual void Scroll(float wheel)
+    {
+    }
+}

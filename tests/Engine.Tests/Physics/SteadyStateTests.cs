@@ -1,0 +1,108 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Physics;
+using static CheckpointDrive.Engine.Tests.Physics.PhysicsFixture;
+
+namespace CheckpointDrive.Engine.Tests.Physics;
+
+public sealed class SteadyStateTests
+{
+    [Fact]
+    public void TwoIdenticalWorldsGiveIdenticalPoses()
+    {
+        using var first = new TestGame();
+        using var second = new TestGame();
+        var a = BuildPile(first.Game);
+        var b = BuildPile(second.Game);
+
+        Run(first.Game, 300);
+        Run(second.Game, 300);
+
+        for (var i = 0; i < a.Count; i++)
+        {
+            Assert.Equal(a[i].Transform.Position, b[i].Transform.Position);
+            Assert.Equal(a[i].Transform.Rotation, b[i].Transform.Rotation);
+        }
+
+        Assert.NotEqual(a[0].Transform.Position, new Vector3(0f, 1f, 0f));
+    }
+
+    [Fact]
+    public void DrivingOverGroundWithTriggersAllocatesNothingPerStep()
+    {
+        using var t = new TestGame();
+        for (var i = 0; i < 60; i++)
+        {
+            StaticBox(t.Game, "Tile" + i, new Vector3((i % 10 * 4f) - 20f, -0.5f, (i / 10 * 4f) - 12f), new Vector3(4f, 1f, 4f));
+        }
+
+        var gates = new List<Counter>();
+        for (var i = 0; i < 8; i++)
+        {
+            gates.Add(StaticBox(t.Game, "Gate" + i, new Vector3(0f, 1f, (i * 3f) - 12f), new Vector3(6f, 2f, 0.5f), trigger: true)
+                .Object.AddComponent<Counter>());
+        }
+
+        var car = DynamicBox(t.Game, "Car", new Vector3(0f, 1f, -11f), mass: 1000f);
+        var hits = 0;
+        car.Collided += _ => hits++;
+        var physics = t.Game.Physics;
+        physics.BeforeStep += _ => Suspend(physics, car);
+
+        Run(t.Game, 240);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(t.Game, 240);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(car.Transform.Position.Z > 4f, $"the car should have driven through the gates, it is at {car.Transform.Position}");
+        Assert.True(car.Transform.Position.Y > 0f);
+        Assert.All(gates[1..6], g => Assert.True(g.Stays > 0));
+    }
+
+    private static void Suspend(PhysicsWorld physics, RigidBody car)
+    {
+        var up = car.Transform.Up;
+        var forward = car.Transform.Forward;
+        for (var w = 0; w < 4; w++)
+        {
+            var corner = car.Transform.TransformPoint(new Vector3(w % 2 == 0 ? -0.4f : 0.4f, -0.4f, w < 2 ? -0.4f : 0.4f));
+            if (physics.Raycast(corner, -up, 1f, out var hit, ignore: car))
+            {
+                var compression = 1f - hit.Distance;
+                var speed = Vector3.Dot(car.GetPointVelocity(corner), up);
+                car.AddForceAtPosition(up * ((compression * 20000f) - (speed * 2000f)), corner);
+            }
+        }
+
+        if (Vector3.Dot(car.Velocity, forward) < 2.5f)
+        {
+            car.AddForce(forward * 1500f);
+        }
+    }
+
+    private static List<SceneObject> BuildPile(GameInstance game)
+    {
+        Ground(game);
+        var objects = new List<SceneObject>();
+        for (var i = 0; i < 12; i++)
+        {
+            var body = DynamicBox(game, "Box" + i, new Vector3((i % 3 * 0.7f) - 0.7f, 1f + (i * 1.1f), (i % 2 * 0.3f) - 0.15f));
+            body.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(i * 0.3f, i * 0.1f, 0f);
+            objects.Add(body.Object);
+        }
+
+        var ball = game.CreateObject("Ball");
+        ball.Transform.Position = new Vector3(0.2f, 16f, 0f);
+        ball.AddComponent<RigidBody>().Velocity = new Vector3(1f, 0f, 0f);
+        ball.AddComponent<SphereCollider>();
+        objects.Add(ball);
+        return objects;
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Stays { get; private set; }
+
+        protected internal override void OnTriggerStaying(Collider other) => Stays++;
+    }
+}

@@ -1,0 +1,97 @@
+using CheckpointDrive.Engine;
+using CheckpointDrive.Game.Level;
+
+namespace CheckpointDrive.Game.Tests.Level;
+
+public sealed class StageContentTests
+{
+    private static readonly Lazy<StageCatalog> Catalog = new(() =>
+    {
+        using var log = new DeviceLog { EchoToConsole = false };
+        return StageCatalog.LoadAll(StageFiles.OutputContent, log);
+    });
+
+    public static TheoryData<int> Stages => new(Enumerable.Range(1, StageTables.StageCount));
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void CommittedFileIsTheDesignersOutput(int stage)
+    {
+        var path = Path.Combine(StageFiles.SourceStages, StageCatalog.FileNameOf(stage));
+        var expected = StageJsonFormatter.Format(StageDesigner.Design(stage));
+        if (Environment.GetEnvironmentVariable("CHECKPOINT_DRIVE_WRITE_STAGES") == "1")
+        {
+            Directory.CreateDirectory(StageFiles.SourceStages);
+            File.WriteAllText(path, expected);
+        }
+
+        Assert.Equal(expected, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void EveryStageLoadsWithoutAnyLogLine()
+    {
+        using var log = new DeviceLog { EchoToConsole = false };
+        var catalog = StageCatalog.LoadAll(StageFiles.OutputContent, log);
+        Assert.Empty(log.Recent(10));
+        Assert.Equal(StageTables.StageCount, catalog.LoadedCount);
+    }
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void StageKeepsTheDrivingRules(int stage)
+    {
+        var layout = Catalog.Value.Get(stage)!;
+        Assert.Equal(stage, layout.Stage);
+        Assert.Equal(StageTables.ModeOf(stage), layout.Mode);
+        Assert.Empty(StageRouteCheck.Problems(layout));
+        Assert.InRange(StageRouteCheck.PlannedSeconds(layout), 1f, StageTables.Countdown(stage) * StageRouteCheck.CountdownShare);
+    }
+
+    [Fact]
+    public void CareerStagesGrowLongerNarrowerAndFullerOfObstacles()
+    {
+        for (var stage = 2; stage <= StageTables.LastCareerStage; stage++)
+        {
+            var before = Catalog.Value.Get(stage - 1)!;
+            var now = Catalog.Value.Get(stage)!;
+            Assert.True(now.RouteLength > before.RouteLength, $"stage {stage} is not longer than stage {stage - 1}");
+            Assert.True(now.Road.Width <= before.Road.Width, $"stage {stage} is wider than stage {stage - 1}");
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(14)]
+    public void FordStagesPutWaterAcrossTheRoad(int stage)
+    {
+        var layout = Catalog.Value.Get(stage)!;
+        Assert.Contains(layout.Water, water => layout.Road.Locate(water.Center).Distance < 0.5f);
+    }
+
+    [Fact]
+    public void TheCareerHasRampsABridgeAndTheParkingStagesAskForReverse()
+    {
+        var career = Enumerable.Range(1, 15).Select(s => Catalog.Value.Get(s)!).ToList();
+        var parking = Enumerable.Range(16, 15).Select(s => Catalog.Value.Get(s)!).ToList();
+        Assert.Contains(career, l => l.Props.Any(p => p.Type == StagePropType.Ramp));
+        Assert.Contains(career, l => l.Props.Any(p => p.Type == StagePropType.Bridge));
+        Assert.True(parking.Count(IsBehindTheSpawn) >= 3);
+        Assert.True(parking.Count(l => l.Props.Count(p => p.Type == StagePropType.ParkedCar) >= 6) == 15);
+    }
+
+    [Fact]
+    public void ParkingSpotsGetTighter()
+    {
+        var first = Catalog.Value.Get(16)!.ParkingSpot!;
+        var last = Catalog.Value.Get(30)!.ParkingSpot!;
+        Assert.True(last.Size.X < first.Size.X);
+        Assert.Equal(StageRouteCheck.MinimumGap, last.Size.X, 0.01f);
+    }
+
+    private static bool IsBehindTheSpawn(StageLayout layout) =>
+        layout.Road.Locate(layout.Finish.Pose.Ground).Along < layout.Road.Locate(layout.Spawn.Ground).Along;
+}

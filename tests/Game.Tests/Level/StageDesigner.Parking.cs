@@ -1,0 +1,132 @@
+using System.Numerics;
+using CheckpointDrive.Game.Level;
+
+namespace CheckpointDrive.Game.Tests.Level;
+
+// Parking stages: a lane past a row of parked cars with one free spot, tighter with every stage; kerbside
+// spots and dead ends behind the spot make the driver reverse.
+internal static partial class StageDesigner
+{
+    private const float BayDepth = 5.5f;
+    private const float CarWidth = 2f;
+    private const float CarLength = 4.5f;
+    private static readonly int[] KerbsideStages = [7, 10, 13, 14];
+    private static readonly int[] DeadEndStages = [4, 8, 11, 15];
+    private static readonly string[] ParkingGrounds = ["#6b6b70", "#5a5d63", "#77736b", "#4e5258"];
+    private static readonly string[] ParkingLight = ["noon", "morning", "evening", "night"];
+
+    private static StageFile Parking(int stage)
+    {
+        var level = stage - StageTables.LastCareerStage;
+        var random = new DesignRandom((uint)stage);
+        var width = Round(9f - (level * 0.13f));
+        var deadEnd = Array.IndexOf(DeadEndStages, level) >= 0;
+        var road = new RoadSketch(Vector2.Zero, 0f);
+        if (level >= 6 && !deadEnd)
+        {
+            road.Straight(40f + (3f * level)).Bend(90f, 14f);
+        }
+
+        var aisleStart = road.Length;
+        road.Straight(70f);
+        var file = Frame(stage, ParkingLight[level % 4], ParkingGrounds[level % 4]);
+        file.Road = RoadOf(road, width, kerbs: true);
+        file.Spawn = Pose(road, deadEnd ? road.Length - 14f : 5f);
+        var targetAlong = deadEnd ? road.Length - 34f : aisleStart + 32f;
+        if (Array.IndexOf(KerbsideStages, level) >= 0)
+        {
+            AddKerbsideRow(file, road, width, targetAlong, Round(8f - ((level - 7) * 0.2f)));
+        }
+        else
+        {
+            AddBayRow(file, road, width, targetAlong, Round(5f - ((level - 1) * 1.5f / 14f)), random);
+        }
+
+        AddCarParkEdges(file, road, width, aisleStart, level, random);
+        return file;
+    }
+
+    // Cars parked nose-in on the right, flush against both sides of the free bay.
+    private static void AddBayRow(StageFile file, RoadSketch road, float width, float targetAlong, float gap, DesignRandom random)
+    {
+        var lateral = (width / 2f) + 0.3f + (BayDepth / 2f);
+        var heading = road.HeadingAt(targetAlong);
+        SetSpot(file, road.Beside(targetAlong, lateral), heading + 90f, new Vector3(gap, 0.1f, BayDepth));
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var centre = targetAlong + (side * ((gap / 2f) + (CarWidth / 2f)));
+            for (var i = 0; i < 3; i++, centre += side * (CarWidth + 1f))
+            {
+                var flip = random.Chance(0.5f) ? 180f : 0f;
+                file.Props!.Add(Prop(StagePropType.ParkedCar, road.Beside(centre, lateral), heading + 90f + flip));
+            }
+        }
+
+        AddWall(file, road, targetAlong, (width / 2f) + 0.3f + BayDepth + 0.6f, 30f, heading);
+    }
+
+    // Cars parked along the right kerb in front of and behind a free space a little longer than a car.
+    private static void AddKerbsideRow(StageFile file, RoadSketch road, float width, float targetAlong, float length)
+    {
+        var lateral = (width / 2f) + 1.5f;
+        var heading = road.HeadingAt(targetAlong);
+        SetSpot(file, road.Beside(targetAlong, lateral), heading, new Vector3(2.6f, 0.1f, length));
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var centre = targetAlong + (side * ((length / 2f) + (CarLength / 2f)));
+            for (var i = 0; i < 3; i++, centre += side * (CarLength + 1.5f))
+            {
+                file.Props!.Add(Prop(StagePropType.ParkedCar, road.Beside(centre, lateral), heading));
+            }
+        }
+
+        AddWall(file, road, targetAlong, (width / 2f) + 3.4f, 40f, heading);
+    }
+
+    private static void SetSpot(StageFile file, Vector2 centre, float yaw, Vector3 size)
+    {
+        file.ParkingSpot = new StageVolumeFile { Position = V3(centre), Yaw = Round(Normalize(yaw)), Size = [Round(size.X), size.Y, Round(size.Z)] };
+        // Small on purpose: the car touches it only once its body covers the middle of the spot.
+        file.Finish = new StageVolumeFile { Position = V3(centre), Yaw = Round(Normalize(yaw)), Size = [0.6f, 2f, 0.6f] };
+    }
+
+    // Barriers end to end, parallel to the road, behind the parked row.
+    private static void AddWall(StageFile file, RoadSketch road, float along, float lateral, float length, float heading)
+    {
+        for (var at = along - (length / 2f); at <= along + (length / 2f); at += 3f)
+        {
+            file.Props!.Add(Prop(StagePropType.Barrier, road.Beside(at, lateral), heading));
+        }
+    }
+
+    private static void AddCarParkEdges(StageFile file, RoadSketch road, float width, float aisleStart, int level, DesignRandom random)
+    {
+        var end = road.Length;
+        var heading = road.HeadingAt(end);
+        for (var lateral = -width / 2f; lateral < width / 2f; lateral += 1f)
+        {
+            var across = road.PointAt(end) + (RoadSketch.Forward(heading) * 0.7f) + (RoadSketch.Right(heading) * (lateral + 0.5f));
+            file.Props!.Add(Prop(StagePropType.Barrier, across, heading + 90f, new Vector3(1f, 1f, 1f / 3f)));
+        }
+
+        for (var at = aisleStart + 4f; at < end - 2f; at += 3f)
+        {
+            if (level >= 3)
+            {
+                file.Props!.Add(Prop(StagePropType.Cone, road.Beside(at, -(width / 2f) - 0.4f), 0f));
+            }
+
+            if (level >= 9 && random.Chance(0.7f))
+            {
+                file.Props!.Add(Prop(StagePropType.ParkedCar, road.Beside(at, -(width / 2f) - 1.2f - (BayDepth / 2f)), heading - 90f));
+            }
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var at = aisleStart + 10f + (i * 22f);
+            file.Props!.Add(Prop(StagePropType.Building, road.Beside(at, -(width / 2f) - 22f), heading, new Vector3(1.8f, random.Range(1f, 3f), 1.8f)));
+            file.Props!.Add(Prop(StagePropType.Tree, road.Beside(at + 8f, (width / 2f) + 14f), random.Range(0f, 360f)));
+        }
+    }
+}
