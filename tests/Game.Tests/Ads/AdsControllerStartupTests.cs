@@ -1,5 +1,5 @@
-using CheckpointDrive.Game.Ads;
 using CheckpointDrive.Engine.Platform;
+using CheckpointDrive.Game.Ads;
 using CheckpointDrive.Kits.Ads.Vexel;
 
 namespace CheckpointDrive.Game.Tests.Ads;
