@@ -21,6 +21,7 @@ internal sealed class AdsGame : IDisposable
         var values = new Dictionary<string, string>
         {
             ["ads.mode"] = "manual",
+            ["app.openUrls"] = "false",
             ["ads.rewardedSeconds"] = "1",
             ["ads.interstitialSeconds"] = "1",
         };
