@@ -45,6 +45,7 @@ internal sealed class AdsGame : IDisposable
             lock (_lines)
             {
                 _lines.Add(line.Text);
+                Errors += line.Level == LogLevel.Error ? 1 : 0;
             }
         };
         Game.Scenes.Register("Test", game =>
@@ -76,6 +77,12 @@ internal sealed class AdsGame : IDisposable
 
     public AdsController Controller { get; private set; } = null!;
 
+    /// <summary>Whether each frame first delivers the kits' queued callbacks (off for threaded delivery).</summary>
+    public bool PumpKits { get; set; } = true;
+
+    /// <summary>Error-level lines written so far.</summary>
+    public int Errors { get; private set; }
+
     public VexelAds Vexel => VexelAds.For(Game);
 
     public QuentaAds Quenta => QuentaAds.For(Game);
@@ -99,8 +106,12 @@ internal sealed class AdsGame : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Vexel.Pump();
-            Quenta.Pump();
+            if (PumpKits)
+            {
+                Vexel.Pump();
+                Quenta.Pump();
+            }
+
             Game.RunFrame(seconds);
         }
     }
