@@ -29,21 +29,25 @@ public sealed partial class AdPresenter
         var c = banner.Creative;
         var rect = new PixelRect(banner.X, banner.Y, banner.Width, banner.Height);
         gui.Box(rect, Rgba(c.BackgroundRgba), 4);
-        var pictureSide = rect.Height - 8;
-        var picture = new PixelRect(rect.X + 4, rect.Y + 4, MathF.Min(pictureSide * 2, rect.Width * 0.4f), pictureSide);
-        gui.DrawTexture(picture, PictureOf(c));
-        var textArea = new PixelRect(picture.Right + 8, rect.Y + 2, rect.Right - picture.Right - 12, rect.Height - 4);
-        var size = MathF.Max(10, MathF.Min(rect.Height * 0.3f, 28));
         var text = Rgba(c.TextRgba);
+        PixelRect picture, textArea;
+        float size;
         if (rect.Height > rect.Width * 0.5f)
         {
             // A medium rectangle: the picture on top, the words under it.
             picture = new PixelRect(rect.X + 6, rect.Y + 6, rect.Width - 12, rect.Height * 0.6f);
-            gui.DrawTexture(picture, PictureOf(c));
             textArea = new PixelRect(rect.X + 8, picture.Bottom + 4, rect.Width - 16, rect.Bottom - picture.Bottom - 8);
             size = MathF.Max(12, rect.Height * 0.08f);
         }
+        else
+        {
+            var side = rect.Height - 8;
+            picture = new PixelRect(rect.X + 4, rect.Y + 4, MathF.Min(side * 2, rect.Width * 0.4f), side);
+            textArea = new PixelRect(picture.Right + 8, rect.Y + 2, rect.Right - picture.Right - 12, rect.Height - 4);
+            size = MathF.Max(10, MathF.Min(rect.Height * 0.3f, 28));
+        }
 
+        gui.DrawTexture(picture, PictureOf(c));
         gui.Label(textArea with { Height = textArea.Height * 0.55f }, c.Title, new GuiStyle(TextAlign.Left, size, text) { Bold = true });
         gui.Label(textArea with { Y = textArea.Y + (textArea.Height * 0.55f), Height = textArea.Height * 0.45f }, c.Tagline, new GuiStyle(TextAlign.TopLeft, size * 0.7f, text));
         var badge = new PixelRect(rect.Right - 34, rect.Y + 2, 32, 16);
