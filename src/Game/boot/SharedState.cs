@@ -21,6 +21,9 @@ public static class SharedState
         ChangeControl.ResetSharedState();
         LeftWheelRotation.ResetSharedState();
         CarCollision.ResetSharedState();
+        BGM.ResetSharedState();
+        TallonHandler.ResetSharedState();
+        My_scene_loader.ResetSharedState();
         AdsController.ResetSharedState();
     }
 }
