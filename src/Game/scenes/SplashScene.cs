@@ -2,6 +2,7 @@ using System.Numerics;
 using CheckpointDrive.Engine.Audio;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Scenes.Ads;
 
 namespace CheckpointDrive.Game.Scenes;
 
@@ -28,6 +29,7 @@ internal static class SplashScene
         var art = TitleArt.Paint();
         var splash = TitleScreen(canvas, "splash", art);
         var handler = game.CreateObject("Splash_handler").AddComponent<Splash_handler>();
+        AdPlacements.AttachToSplash(handler.Object);
         var pp = ConsentPanel(canvas, handler, art);
         pp.SetActive(false);
         var loading = LoadingScreen.Create(canvas, "loadingPanel", art, out var bar);
