@@ -1,5 +1,6 @@
 using CheckpointDrive.Cli;
 using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Level;
 using CheckpointDrive.Sandbox;
 using CheckpointDrive.Scripting;
 
@@ -15,9 +16,12 @@ internal static class GameSetup
     public static void Configure(GameInstance game, LaunchOptions launch)
     {
         ArgumentNullException.ThrowIfNull(game);
-        _ = launch;
         SharedState.ResetForNewGame();
         SandboxScene.Register(game);
+        if (launch.Get(launch.Options.Stage) is { } stage)
+        {
+            StageLaunch.Choose(game, stage, launch.Get(launch.Options.Vehicle) ?? 1);
+        }
     }
 
     /// <summary>The script commands this build knows.</summary>
