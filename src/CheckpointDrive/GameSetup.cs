@@ -1,7 +1,7 @@
 using CheckpointDrive.Cli;
 using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
-using CheckpointDrive.Sandbox;
+using CheckpointDrive.Game.Scenes;
 using CheckpointDrive.Scripting;
 
 namespace CheckpointDrive;
@@ -17,7 +17,7 @@ internal static class GameSetup
     {
         ArgumentNullException.ThrowIfNull(game);
         SharedState.ResetForNewGame();
-        SandboxScene.Register(game);
+        GameScenes.Register(game);
         if (launch.Get(launch.Options.Stage) is { } stage)
         {
             StageLaunch.Choose(game, stage, launch.Get(launch.Options.Vehicle) ?? 1);
