@@ -23,5 +23,6 @@ public static class SharedState
         BGM.ResetSharedState();
         TallonHandler.ResetSharedState();
         My_scene_loader.ResetSharedState();
+        ScoreManager.ResetSharedState();
     }
 }

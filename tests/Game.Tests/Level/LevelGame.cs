@@ -75,6 +75,20 @@ internal sealed class LevelGame : IDisposable
     /// <summary>Runs frames for this many seconds of real time.</summary>
     public void RunFor(double seconds) => Step((int)Math.Ceiling((seconds * 60) - 1e-6));
 
+    /// <summary>Runs frames until the condition holds, for at most this many seconds of real time.</summary>
+    public bool RunUntil(Func<bool> condition, double seconds)
+    {
+        for (var i = 0; i < seconds * 60 && !condition(); i++)
+        {
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Whether the scene loader has begun loading (its loading screen is up).</summary>
+    public bool Loading => Shown("LoaderCanvas/BG_Img");
+
     public void Click(string path)
     {
         var target = Game.Find(path) ?? throw new InvalidOperationException("no object " + path);

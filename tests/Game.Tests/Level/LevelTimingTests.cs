@@ -95,10 +95,11 @@ public sealed class LevelTimingTests
         Assert.Equal(stage, MenuManager.levelNum);
         Assert.Equal(1, GameManager.GoToStagePanel);
         Assert.Equal(2, GameManager.SelectedCar);
-        level.RunFor(1.9);
-        Assert.Same(scene, level.Game.Scenes.Current);
-        level.RunFor(0.5);
-        Assert.NotSame(scene, level.Game.Scenes.Current);
+        level.RunFor(1.95);
+        Assert.False(level.Loading);
+        level.RunFor(0.1);
+        Assert.True(level.Loading);
+        Assert.True(level.RunUntil(() => level.Game.Scenes.Current != scene, 5));
         Assert.Equal("GameScene", level.Game.Scenes.Current!.Name);
         Assert.Equal(expected == 31 ? 16 : expected, MenuManager.StageSelection);
         Assert.Equal(0, level.Requests("interstitial requested"));
@@ -118,9 +119,10 @@ public sealed class LevelTimingTests
         level.RunFor(0.1);
         Assert.Equal(1, level.Requests("interstitial requested"));
         level.RunFor(1.4);
-        Assert.Equal("GameScene", level.Game.Scenes.Current!.Name);
-        level.RunFor(0.4);
-        Assert.Equal("Menu", level.Game.Scenes.Current!.Name);
+        Assert.False(level.Loading);
+        level.RunFor(0.1);
+        Assert.True(level.Loading);
+        Assert.True(level.RunUntil(() => level.Game.Scenes.Current!.Name == "Menu", 5));
     }
 
     [Fact]
@@ -131,8 +133,11 @@ public sealed class LevelTimingTests
         level.Game.Input.Tap(Engine.Input.Key.R);
         level.Step();
         Assert.True(level.Shown("LevelCanvas/loadingPanel"));
-        level.RunFor(2.4);
-        Assert.Equal("GameScene", level.Game.Scenes.Current!.Name);
+        var scene = level.Game.Scenes.Current;
+        level.RunFor(2.1);
+        Assert.True(level.Loading);
+        Assert.True(level.RunUntil(() => level.Game.Scenes.Current != scene, 5));
+        level.Step();
         Assert.True(level.Shown("LevelCanvas/StartPanel"));
         Assert.Equal(9, MenuManager.StageSelection);
         Assert.Equal(0, level.Requests("interstitial requested"));

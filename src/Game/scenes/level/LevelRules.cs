@@ -1,4 +1,6 @@
 using CheckpointDrive.Engine.Audio;
+using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Promo;
@@ -19,6 +21,7 @@ public static class LevelRules
         ArgumentNullException.ThrowIfNull(world);
         GameManager.NormaliseStage();
         RateUsMenu.Register(game);
+        EnsureSceneLoader(game);
         var root = game.CreateObject("GameManager");
         var manager = root.AddComponent<GameManager>();
         var timer = root.AddComponent<Timer>();
@@ -40,6 +43,22 @@ public static class LevelRules
         }
 
         return manager;
+    }
+
+    /// <summary>Gives the scene a loader with its loading screen when the world brought none.</summary>
+    private static void EnsureSceneLoader(GameInstance game)
+    {
+        if (game.FindComponent<My_scene_loader>() is not null)
+        {
+            return;
+        }
+
+        var canvas = UiBuilder.Canvas(game, "LoaderCanvas", sortOrder: 60).Object;
+        var screen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Paint(), out var bar);
+        screen.SetActive(false);
+        var loader = game.CreateObject("My_scene_loader").AddComponent<My_scene_loader>();
+        loader.BG_Img = screen;
+        loader.filler_image = bar;
     }
 
     internal static AudioSource Sound(SceneObject parent, string name, AudioClip clip)
