@@ -2,6 +2,7 @@ using CheckpointDrive.Cli;
 using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
+using CheckpointDrive.Sandbox;
 using CheckpointDrive.Scripting;
 
 namespace CheckpointDrive;
@@ -18,6 +19,7 @@ internal static class GameSetup
         ArgumentNullException.ThrowIfNull(game);
         SharedState.ResetForNewGame();
         GameScenes.Register(game);
+        SandboxScene.Register(game);
         if (launch.Get(launch.Options.Stage) is { } stage)
         {
             StageLaunch.Choose(game, stage, launch.Get(launch.Options.Vehicle) ?? 1);
