@@ -8,9 +8,9 @@ namespace CheckpointDrive.Game.Scenes;
 internal sealed record LevelEffects(SceneObject Fireworks, SceneObject WaterSplashOnScreen, SceneObject Wipers)
 {
     /// <summary>Builds the fireworks (tag "Fireworks") and the screen's splash and wiper overlays, all hidden.</summary>
-    public static LevelEffects Build(GameInstance game)
+    public static LevelEffects Build(GameInstance game, SceneObject? worldFireworks)
     {
-        var fireworks = game.CreateObject("Fireworks");
+        var fireworks = worldFireworks ?? game.CreateObject("Fireworks");
         fireworks.Tag = "Fireworks";
         fireworks.AddComponent<ParticleBurst>();
         fireworks.AddComponent<FollowActiveVehicle>();

@@ -32,13 +32,13 @@ public static class LevelRules
         timer.GamePad = world.GamePadPanel;
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
-        var effects = LevelEffects.Build(game);
+        var effects = LevelEffects.Build(game, world.Fireworks);
         var rules = new VehicleRuleParts(world, gamePanel, checkpointsLeft, effects);
-        foreach (var car in world.Cars)
+        for (var i = 0; i < world.Cars.Count; i++)
         {
-            if (car is not null)
+            if (world.Cars[i] is { } car)
             {
-                rules.AddTo(car);
+                rules.AddTo(car, i);
             }
         }
 

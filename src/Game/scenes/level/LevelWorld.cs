@@ -28,6 +28,15 @@ public sealed record LevelWorld
     /// <summary>The camera that circles the vehicle after the finish.</summary>
     public SceneObject? OtherCamera { get; init; }
 
+    /// <summary>Each vehicle's guidance arrow (element v - 1 belongs to vehicle v); a vehicle's child "Arrow" otherwise.</summary>
+    public IReadOnlyList<SceneObject?> Arrows { get; init; } = [];
+
+    /// <summary>Each vehicle's finish camera (element v - 1 belongs to vehicle v); <see cref="OtherCamera"/> otherwise.</summary>
+    public IReadOnlyList<SceneObject?> OtherCameras { get; init; } = [];
+
+    /// <summary>The object tagged "Fireworks"; the level rules build their own when the world has none.</summary>
+    public SceneObject? Fireworks { get; init; }
+
     /// <summary>The on-screen driving controls.</summary>
     public SceneObject? GamePadPanel { get; init; }
 }

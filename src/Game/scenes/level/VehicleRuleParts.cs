@@ -8,7 +8,7 @@ internal sealed class VehicleRuleParts(LevelWorld world, SceneObject gamePanel, 
 {
     private readonly SceneObject?[] _markers = [.. world.CP];
 
-    public CarCollision AddTo(SceneObject car)
+    public CarCollision AddTo(SceneObject car, int index)
     {
         var rules = car.AddComponent<CarCollision>();
         rules.GroundWheel = car.Find("GroundWheel");
@@ -19,12 +19,12 @@ internal sealed class VehicleRuleParts(LevelWorld world, SceneObject gamePanel, 
         rules.Wipers = effects.Wipers;
         rules.GamePanel = gamePanel;
         rules.mainCamera = world.MainCamera;
-        rules.otherCamera = world.OtherCamera;
+        rules.otherCamera = At(world.OtherCameras, index) ?? world.OtherCamera;
         rules.CheckPointLeftText = checkpointsLeft;
         rules.CP = _markers;
         rules.checkPointSound = LevelRules.Sound(car, "checkPointSound", LevelSounds.Checkpoint);
         rules.winSound = LevelRules.Sound(car, "winSound", LevelSounds.Win);
-        rules.Arrow = car.Find("Arrow");
+        rules.Arrow = At(world.Arrows, index) ?? car.Find("Arrow");
         if (rules.Arrow is not null)
         {
             AddGuidance(rules.Arrow);
@@ -32,6 +32,8 @@ internal sealed class VehicleRuleParts(LevelWorld world, SceneObject gamePanel, 
 
         return rules;
     }
+
+    private static SceneObject? At(IReadOnlyList<SceneObject?> list, int index) => index < list.Count ? list[index] : null;
 
     private void AddGuidance(SceneObject arrow)
     {
