@@ -20,6 +20,7 @@ internal static class GameSetup
         SharedState.ResetForNewGame();
         GameScenes.Register(game);
         SandboxScene.Register(game);
+        EffectsDemoScene.Register(game);
         if (launch.Get(launch.Options.Stage) is { } stage)
         {
             StageLaunch.Choose(game, stage, launch.Get(launch.Options.Vehicle) ?? 1);
