@@ -4,6 +4,7 @@ using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
 using CheckpointDrive.Sandbox;
 using CheckpointDrive.Scripting;
+using CheckpointDrive.Scripting.Commands;
 
 namespace CheckpointDrive;
 
@@ -28,5 +29,17 @@ internal static class GameSetup
     }
 
     /// <summary>The script commands this build knows.</summary>
-    public static ScriptCommandRegistry ScriptCommands() => StandardCommands.CreateRegistry();
+    public static ScriptCommandRegistry ScriptCommands() => StandardCommands.CreateRegistry()
+        .Add("autopilot", "autopilot on|off", ParseAutopilot);
+
+    private static AutopilotStep ParseAutopilot(ScriptArgs a)
+    {
+        a.Expect(1, 1, "autopilot on|off");
+        return a.Text(0) switch
+        {
+            "on" => new AutopilotStep(on: true),
+            "off" => new AutopilotStep(on: false),
+            var other => throw new ScriptParseException($"autopilot: '{other}' is neither on nor off"),
+        };
+    }
 }

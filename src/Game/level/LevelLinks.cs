@@ -1,3 +1,4 @@
+using CheckpointDrive.Game.Ads;
 using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Level;
@@ -18,10 +19,18 @@ internal static class LevelLinks
     public static void PauseMusic(GameInstance game) => BGM.instance?.Pause_BGM();
 
     /// <summary>Asks the ad controller to show the standard banner.</summary>
-    public static void ShowBanner(GameInstance game) => game.Log.Info("Level: banner requested");
+    public static void ShowBanner(GameInstance game)
+    {
+        game.Log.Info("Level: banner requested");
+        AdsController.Instance?.ShowBanner();
+    }
 
     /// <summary>Asks the ad controller to show an interstitial.</summary>
-    public static void ShowInterstitial(GameInstance game) => game.Log.Info("Level: interstitial requested");
+    public static void ShowInterstitial(GameInstance game)
+    {
+        game.Log.Info("Level: interstitial requested");
+        AdsController.Instance?.ShowInterstitial();
+    }
 
     /// <summary>Puts the chosen vehicle at the spawn point and aims the vehicle camera at it.</summary>
     public static void PlaceVehicle(GameInstance game) => _ = game;

@@ -4,6 +4,7 @@ using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Engine.Rendering;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
+using CheckpointDrive.Game.Scenes.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
@@ -18,14 +19,24 @@ internal sealed class LevelFixtureWorld
     public static readonly Vector3 TerrainAt = new(-200, 0, 0);
     public static readonly Vector3 Parked = new(0, 0, 400);
 
-    public LevelFixtureWorld(GameInstance game)
+    public LevelFixtureWorld(GameInstance game, bool realVehicle = false)
     {
-        Cars = [Car(game, "Car1"), Car(game, "Car2")];
-        Cars[1].SetActive(false);
+        RealVehicle = realVehicle;
+        if (realVehicle)
+        {
+            Ground(game);
+            Cars = [VehicleBuilder.Build(game, 1)];
+        }
+        else
+        {
+            Cars = [Car(game, "Car1"), Car(game, "Car2")];
+            Cars[1].SetActive(false);
+        }
+
         LevelsStage = Roots(game, "Stage", 1);
         ParkingStage = Roots(game, "Parking", 16);
-        CP = Markers(game);
-        Volume(game, "Finish", "Compeletor", FinishAt);
+        CP = Markers(game, realVehicle);
+        Volume(game, "Finish", "Compeletor", realVehicle ? RoadFinish : FinishAt);
         Volume(game, "Water", "Water", WaterAt);
         Volume(game, "Terrain", "Terrain", TerrainAt);
         MainCamera = game.CreateObject("MainCamera");
@@ -39,6 +50,11 @@ internal sealed class LevelFixtureWorld
             ParkingTargets[k].Position = new Vector3(-50 * k, 0, 50);
         }
     }
+
+    /// <summary>On the road of the driven fixture, stage 1's finish.</summary>
+    public static readonly Vector3 RoadFinish = new(0, 0, 150);
+
+    public bool RealVehicle { get; }
 
     public SceneObject[] Cars { get; }
 
@@ -66,7 +82,19 @@ internal sealed class LevelFixtureWorld
         MainCamera = MainCamera,
         OtherCamera = OtherCamera,
         GamePadPanel = GamePadPanel,
+        Routes = RealVehicle ? [new LevelRoute([RoadMarker(0), RoadMarker(1), RoadMarker(2)], RoadFinish)] : [],
     };
+
+    /// <summary>On the road of the driven fixture, stage 1's checkpoints lie straight ahead.</summary>
+    public static Vector3 RoadMarker(int index) => new(0, 0, 35 * (index + 1));
+
+    private static void Ground(GameInstance game)
+    {
+        var ground = game.CreateObject("Ground");
+        ground.Tag = "Terrain";
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(600, 1, 600);
+    }
 
     public static Vector3 MarkerPosition(int index) => new(20 * index, 0, 100);
 
@@ -88,14 +116,14 @@ internal sealed class LevelFixtureWorld
     private static SceneObject[] Roots(GameInstance game, string prefix, int first) =>
         [.. Enumerable.Range(first, 15).Select(s => game.CreateObject(prefix + s))];
 
-    private static SceneObject[] Markers(GameInstance game)
+    private static SceneObject[] Markers(GameInstance game, bool road)
     {
         var markers = new SceneObject[StageTables.CheckpointListLength];
         for (var i = 0; i < markers.Length; i++)
         {
             var marker = game.CreateObject("CP" + i);
             marker.Tag = "CP";
-            marker.Transform.Position = MarkerPosition(i);
+            marker.Transform.Position = road && i < 3 ? RoadMarker(i) + new Vector3(0, 1, 0) : MarkerPosition(i);
             var firstOfStage = i == 55 || Enumerable.Range(1, 15).Any(s => StageTables.FirstCheckpointIndex(s) == i);
             marker.AddComponent<SpriteRenderer>().Enabled = firstOfStage;
             var box = marker.AddComponent<BoxCollider>();

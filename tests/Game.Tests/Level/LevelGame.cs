@@ -16,7 +16,7 @@ internal sealed class LevelGame : IDisposable
 {
     private readonly List<string> _log = [];
 
-    public LevelGame(int stage, int vehicle = 1, Action<GameInstance>? beforeLoad = null)
+    public LevelGame(int stage, int vehicle = 1, Action<GameInstance>? beforeLoad = null, bool realVehicle = false)
     {
         SharedState.ResetForNewGame();
         MenuManager.StageSelection = stage;
@@ -36,7 +36,7 @@ internal sealed class LevelGame : IDisposable
         Game.Scenes.Register("Menu", g => g.CreateObject("MenuRoot"));
         Game.Scenes.Register("GameScene", g =>
         {
-            World = new LevelFixtureWorld(g);
+            World = new LevelFixtureWorld(g, realVehicle);
             Manager = LevelRules.Attach(g, World.ToLevelWorld());
         });
         beforeLoad?.Invoke(Game);

@@ -30,6 +30,9 @@ public static class LevelRules
         manager.ParkingStage = [.. world.ParkingStage];
         manager.GamePadPanel = world.GamePadPanel;
         timer.GamePad = world.GamePadPanel;
+        var autopilot = root.AddComponent<LevelAutopilot>();
+        autopilot.Routes = world.Routes;
+        autopilot.Cars = world.Cars;
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
         var effects = LevelEffects.Build(game, world.Fireworks);

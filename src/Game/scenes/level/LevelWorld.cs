@@ -37,6 +37,9 @@ public sealed record LevelWorld
     /// <summary>The object tagged "Fireworks"; the level rules build their own when the world has none.</summary>
     public SceneObject? Fireworks { get; init; }
 
+    /// <summary>Each stage's route for the autopilot; element s - 1 is stage s.</summary>
+    public IReadOnlyList<Level.LevelRoute?> Routes { get; init; } = [];
+
     /// <summary>The on-screen driving controls.</summary>
     public SceneObject? GamePadPanel { get; init; }
 }
