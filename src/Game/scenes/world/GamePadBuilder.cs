@@ -15,8 +15,8 @@ public static class GamePadBuilder
         ArgumentNullException.ThrowIfNull(game);
         var canvas = UiBuilder.Canvas(game, "GameCanvas", sortOrder: 1);
         var panel = UiBuilder.Group(canvas.Object, "GamePadPanel").Object;
-        var left = Round(panel, "Left", "◀", BottomLeft, new Vector2(40f, -40f), 132f);
-        var right = Round(panel, "Right", "▶", BottomLeft, new Vector2(196f, -40f), 132f);
+        var left = Round(panel, "Left", "<", BottomLeft, new Vector2(40f, -40f), 132f);
+        var right = Round(panel, "Right", ">", BottomLeft, new Vector2(196f, -40f), 132f);
         var wheel = SteeringWheel(panel);
         var brake = Round(panel, "Brake", "BRAKE", BottomRight, new Vector2(-196f, -40f), 120f);
         var accelerator = Round(panel, "Accelerator", "GAS", BottomRight, new Vector2(-40f, -40f), 140f);

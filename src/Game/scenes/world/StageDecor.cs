@@ -82,7 +82,6 @@ internal static class StageDecor
             var arm = nearest + (right * (reach - 1.4f) * side);
             lit.Box(new Vector3(foot.X, 2.75f, foot.Y), new Vector3(0.18f, 5.5f, 0.18f), WorldPalette.Pole);
             glow.Box(new Vector3(arm.X, 5.45f, arm.Y), new Vector3(0.7f, 0.22f, 0.7f), WorldPalette.Lamp);
-            glow.Box(new Vector3(arm.X, RoadMesh.SurfaceHeight + 0.006f, arm.Y), new Vector3(3.2f, 0.004f, 3.2f), WorldPalette.Lamp * 0.38f);
         }
     }
 
