@@ -1,6 +1,6 @@
 using CheckpointDrive.Cli;
 using CheckpointDrive.Game.Boot;
-using CheckpointDrive.Sandbox;
+using CheckpointDrive.Game.Scenes;
 using CheckpointDrive.Scripting;
 
 namespace CheckpointDrive;
@@ -17,7 +17,7 @@ internal static class GameSetup
         ArgumentNullException.ThrowIfNull(game);
         _ = launch;
         SharedState.ResetForNewGame();
-        SandboxScene.Register(game);
+        GameScenes.Register(game);
     }
 
     /// <summary>The script commands this build knows.</summary>

@@ -1,1 +1,2 @@
 global using CheckpointDrive.Engine;
+global using System.Numerics;

@@ -1,3 +1,4 @@
+<<<<<<< HEAD
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Scenes.World;
@@ -61,4 +62,12 @@ public static partial class DrivingScene
     static partial void AddLevelRules(DrivingSceneObjects objects);
 
     private static void AddLevelRulesHook(DrivingSceneObjects objects) => AddLevelRules(objects);
+=======
+namespace CheckpointDrive.Game.Scenes;
+
+/// <summary>The driving scene (placeholder): a titled screen, its loader, and a button back to the menu.</summary>
+internal static class DrivingScene
+{
+    public static void Build(GameInstance game) => LoaderScene.Build(game, "DRIVING", "Back to menu", GameScenes.Menu);
+>>>>>>> main
 }
