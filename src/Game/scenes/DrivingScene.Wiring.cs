@@ -1,4 +1,6 @@
 using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes.World;
 
@@ -6,6 +8,17 @@ namespace CheckpointDrive.Game.Scenes;
 
 public static partial class DrivingScene
 {
+    private static My_scene_loader CreateSceneLoader(GameInstance game)
+    {
+        var canvas = UiBuilder.Canvas(game, "LoaderCanvas", sortOrder: 20).Object;
+        var screen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Paint(), out var bar);
+        screen.SetActive(false);
+        var loader = game.CreateObject("My_scene_loader").AddComponent<My_scene_loader>();
+        loader.BG_Img = screen;
+        loader.filler_image = bar;
+        return loader;
+    }
+
     private static SceneObject CreateMainCamera(GameInstance game)
     {
         var camera = game.CreateObject("MainCamera");

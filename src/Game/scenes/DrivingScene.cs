@@ -1,4 +1,3 @@
-<<<<<<< HEAD
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Scenes.World;
@@ -52,6 +51,7 @@ public static partial class DrivingScene
             GamePad = gamePad,
             CameraSwitch = CreatePlacement(game, mainCamera, cars),
             ChangeControl = CreateSteeringSwitch(game, cars, gamePad),
+            SceneLoader = CreateSceneLoader(game),
             LevelRules = game.CreateObject("LevelRules"),
         };
         addLevelRules?.Invoke(objects);
@@ -62,12 +62,4 @@ public static partial class DrivingScene
     static partial void AddLevelRules(DrivingSceneObjects objects);
 
     private static void AddLevelRulesHook(DrivingSceneObjects objects) => AddLevelRules(objects);
-=======
-namespace CheckpointDrive.Game.Scenes;
-
-/// <summary>The driving scene (placeholder): a titled screen, its loader, and a button back to the menu.</summary>
-internal static class DrivingScene
-{
-    public static void Build(GameInstance game) => LoaderScene.Build(game, "DRIVING", "Back to menu", GameScenes.Menu);
->>>>>>> main
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes.World;
 
@@ -52,6 +53,9 @@ public sealed record DrivingSceneObjects
 
     /// <summary>The steering-mode switch.</summary>
     public required ChangeControl ChangeControl { get; init; }
+
+    /// <summary>The scene loader with its loading screen.</summary>
+    public required My_scene_loader SceneLoader { get; init; }
 
     /// <summary>An empty object for the level rules' components (level controller, timer, ...).</summary>
     public required SceneObject LevelRules { get; init; }
