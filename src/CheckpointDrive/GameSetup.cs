@@ -1,6 +1,7 @@
 using CheckpointDrive.Cli;
 using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Scenes;
+using CheckpointDrive.Sandbox;
 using CheckpointDrive.Scripting;
 
 namespace CheckpointDrive;
@@ -18,6 +19,7 @@ internal static class GameSetup
         _ = launch;
         SharedState.ResetForNewGame();
         GameScenes.Register(game);
+        SandboxScene.Register(game);
     }
 
     /// <summary>The script commands this build knows.</summary>

@@ -1,2 +1,2 @@
-global using CheckpointDrive.Engine;
 global using System.Numerics;
+global using CheckpointDrive.Engine;

@@ -1,4 +1,3 @@
-using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Engine.Rendering;
 using CheckpointDrive.Engine.UI;
 
