@@ -18,7 +18,7 @@ internal static class PropMesh
                 builder.Box(new Vector3(0, 0.95f, 0), new Vector3(1.02f, 0.1f, 3.02f), WorldPalette.Stripe);
                 break;
             case StagePropType.Cone:
-                builder.Cone(Vector3.Zero, 0.2f, 0.7f, 6, WorldPalette.ConeOrange);
+                OpenCone(builder, Vector3.Zero, 0.2f, 0.7f, 6, WorldPalette.ConeOrange);
                 break;
             case StagePropType.Ramp:
                 builder.Wedge(new Vector3(0, 0.5f, 0), new Vector3(4f, 1f, 6f), WorldPalette.Stripe, WorldPalette.AsphaltEdge);
@@ -55,9 +55,28 @@ internal static class PropMesh
     private static void AddTree(MeshBuilder builder, int index)
     {
         var leaves = index % 2 == 0 ? WorldPalette.Leaves : WorldPalette.LeavesDark;
-        builder.Box(new Vector3(0, 1f, 0), new Vector3(0.35f, 2f, 0.35f), WorldPalette.Trunk);
-        builder.Cone(new Vector3(0, 1.4f, 0), 1.7f, 3.2f, 7, leaves);
-        builder.Cone(new Vector3(0, 3.2f, 0), 1.2f, 2.8f, 7, leaves * 1.12f);
+        OpenCone(builder, Vector3.Zero, 0.2f, 2.2f, 4, WorldPalette.Trunk);
+        OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 3.3f, 6, leaves);
+        OpenCone(builder, new Vector3(0, 3.1f, 0), 1.15f, 2.9f, 5, leaves * 1.12f);
+    }
+
+    // A cone without its base, which is never seen: one triangle a segment.
+    public static void OpenCone(MeshBuilder builder, Vector3 baseCenter, float radius, float height, int segments, Color color)
+    {
+        var apex = baseCenter + new Vector3(0f, height, 0f);
+        for (var i = 0; i < segments; i++)
+        {
+            var a = Ring(i, segments) * radius;
+            var b = Ring(i + 1, segments) * radius;
+            var outward = Ring(i, segments) + Ring(i + 1, segments) + new Vector3(0f, 0.5f, 0f);
+            builder.TriangleFacing(baseCenter + a, apex, baseCenter + b, outward, color);
+        }
+    }
+
+    private static Vector3 Ring(int i, int segments)
+    {
+        var angle = i * MathF.Tau / segments;
+        return new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
     }
 
     private static void AddParkedCar(MeshBuilder builder, int index)
@@ -66,11 +85,7 @@ internal static class PropMesh
         builder.Box(new Vector3(0, 0.65f, 0), new Vector3(2f, 0.7f, 4.5f), paint);
         builder.Box(new Vector3(0, 1.25f, -0.2f), new Vector3(1.8f, 0.5f, 2.4f), BoxColors.WithTop(WorldPalette.Window, paint));
         var tyre = Color.FromHex(0x1E1F22);
-        for (var i = 0; i < 4; i++)
-        {
-            var x = i % 2 == 0 ? -0.85f : 0.85f;
-            var z = i < 2 ? 1.4f : -1.4f;
-            builder.Box(new Vector3(x, 0.33f, z), new Vector3(0.34f, 0.66f, 0.7f), tyre);
-        }
+        builder.Box(new Vector3(0f, 0.33f, 1.4f), new Vector3(2.04f, 0.66f, 0.7f), tyre);
+        builder.Box(new Vector3(0f, 0.33f, -1.4f), new Vector3(2.04f, 0.66f, 0.7f), tyre);
     }
 }

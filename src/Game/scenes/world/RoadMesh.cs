@@ -10,17 +10,34 @@ internal static class RoadMesh
     public const float SurfaceHeight = 0.01f;
     public const float KerbHeight = 0.14f;
     public const float KerbWidth = 0.45f;
-    private const float PieceLength = 12f;
+    private const float PieceLength = 18f;
     private const float DashLength = 4f;
+    private const float MergeDegrees = 9f;
 
-    /// <summary>The centre line cut into pieces no longer than <see cref="PieceLength"/>.</summary>
+    /// <summary>
+    /// The centre line with gentle bends merged (a point is kept once the heading has turned by
+    /// <see cref="MergeDegrees"/> or the piece has grown to <see cref="PieceLength"/>), long pieces cut.
+    /// </summary>
     public static List<Vector2> Subdivide(IReadOnlyList<Vector2> points)
     {
-        var result = new List<Vector2> { points[0] };
-        for (var i = 1; i < points.Count; i++)
+        ArgumentNullException.ThrowIfNull(points);
+        var kept = new List<Vector2> { points[0] };
+        for (var i = 1; i < points.Count - 1; i++)
         {
-            var a = points[i - 1];
-            var b = points[i];
+            var last = kept[^1];
+            var turn = Vector2.Dot(Vector2.Normalize(points[i] - last), Vector2.Normalize(points[i + 1] - points[i]));
+            if (turn < MathF.Cos(MergeDegrees * MathF.PI / 180f) || Vector2.Distance(last, points[i + 1]) > PieceLength)
+            {
+                kept.Add(points[i]);
+            }
+        }
+
+        kept.Add(points[^1]);
+        var result = new List<Vector2> { kept[0] };
+        for (var i = 1; i < kept.Count; i++)
+        {
+            var a = kept[i - 1];
+            var b = kept[i];
             var cuts = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b) / PieceLength));
             for (var c = 1; c <= cuts; c++)
             {
@@ -48,7 +65,7 @@ internal static class RoadMesh
                 var (ol0, or0) = Edges(line, i - 1, half + KerbWidth);
                 var (ol1, or1) = Edges(line, i, half + KerbWidth);
                 AddKerb(builder, ol0, ol1, l1, l0, color);
-                AddKerb(builder, r0, r1, or1, or0, color);
+                AddKerb(builder, or1, or0, r0, r1, color);
             }
         }
     }
@@ -82,12 +99,11 @@ internal static class RoadMesh
         builder.Quad(At(a - right, y), At(end - right, y), At(end + right, y), At(a + right, y), WorldPalette.Paint);
     }
 
-    // Kerb between an inner and an outer edge line, given as a clockwise quad seen from above.
+    // Kerb between an inner and an outer edge line, given as a clockwise quad seen from above; only its road-side face is drawn.
     private static void AddKerb(MeshBuilder builder, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
     {
         builder.Quad(At(a, KerbHeight), At(b, KerbHeight), At(c, KerbHeight), At(d, KerbHeight), color);
         builder.Quad(At(d, SurfaceHeight), At(d, KerbHeight), At(c, KerbHeight), At(c, SurfaceHeight), color * 0.8f);
-        builder.Quad(At(b, SurfaceHeight), At(b, KerbHeight), At(a, KerbHeight), At(a, SurfaceHeight), color * 0.8f);
     }
 
     private static Vector3 At(Vector2 ground, float y) => new(ground.X, y, ground.Y);

@@ -80,7 +80,7 @@ internal static class StageDecor
             var right = new Vector2(direction.Y, -direction.X);
             var foot = nearest + (right * reach * side);
             var arm = nearest + (right * (reach - 1.4f) * side);
-            lit.Box(new Vector3(foot.X, 2.75f, foot.Y), new Vector3(0.18f, 5.5f, 0.18f), WorldPalette.Pole);
+            PropMesh.OpenCone(lit, new Vector3(foot.X, 0f, foot.Y), 0.14f, 5.6f, 4, WorldPalette.Pole);
             glow.Box(new Vector3(arm.X, 5.45f, arm.Y), new Vector3(0.7f, 0.22f, 0.7f), WorldPalette.Lamp);
         }
     }
