@@ -3,7 +3,6 @@ using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Engine.Rendering;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
-using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Game.Tests.World;
 
