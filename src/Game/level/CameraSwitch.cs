@@ -83,15 +83,24 @@ public sealed class CameraSwitch : Component
         }
     }
 
+    // Hiding what is already hidden is skipped: it changes nothing and keeps the per-frame check free of work.
+    private static void Hide(SceneObject? arrow)
+    {
+        if (arrow is { ActiveSelf: true })
+        {
+            arrow.SetActive(false);
+        }
+    }
+
     private void HideArrows()
     {
-        Arrow1?.SetActive(false);
-        Arrow2?.SetActive(false);
-        Arrow3?.SetActive(false);
-        Arrow4?.SetActive(false);
-        Arrow5?.SetActive(false);
-        Arrow6?.SetActive(false);
-        Arrow7?.SetActive(false);
-        Arrow8?.SetActive(false);
+        Hide(Arrow1);
+        Hide(Arrow2);
+        Hide(Arrow3);
+        Hide(Arrow4);
+        Hide(Arrow5);
+        Hide(Arrow6);
+        Hide(Arrow7);
+        Hide(Arrow8);
     }
 }

@@ -21,9 +21,18 @@ public sealed partial class LeftWheelRotation
             Transform.Rotate(Vector3.UnitX, DegreesPerSecond * Game.Time.DeltaTime, Space.Self);
         }
 
-        FLeft?.SetActive(driving);
-        Particle2?.SetActive(driving);
-        Particle3?.SetActive(driving);
-        Particle4?.SetActive(driving);
+        Show(FLeft, driving);
+        Show(Particle2, driving);
+        Show(Particle3, driving);
+        Show(Particle4, driving);
+    }
+
+    // Only changes are passed on, so that a steady frame does no work.
+    private static void Show(SceneObject? effect, bool shown)
+    {
+        if (effect is not null && effect.ActiveSelf != shown)
+        {
+            effect.SetActive(shown);
+        }
     }
 }
