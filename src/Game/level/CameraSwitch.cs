@@ -1,5 +1,5 @@
 using CheckpointDrive.Game.Menu;
-using CheckpointDrive.Game.Scenes.World;
+using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Level;
 
@@ -13,7 +13,7 @@ public sealed class CameraSwitch : Component
     public static CameraSwitch? Instance;
 
     /// <summary>The follow camera whose target the placement sets.</summary>
-    public StandInFollowCamera? MainCam;
+    public FollowCamera? MainCam;
 
     /// <summary>The vehicles.</summary>
     public SceneObject? Car1, Car2, Car3, Car4, Car5, Car6, Car7, Car8;
@@ -59,7 +59,7 @@ public sealed class CameraSwitch : Component
 
         if (MainCam is not null)
         {
-            MainCam.Target = car.Transform;
+            MainCam.Target = car;
         }
 
         if (MenuManager.StageSelection != 0)

@@ -3,6 +3,7 @@ using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes.World;
+using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Scenes;
 
@@ -27,7 +28,7 @@ public static partial class DrivingScene
         var view = camera.AddComponent<Camera>();
         view.FarClip = 700f;
         view.FieldOfView = 62f;
-        camera.AddComponent<StandInFollowCamera>();
+        camera.AddComponent<FollowCamera>();
         camera.AddComponent<WheelCamera>();
         return camera;
     }
@@ -36,7 +37,7 @@ public static partial class DrivingScene
     private static CameraSwitch CreatePlacement(GameInstance game, SceneObject mainCamera, List<SceneObject> cars)
     {
         var placement = game.CreateObject("CameraSwitch").AddComponent<CameraSwitch>();
-        placement.MainCam = mainCamera.GetComponent<StandInFollowCamera>();
+        placement.MainCam = mainCamera.GetComponent<FollowCamera>();
         placement.Car4 = cars[0];
         placement.Car2 = cars[1];
         placement.Car3 = cars[2];

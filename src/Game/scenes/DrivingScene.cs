@@ -23,18 +23,17 @@ public static partial class DrivingScene
         ArgumentNullException.ThrowIfNull(game);
         catalog ??= StageCatalog.LoadAll(ContentFolder, game.Log);
         var world = WorldBuilder.Build(game, catalog, MenuManager.StageSelection);
-        var materials = new WorldMaterials();
         var cars = new List<SceneObject>();
         for (var number = 1; number <= DrivingVehicles.Count; number++)
         {
-            cars.Add(DrivingVehicles.Build(game, number, materials));
+            cars.Add(DrivingVehicles.Build(game, number));
         }
 
         var mainCamera = CreateMainCamera(game);
         var gamePad = GamePadBuilder.Build(game);
-        var display = gamePad.GamePadPanel.AddComponent<SteeringWheelDisplay>();
-        display.Wheel = gamePad.SteeringWheel;
-        display.Cars = cars;
+        var link = gamePad.GamePadPanel.AddComponent<GamePadLink>();
+        link.Controls = gamePad;
+        link.Cars = cars;
         var objects = new DrivingSceneObjects
         {
             cars = cars,

@@ -1,6 +1,7 @@
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
 using CheckpointDrive.Game.Scenes.World;
+using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.World;
 
@@ -25,7 +26,7 @@ public sealed class PlacementTests
         run.Step(2);
         var placement = run.Objects.CameraSwitch;
         var spawner = run.Objects.Stages[6].Spawner.Transform;
-        var camera = run.Objects.MainCamera.GetComponent<StandInFollowCamera>()!;
+        var camera = run.Objects.MainCamera.GetComponent<FollowCamera>()!;
         for (var v = 1; v <= DrivingVehicles.Count; v++)
         {
             var car = run.Objects.cars[v - 1];
@@ -34,7 +35,7 @@ public sealed class PlacementTests
             Assert.Equal(placed, run.Objects.Arrows[v - 1].ActiveSelf);
         }
 
-        Assert.Equal(slot is null ? null : run.Objects.cars[vehicle - 1].Transform, camera.Target);
+        Assert.Equal(slot is null ? null : run.Objects.cars[vehicle - 1], camera.Target);
         if (slot is not null)
         {
             Assert.Same(run.Objects.cars[vehicle - 1], typeof(CameraSwitch).GetField(slot)!.GetValue(placement));

@@ -1,13 +1,12 @@
-using System.Globalization;
 using System.Numerics;
-using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Scenes.Vehicles;
 
 namespace CheckpointDrive.Game.Scenes.World;
 
 /// <summary>
-/// Where the driving scene gets its vehicles. Each has its guidance arrow as the child "Arrow" and its
-/// finish camera as the child "OtherCamera". Until the vehicle kit's models are in, a vehicle is a plain box body.
+/// The driving scene's vehicles: the garage's models, each with its guidance arrow as the child "Arrow"
+/// and the camera that circles it after the finish as the child "OtherCamera".
 /// </summary>
 public static class DrivingVehicles
 {
@@ -15,11 +14,10 @@ public static class DrivingVehicles
     public const int Count = 8;
 
     /// <summary>Builds garage vehicle <paramref name="number"/> (1..8), hidden.</summary>
-    public static SceneObject Build(GameInstance game, int number, WorldMaterials materials)
+    public static SceneObject Build(GameInstance game, int number)
     {
         ArgumentNullException.ThrowIfNull(game);
-        ArgumentNullException.ThrowIfNull(materials);
-        var root = StandIn(game, number, materials);
+        var root = VehicleBuilder.Build(game, number);
         AddFinishCamera(root);
         root.SetActive(false);
         return root;
@@ -30,33 +28,6 @@ public static class DrivingVehicles
 
     /// <summary>The camera that circles the vehicle after the finish.</summary>
     public static SceneObject? FinishCameraOf(SceneObject vehicle) => vehicle?.Find("OtherCamera");
-
-    private static SceneObject StandIn(GameInstance game, int number, WorldMaterials materials)
-    {
-        var root = game.CreateObject("Vehicle" + number.ToString(CultureInfo.InvariantCulture));
-        root.Tag = "Player";
-        root.AddComponent<RigidBody>().Mass = 1200f;
-        var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1.9f, 1.3f, 4.2f);
-        box.Center = new Vector3(0f, 0.85f, 0f);
-        root.AddComponent<StandInVehicle>();
-        var paint = WorldPalette.Cars[(number - 1 + WorldPalette.Cars.Length) % WorldPalette.Cars.Length];
-        var mesh = new MeshBuilder()
-            .Box(new Vector3(0f, 0.75f, 0f), new Vector3(1.9f, 0.8f, 4.2f), paint)
-            .Box(new Vector3(0f, 1.4f, -0.3f), new Vector3(1.7f, 0.55f, 2.2f), BoxColors.WithTop(WorldPalette.Window, paint))
-            .Build("StandInVehicle");
-        var model = root.CreateChild("Body").AddComponent<MeshRenderer>();
-        model.Mesh = mesh;
-        model.SharedMaterial = materials.Lit;
-        var arrow = root.CreateChild("Arrow");
-        arrow.Transform.LocalPosition = new Vector3(0f, 2.9f, 0f);
-        var arrowRenderer = arrow.AddComponent<MeshRenderer>();
-        Vector2[] outline = [new(0f, 0.9f), new(0.6f, 0.1f), new(0.22f, 0.1f), new(0.22f, -0.8f), new(-0.22f, -0.8f), new(-0.22f, 0.1f), new(-0.6f, 0.1f)];
-        arrowRenderer.Mesh = new MeshBuilder().Place(Vector3.Zero, new Vector3(90f, 0f, 0f)).Extrude(outline, 0.18f, WorldPalette.GateGreen).Build("Arrow");
-        arrowRenderer.SharedMaterial = materials.Arrow;
-        arrow.SetActive(false);
-        return root;
-    }
 
     private static void AddFinishCamera(SceneObject vehicle)
     {

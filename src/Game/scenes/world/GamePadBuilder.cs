@@ -1,5 +1,6 @@
 using System.Numerics;
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Scenes.World;
 
@@ -18,10 +19,8 @@ public static class GamePadBuilder
         var left = Round(panel, "Left", "<", BottomLeft, new Vector2(40f, -40f), 132f);
         var right = Round(panel, "Right", ">", BottomLeft, new Vector2(196f, -40f), 132f);
         var wheel = SteeringWheel(panel);
-        var brake = Round(panel, "Brake", "BRAKE", BottomRight, new Vector2(-196f, -40f), 120f);
-        var accelerator = Round(panel, "Accelerator", "GAS", BottomRight, new Vector2(-40f, -40f), 140f);
-        accelerator.NormalColor = UiColor.FromHex(0x2FB36A);
-        brake.NormalColor = UiColor.FromHex(0xC8453A);
+        var brake = Pedal(panel, "Brake", PedalKind.Brake, "BRAKE", new Vector2(-196f, -40f), 120f, 0xC8453A);
+        var accelerator = Pedal(panel, "Accelerator", PedalKind.Throttle, "GAS", new Vector2(-40f, -40f), 140f, 0x2FB36A);
         var change = UiBuilder.Button(panel, "ControlChange", "STEERING", secondary: true);
         change.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, 110f), new Vector2(180f, 52f));
         return new GamePadObjects(canvas, panel, right, left, wheel, accelerator, brake, change);
@@ -35,19 +34,22 @@ public static class GamePadBuilder
         return button;
     }
 
-    private static SceneObject SteeringWheel(SceneObject panel)
+    private static VehiclePedal Pedal(SceneObject panel, string name, PedalKind kind, string label, Vector2 offset, float size, uint color)
+    {
+        var pedal = VehiclePedal.Create(panel, name, kind, label);
+        var button = pedal.GetComponent<Button>()!;
+        button.Rect.Place(BottomRight, offset, new Vector2(size, size));
+        button.CornerRadius = size * 0.5f;
+        button.NormalColor = UiColor.FromHex(color);
+        return pedal;
+    }
+
+    private static SteeringWheelControl SteeringWheel(SceneObject panel)
     {
         var wheel = UiBuilder.Child(panel, "SteeringWheel");
         wheel.Place(BottomLeft, new Vector2(40f, -30f), new Vector2(230f, 230f));
-        var rim = UiBuilder.Image(wheel.Object, "Rim", UiColor.FromHex(0x1C2230, 0.85f));
-        rim.CornerRadius = 115f;
-        var hub = UiBuilder.Image(wheel.Object, "Hub", UiColor.FromHex(0xF59A23));
-        hub.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 70f));
-        hub.CornerRadius = 35f;
-        var spoke = UiBuilder.Image(wheel.Object, "Spoke", UiColor.FromHex(0xA9B2C0));
-        spoke.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 22f));
-        spoke.CornerRadius = 11f;
+        var control = wheel.Object.AddComponent<SteeringWheelControl>();
         wheel.Object.SetActive(false);
-        return wheel.Object;
+        return control;
     }
 }

@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Scenes.World;
 
@@ -16,7 +17,7 @@ public sealed record GamePadObjects(
     SceneObject GamePadPanel,
     Button Right,
     Button Left,
-    SceneObject SteeringWheel,
-    Button Accelerator,
-    Button Brake,
+    SteeringWheelControl SteeringWheel,
+    VehiclePedal Accelerator,
+    VehiclePedal Brake,
     Button ControlChange);

@@ -1,12 +1,14 @@
+using CheckpointDrive.Kits.Vehicles;
+
 namespace CheckpointDrive.Game.Scenes.World;
 
-/// <summary>Sets the steering switches of whatever vehicle controller a vehicle object carries.</summary>
+/// <summary>Sets and reads the steering switches of the vehicle controller a vehicle object carries.</summary>
 public static class VehicleSwitches
 {
     /// <summary>Sets the steer-by-tilt switch, then the steering-wheel switch; a missing vehicle or controller is skipped.</summary>
     public static void Set(SceneObject? vehicle, bool steerByTilt, bool steeringWheel)
     {
-        if (vehicle?.GetComponent<StandInVehicle>() is not { } controller)
+        if (vehicle?.GetComponent<VehicleController>() is not { } controller)
         {
             return;
         }
@@ -17,5 +19,5 @@ public static class VehicleSwitches
 
     /// <summary>The switches of a vehicle object, or null without a controller.</summary>
     public static (bool SteerByTilt, bool SteeringWheel)? Get(SceneObject? vehicle) =>
-        vehicle?.GetComponent<StandInVehicle>() is { } controller ? (controller.SteerByTilt, controller.SteeringWheel) : null;
+        vehicle?.GetComponent<VehicleController>() is { } controller ? (controller.SteerByTilt, controller.SteeringWheel) : null;
 }

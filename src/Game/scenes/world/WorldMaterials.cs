@@ -13,7 +13,4 @@ public sealed class WorldMaterials
 
     /// <summary>Blended lit surface for water.</summary>
     public Material Water { get; } = new(new Color(1f, 1f, 1f, 0.72f)) { Name = "WorldWater", Transparent = true };
-
-    /// <summary>Unlit, blended, both sides: guidance arrows.</summary>
-    public Material Arrow { get; } = new(Color.White, ShaderKind.Unlit) { Name = "Arrow", DoubleSided = true };
 }
