@@ -1,4 +1,3 @@
-using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Kits.UiAnimation;
