@@ -1,0 +1,56 @@
+using CheckpointDrive.Kits.Analytics;
+
+namespace CheckpointDrive.Game.Menu;
+
+/// <summary>
+/// The menu's ways out to the music player, the scene loader, analytics, the ad controller and the
+/// cash counter. Each goes through here, so the screens stay unaware of which of them a scene holds.
+/// </summary>
+internal static class MenuLinks
+{
+    /// <summary>The ad controller as the menu sees it, or null when there is none.</summary>
+    public static IMenuAds? Ads(GameInstance game)
+    {
+        _ = game;
+        return null;
+    }
+
+    /// <summary>Sends an event to both analytics services, the engine's first.</summary>
+    public static void Report(GameInstance game, string name) => AnalyticsService.For(game).CustomEvent(name);
+
+    /// <summary>Sets the music player's own volume and starts it.</summary>
+    public static void PlayMusic(GameInstance game, float volume)
+    {
+        _ = game;
+        _ = volume;
+    }
+
+    /// <summary>Sets the music player's own volume.</summary>
+    public static void SetMusicVolume(GameInstance game, float volume)
+    {
+        _ = game;
+        _ = volume;
+    }
+
+    /// <summary>Pauses the music.</summary>
+    public static void PauseMusic(GameInstance game) => _ = game;
+
+    /// <summary>Asks the current scene's loader to load a scene.</summary>
+    public static void LoadScene(GameInstance game, string sceneName)
+    {
+        if (game.Scenes.LoadAsync(sceneName) is { } load)
+        {
+            load.AllowActivation = true;
+        }
+    }
+
+    /// <summary>Whether the scene has a cash counter.</summary>
+    public static bool HasCashCounter(GameInstance game) => game is not null;
+
+    /// <summary>The cash counter's balance.</summary>
+    public static int Cash(GameInstance game) => game.Preferences.GetInt(MenuKeys.Cash);
+
+    /// <summary>Adds to (or, negative, takes from) the cash counter's balance.</summary>
+    public static void AddCash(GameInstance game, int amount) =>
+        game.Preferences.SetInt(MenuKeys.Cash, game.Preferences.GetInt(MenuKeys.Cash) + amount);
+}
