@@ -37,6 +37,15 @@ public sealed partial class MenuManager
     {
     }
 
+    /// <summary>Shows one of the menu's screens and hides the title, garage, stage list and store.</summary>
+    public void ShowScreen(MenuScreen screen)
+    {
+        StartPanel?.SetActive(screen == MenuScreen.Title);
+        CarSelectPanel?.SetActive(false);
+        StorePanel?.SetActive(false);
+        StageSelectPanel?.SetActive(screen == MenuScreen.StageList);
+    }
+
     private void RequestRewardBasedVideo()
     {
     }
