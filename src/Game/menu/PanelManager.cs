@@ -59,6 +59,16 @@ public sealed class PanelManager : Component
         OpenPanelWithName(a_panelName);
     }
 
+    /// <summary>Takes note of a panel that was shown by other means, so that it is the open one.</summary>
+    public void TrackShown(UiPanel panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        if (m_panelsLookup.TryGetValue(panel.PanelName, out var known) && known == panel)
+        {
+            m_currentPanel = panel;
+        }
+    }
+
     private void CloseCurrentAndOpenPending()
     {
         m_currentPanel?.Close();
