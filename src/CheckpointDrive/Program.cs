@@ -1,6 +1,8 @@
+using CheckpointDrive.Cli;
+
 namespace CheckpointDrive;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args) => CommandLineApp.Run(args, Console.Out, Console.Error);
 }

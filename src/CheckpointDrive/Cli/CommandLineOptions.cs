@@ -1,0 +1,151 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace CheckpointDrive.Cli;
+
+/// <summary>
+/// Every command-line option, in one place: its name, help text and checks. To add an option,
+/// declare it here and list it in <see cref="All"/>; code that needs it reads it with
+/// <see cref="LaunchOptions.Get{T}(Option{T})"/>.
+/// </summary>
+internal sealed class CommandLineOptions
+{
+    public Option<bool> Windowed { get; } = new("--windowed") { Description = "Run in a window (the default unless headless)" };
+
+    public Option<bool> Fullscreen { get; } = new("--fullscreen") { Description = "Run full screen" };
+
+    public Option<WindowSize?> Size { get; } = new("--size")
+    {
+        Description = "Window size in pixels, WxH (default 1280x720)",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    public Option<string?> DataDir { get; } = new("--data-dir")
+    {
+        Description = "Folder for saves, logs and settings.json (default: the player's data folder)",
+        HelpName = "DIR",
+    };
+
+    public Option<bool> Headless { get; } = new("--headless") { Description = "No window, GPU or sound; frames run on a simulated clock" };
+
+    public Option<long?> Frames { get; } = new("--frames")
+    {
+        Description = "Stop after N frames (with --benchmark: the number of measured frames)",
+        HelpName = "N",
+        CustomParser = r => ParseWhole(r, "--frames", 1),
+    };
+
+    public Option<string?> Scene { get; } = new("--scene") { Description = "Start in this scene instead of the first in the build list", HelpName = "NAME" };
+
+    public Option<string?> Script { get; } = new("--script") { Description = "Run a script of commands (see README)", HelpName = "FILE" };
+
+    public Option<string?> Screenshot { get; } = new("--screenshot") { Description = "Save a PNG of the last frame before quitting", HelpName = "FILE" };
+
+    public Option<string?> Benchmark { get; } = new("--benchmark")
+    {
+        Description = "Measure frame times of a scene (default: the first scene); headless unless --windowed",
+        HelpName = "SCENE",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
+    public Option<string[]> Set { get; } = new("--set")
+    {
+        Description = "A platform or kit setting, KEY=VALUE (repeatable; wins over settings.json)",
+        HelpName = "KEY=VALUE",
+        AllowMultipleArgumentsPerToken = false,
+        CustomParser = ParseSettings,
+    };
+
+    public Option<int?> Seed { get; } = new("--seed")
+    {
+        Description = "Seed of the game's random generator (default 1)",
+        HelpName = "N",
+        CustomParser = r => (int?)ParseWhole(r, "--seed", int.MinValue, int.MaxValue),
+    };
+
+    /// <summary>Every option, in the order the help lists them.</summary>
+    public IReadOnlyList<Option> All =>
+        [Windowed, Fullscreen, Size, DataDir, Headless, Frames, Scene, Script, Screenshot, Benchmark, Set, Seed];
+
+    /// <summary>The root command with every option and the checks that span several options.</summary>
+    public RootCommand CreateRootCommand()
+    {
+        var root = new RootCommand("Checkpoint Drive: a 3D driving game through checkpoints to the finish.");
+        foreach (var option in All)
+        {
+            root.Options.Add(option);
+        }
+
+        Script.Validators.Add(r => CheckFileExists(r, "--script"));
+        root.Validators.Add(CheckModes);
+        return root;
+    }
+
+    private static WindowSize? ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        var size = WindowSize.TryParse(text, out var reason);
+        if (size is null)
+        {
+            result.AddError($"--size: {reason}");
+        }
+
+        return size;
+    }
+
+    private static long? ParseWhole(ArgumentResult result, string name, long min, long max = long.MaxValue)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+        {
+            var range = max == long.MaxValue ? $"a whole number of {min} or more" : "a whole number";
+            result.AddError($"{name}: '{text}' is not {range}");
+            return null;
+        }
+
+        return value;
+    }
+
+    private static string[] ParseSettings(ArgumentResult result)
+    {
+        var pairs = new string[result.Tokens.Count];
+        for (var i = 0; i < pairs.Length; i++)
+        {
+            pairs[i] = result.Tokens[i].Value;
+            if (pairs[i].IndexOf('=', StringComparison.Ordinal) <= 0)
+            {
+                result.AddError($"--set: '{pairs[i]}' is not KEY=VALUE");
+            }
+        }
+
+        return pairs;
+    }
+
+    private static void CheckFileExists(OptionResult result, string name)
+    {
+        var path = result.GetValueOrDefault<string?>();
+        if (path is not null && !File.Exists(path))
+        {
+            result.AddError($"{name}: no file at '{path}'");
+        }
+    }
+
+    private void CheckModes(CommandResult result)
+    {
+        var headless = result.GetValue(Headless);
+        if (result.GetValue(Windowed) && result.GetValue(Fullscreen))
+        {
+            result.AddError("--windowed and --fullscreen cannot be used together");
+        }
+        else if (headless && (result.GetValue(Windowed) || result.GetValue(Fullscreen)))
+        {
+            result.AddError($"--headless cannot be used with {(result.GetValue(Windowed) ? "--windowed" : "--fullscreen")}");
+        }
+        else if (result.GetResult(Benchmark) is not null && result.GetValue(Script) is not null)
+        {
+            result.AddError("--benchmark cannot be used with --script");
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using CheckpointDrive.Engine.Hosting;
+
+namespace CheckpointDrive.Cli;
+
+/// <summary>
+/// Times frames through a host: a timestamp before every frame, so a frame's time includes whatever
+/// the host does (drawing, when in a window). The first frames warm up and are not counted.
+/// Nothing is allocated while measuring.
+/// </summary>
+internal sealed class FrameBenchmark
+{
+    /// <summary>Frames run before measuring starts.</summary>
+    public const int DefaultWarmup = 600;
+
+    /// <summary>Frames measured when the command line gives no count.</summary>
+    public const int DefaultMeasured = 3000;
+
+    private readonly int _warmup;
+    private readonly long[] _stamps;
+    private int _count;
+    private long _bytesAtStart;
+    private long _bytesAtEnd;
+
+    public FrameBenchmark(int warmup, int measured)
+    {
+        _warmup = Math.Max(0, warmup);
+        _stamps = new long[_warmup + Math.Max(1, measured) + 1];
+    }
+
+    /// <summary>Runs the game's current scene through the host and measures it.</summary>
+    public BenchmarkResult Run(GameInstance game, GameHost host)
+    {
+        host.Run(game, new HostRunOptions { MaxFrames = _stamps.Length, BeforeFrame = Stamp });
+        return Summarize(game.Scenes.Current?.Name ?? "(none)", host.IsHeadless);
+    }
+
+    private void Stamp()
+    {
+        if (_count >= _stamps.Length)
+        {
+            return;
+        }
+
+        if (_count == _warmup)
+        {
+            _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        if (_count == _stamps.Length - 1)
+        {
+            _bytesAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        _stamps[_count++] = Stopwatch.GetTimestamp();
+    }
+
+    private BenchmarkResult Summarize(string scene, bool headless)
+    {
+        var frames = Math.Max(0, _count - _warmup - 1);
+        var times = new double[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            times[i] = (double)(_stamps[_warmup + i + 1] - _stamps[_warmup + i]) / Stopwatch.Frequency;
+        }
+
+        Array.Sort(times);
+        var mean = frames > 0 ? times.Average() : 0;
+        var p99 = frames > 0 ? times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)] : 0;
+        var bytes = frames > 0 ? (double)(_bytesAtEnd - _bytesAtStart) / frames : 0;
+        return new BenchmarkResult(scene, headless, frames, mean, p99, bytes);
+    }
+}

@@ -1,0 +1,147 @@
+using CheckpointDrive.Engine.Hosting;
+using CheckpointDrive.Scripting;
+using CheckpointDrive.Wiring;
+
+namespace CheckpointDrive.Cli;
+
+/// <summary>Runs the game as the command line asked: settings, game instance, start scene, host, then the script or the benchmark.</summary>
+internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameInstance, LaunchOptions> configure)
+{
+    /// <summary>The setting that turns echoing the device log to the console on or off.</summary>
+    public const string EchoLogSetting = "log.echo";
+
+    /// <summary>Runs and returns the exit code.</summary>
+    public int Run(LaunchOptions launch)
+    {
+        Script? script = null;
+        if (launch.ScriptPath is { } path)
+        {
+            try
+            {
+                script = ScriptParser.Load(path, GameSetup.ScriptCommands());
+            }
+            catch (ScriptParseException e)
+            {
+                return BadArguments(e.Message);
+            }
+        }
+
+        var host = CreateHost(launch);
+        if (host is null)
+        {
+            return BadArguments($"{(launch.Fullscreen ? "--fullscreen" : "--windowed")}: this build has no window host; run with --headless");
+        }
+
+        using var game = CreateGame(launch);
+        configure(game, launch);
+        if (StartScene(game, launch) is not { } start)
+        {
+            return ExitCodes.BadArguments;
+        }
+
+        if (launch.Headless)
+        {
+            game.Input.SetScreen(launch.Size.Width, launch.Size.Height, 96f);
+        }
+
+        game.Scenes.LoadNow(start);
+        return launch.Benchmark ? RunBenchmark(game, host, launch) : RunGame(game, host, launch, script);
+    }
+
+    private GameInstance CreateGame(LaunchOptions launch)
+    {
+        Directory.CreateDirectory(launch.DataDirectory);
+        var settings = SettingsFile.Read(Path.Combine(launch.DataDirectory, SettingsFile.FileName), error);
+        foreach (var (key, value) in launch.SettingOverrides)
+        {
+            settings[key] = value;
+        }
+
+        return new GameInstance(new GameOptions
+        {
+            DataDirectory = launch.DataDirectory,
+            Headless = launch.Headless,
+            Seed = launch.Seed,
+            Settings = settings,
+            EchoLog = new SettingsBag(settings).GetBool(EchoLogSetting, true),
+        });
+    }
+
+    private static GameHost? CreateHost(LaunchOptions launch) => launch.Headless
+        ? new HeadlessHost()
+        : WindowHostFactory.Create(new WindowRequest
+        {
+            Width = launch.Size.Width,
+            Height = launch.Size.Height,
+            Fullscreen = launch.Fullscreen,
+            Uncapped = launch.Benchmark,
+        });
+
+    private string? StartScene(GameInstance game, LaunchOptions launch)
+    {
+        var (name, option) = launch.BenchmarkScene is { } b ? (b, "--benchmark") : (launch.Scene, "--scene");
+        if (game.Scenes.Count == 0)
+        {
+            BadArguments("this build has no scenes to run");
+            return null;
+        }
+
+        if (name is null)
+        {
+            return game.Scenes.NameAt(0);
+        }
+
+        if (game.Scenes.IndexOf(name) < 0)
+        {
+            var known = new List<string>();
+            for (var i = 0; i < game.Scenes.Count; i++)
+            {
+                known.Add(game.Scenes.NameAt(i)!);
+            }
+
+            BadArguments($"{option}: no scene named '{name}' (the build has {string.Join(", ", known)})");
+            return null;
+        }
+
+        return name;
+    }
+
+    private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)
+    {
+        var measured = (int)Math.Min(launch.Frames ?? FrameBenchmark.DefaultMeasured, 10_000_000);
+        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured).Run(game, host);
+        output.WriteLine(result.ToString());
+        return ExitCodes.Success;
+    }
+
+    private int RunGame(GameInstance game, GameHost host, LaunchOptions launch, Script? script)
+    {
+        var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(game, host, GameSeams.For(game), output));
+        host.Run(game, new HostRunOptions
+        {
+            MaxFrames = launch.Frames,
+            BeforeFrame = runner is null ? null : runner.BeforeFrame,
+            ShouldStop = runner is null ? null : () => runner.Finished,
+            ScreenshotOnExit = launch.ScreenshotPath,
+        });
+        if (runner is null)
+        {
+            return ExitCodes.Success;
+        }
+
+        runner.RunEnded(game.Time.FrameCount);
+        if (runner.Failure is { } failure)
+        {
+            error.WriteLine($"script failed: {failure}");
+            return ExitCodes.ScriptFailed;
+        }
+
+        return ExitCodes.Success;
+    }
+
+    private int BadArguments(string reason)
+    {
+        error.WriteLine($"checkpoint-drive: {reason}");
+        return ExitCodes.BadArguments;
+    }
+}

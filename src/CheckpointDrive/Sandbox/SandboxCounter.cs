@@ -1,0 +1,45 @@
+using System.Globalization;
+using CheckpointDrive.Engine.Input;
+
+namespace CheckpointDrive.Sandbox;
+
+/// <summary>
+/// Counts clicks of the sandbox's Add button (or Space presses), shows the count, stores it under
+/// <see cref="PreferenceKey"/> and shows a message from the first one on.
+/// </summary>
+internal sealed class SandboxCounter : Component
+{
+    /// <summary>The preference key the count is stored under.</summary>
+    public const string PreferenceKey = "SandboxClicks";
+
+    /// <summary>The text that shows the count.</summary>
+    public SandboxWidget? CountText { get; set; }
+
+    /// <summary>The object shown from the first count on.</summary>
+    public SceneObject? Message { get; set; }
+
+    /// <summary>The count so far.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Adds one to the count.</summary>
+    public void Add()
+    {
+        Count++;
+        Game.Preferences.SetInt(PreferenceKey, Count);
+        if (CountText is not null)
+        {
+            CountText.Text = Count.ToString(CultureInfo.InvariantCulture);
+        }
+
+        Message?.SetActive(true);
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (Game.Input.Pressed(Key.Space))
+        {
+            Add();
+        }
+    }
+}

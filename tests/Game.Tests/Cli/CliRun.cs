@@ -1,0 +1,60 @@
+using CheckpointDrive.Cli;
+using CheckpointDrive.Engine;
+
+namespace CheckpointDrive.Game.Tests.Cli;
+
+/// <summary>Runs the executable in-process in a fresh data folder, with a script written to a file, and keeps its output.</summary>
+internal sealed class CliRun : IDisposable
+{
+    public CliRun() => Folder = Directory.CreateTempSubdirectory("cd-cli-").FullName;
+
+    public string Folder { get; }
+
+    public string DataDirectory => Path.Combine(Folder, "data");
+
+    public string Output { get; private set; } = string.Empty;
+
+    public string Error { get; private set; } = string.Empty;
+
+    public int ConfigureCalls { get; private set; }
+
+    public GameInstance? LastGame { get; private set; }
+
+    public string WriteScript(params string[] lines)
+    {
+        var path = Path.Combine(Folder, "test-script.txt");
+        File.WriteAllLines(path, lines);
+        return path;
+    }
+
+    public int Script(params string[] lines) => Run("--headless", "--script", WriteScript(lines));
+
+    public int Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        string[] common = ["--data-dir", DataDirectory, "--set", "log.echo=false"];
+        var code = CommandLineApp.Run([.. common, .. args], output, error, Configure, _ => null);
+        Output = output.ToString();
+        Error = error.ToString();
+        return code;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private void Configure(GameInstance game, LaunchOptions launch)
+    {
+        ConfigureCalls++;
+        LastGame = game;
+        TinyScene.Configure(game, launch);
+    }
+}
