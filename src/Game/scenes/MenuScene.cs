@@ -1,0 +1,56 @@
+using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Menu;
+using CheckpointDrive.Game.Scenes.Menu;
+using CheckpointDrive.Kits.UiAnimation;
+
+namespace CheckpointDrive.Game.Scenes;
+
+/// <summary>The menu scene "Menu": the showroom with the garage's vehicles, and the menu's screens over it.</summary>
+internal static class MenuScene
+{
+    public static void Build(GameInstance game)
+    {
+        var models = MenuShowroom.Build(game);
+        var menu = game.CreateObject("MenuManager").AddComponent<MenuManager>();
+        menu.Vehicle.AddRange(models);
+        var canvas = UiBuilder.Canvas(game, "Canvas").Object;
+        var nav = canvas.AddComponent<PanelManager>();
+        BuildTopBar(canvas, menu);
+        menu.StartPanel = TitlePanelBuilder.Build(canvas, menu, nav).Object;
+        menu.StageSelectPanel = StageListBuilder.Build(canvas, menu, nav).Object;
+        menu.CarSelectPanel = GarageBuilder.Build(canvas, menu, nav).Object;
+        menu.StorePanel = BuildStorePanel(canvas);
+        SettingsBuilder.Build(canvas, nav);
+        var popups = canvas.AddComponent<PopupManager>();
+        menu.VideoNot = BuildVideoNotice(canvas, popups);
+        var ui = canvas.AddComponent<UIManager>();
+        ui.PanelManager = nav;
+        ui.PopupManager = popups;
+    }
+
+    private static void BuildTopBar(SceneObject canvas, MenuManager menu)
+    {
+        var pill = MenuStyle.CardAt(canvas, "CashPill", new(1, 0), new(-40, 40), new(230, 56));
+        MenuStyle.Coin(pill.Object, "Coin", new(0, 0.5f), new(12, 0), 36);
+        menu.scoreText1 = MenuStyle.TextAt(pill.Object, "scoreText1", "0", new(0, 0.5f), new(58, 0), new(156, 40), 28, bold: true, align: TextAlign.Left);
+    }
+
+    private static SceneObject BuildStorePanel(SceneObject canvas)
+    {
+        var panel = MenuStyle.Screen(canvas, "StorePanel", UiTween.Fade(0.1f));
+        panel.Object.SetActive(false);
+        panel.Object.AddComponent<StoreScreenLauncher>();
+        return panel.Object;
+    }
+
+    private static SceneObject BuildVideoNotice(SceneObject canvas, PopupManager popups)
+    {
+        var card = MenuStyle.CardAt(canvas, "VideoNot", new(0.5f, 0.5f), System.Numerics.Vector2.Zero, new(480, 200));
+        card.Object.AddComponent<UiAnimator>().Intro = UiTween.Scale(0.2f, 0.8f);
+        MenuStyle.TextAt(card.Object, "Text", "No video is ready right now.\nPlease try again in a moment.", new(0.5f, 0), new(0, 30), new(420, 70), 22);
+        MenuStyle.ButtonAt(card.Object, "Ok", "OK", new(0.5f, 1), new(0, -24), new(160, 54), () => popups.ClosePopup());
+        popups.Popup = card.Object;
+        popups.m_popupButtons = card.Object.AddComponent<UiPopupButtons>();
+        return card.Object;
+    }
+}
