@@ -1,5 +1,6 @@
 using CheckpointDrive.Cli;
 using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Scenes;
 using CheckpointDrive.Sandbox;
 using CheckpointDrive.Scripting;
 
@@ -17,6 +18,7 @@ internal static class GameSetup
         ArgumentNullException.ThrowIfNull(game);
         _ = launch;
         SharedState.ResetForNewGame();
+        GameScenes.Register(game);
         SandboxScene.Register(game);
     }
 

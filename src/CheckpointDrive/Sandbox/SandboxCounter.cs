@@ -1,5 +1,7 @@
 using System.Globalization;
+using CheckpointDrive.Engine.Audio;
 using CheckpointDrive.Engine.Input;
+using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Sandbox;
 
@@ -13,10 +15,13 @@ internal sealed class SandboxCounter : Component
     public const string PreferenceKey = "SandboxClicks";
 
     /// <summary>The text that shows the count.</summary>
-    public SandboxWidget? CountText { get; set; }
+    public UiText? CountText { get; set; }
 
     /// <summary>The object shown from the first count on.</summary>
     public SceneObject? Message { get; set; }
+
+    /// <summary>Plays a short beep on every count.</summary>
+    public AudioSource? ClickSound { get; set; }
 
     /// <summary>The count so far.</summary>
     public int Count { get; private set; }
@@ -32,7 +37,10 @@ internal sealed class SandboxCounter : Component
         }
 
         Message?.SetActive(true);
+        ClickSound?.PlayOneShot(Beep, 0.8f);
     }
+
+    private static AudioClip Beep { get; } = ToneSynth.Tone("beep", ToneLayer.Steady(Waveform.Square, 880f, 0.3f), 0.12f);
 
     /// <inheritdoc />
     protected override void OnUpdate()

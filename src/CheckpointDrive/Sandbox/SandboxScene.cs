@@ -1,19 +1,17 @@
-using System.Numerics;
 using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Sandbox;
 
 /// <summary>
-/// A small scene to try the executable with before the game's own scenes are wired: a camera, a ring
-/// of spinning objects, and a panel with a click counter and a quit button.
+/// A scene that shows the engine's pieces working together: a lit ground with boxes dropping onto it,
+/// a trigger volume that logs what enters it, a panel with a button, a text, a slider and a fill bar, a
+/// sound on every click, a routine that drops the boxes and an immediate-mode label.
 /// </summary>
 internal static class SandboxScene
 {
     /// <summary>The scene's name in the build list.</summary>
     public const string Name = "Sandbox";
-
-    /// <summary>How many spinning objects the scene holds.</summary>
-    public const int SpinnerCount = 50;
 
     /// <summary>Adds the sandbox to the build list.</summary>
     public static void Register(GameInstance game) => game.Scenes.Register(Name, Build);
@@ -21,38 +19,70 @@ internal static class SandboxScene
     /// <summary>Builds the scene's objects.</summary>
     public static void Build(GameInstance game)
     {
-        var camera = game.CreateObject("Main Camera");
-        camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 6, -14);
-        camera.Transform.LookAt(Vector3.Zero);
-        BuildSpinners(game);
+        BuildCameraAndLight(game);
+        SandboxWorld.Build(game);
         BuildPanel(game);
+        game.CreateObject("Overlay").AddComponent<SandboxOverlay>();
     }
 
-    private static void BuildSpinners(GameInstance game)
+    private static void BuildCameraAndLight(GameInstance game)
     {
-        var ring = game.CreateObject("Spinners");
-        for (var i = 0; i < SpinnerCount; i++)
-        {
-            var angle = i * MathF.Tau / SpinnerCount;
-            var spinner = ring.CreateChild($"Spinner{i}");
-            spinner.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 8, 0, MathF.Sin(angle) * 8);
-            spinner.AddComponent<Spinner>().DegreesPerSecond = 30 + i;
-        }
+        var camera = game.CreateObject("Main Camera");
+        camera.Tag = "MainCamera";
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 55f;
+        camera.Transform.Position = new Vector3(0, 9, -18);
+        camera.Transform.LookAt(new Vector3(0, 1, 0));
+        var sun = game.CreateObject("Sun");
+        game.Rendering.Sun = sun.AddComponent<Light>();
+        sun.Transform.EulerAnglesDegrees = new Vector3(50, 30, 0);
+        game.Rendering.FogStart = 60f;
+        game.Rendering.FogEnd = 220f;
     }
 
     private static void BuildPanel(GameInstance game)
     {
-        var canvas = game.CreateObject("Canvas");
-        var panel = SandboxWidget.Create(canvas, "Panel", SandboxWidgetKind.Panel).Object;
-        SandboxWidget.Create(panel, "Title", SandboxWidgetKind.Text, "Sandbox");
-        var count = SandboxWidget.Create(panel, "Count", SandboxWidgetKind.Text, "0");
-        var message = SandboxWidget.Create(panel, "Message", SandboxWidgetKind.Text, "Counting").Object;
-        message.SetActive(false);
-        var counter = panel.AddComponent<SandboxCounter>();
+        var canvas = UiBuilder.Canvas(game, "Canvas").Object;
+        var panel = UiBuilder.Panel(canvas, "Panel");
+        panel.Rect.Place(new Vector2(0, 0), new Vector2(24, 24), new Vector2(380, 372));
+        panel.Rect.Pivot = Vector2.Zero;
+        var p = panel.Object;
+        Place(UiBuilder.Text(p, "Title", "Sandbox", 34, bold: true).Rect, 18, 50);
+        var count = UiBuilder.Text(p, "Count", "0", 30);
+        Place(count.Rect, 70, 40);
+        var message = UiBuilder.Text(p, "Message", "Counting", 20);
+        Place(message.Rect, 108, 30);
+        message.Object.SetActive(false);
+        var add = UiBuilder.Button(p, "AddButton", "Add");
+        Place(add.Rect, 146, 56);
+        var volumeLabel = UiBuilder.Text(p, "VolumeLabel", "Sound volume", 18);
+        Place(volumeLabel.Rect, 214, 24);
+        var slider = UiBuilder.Slider(p, "Volume", game.Audio.ListenerVolume);
+        Place(slider.Rect, 244, 30);
+        var bar = UiBuilder.FillBar(p, "Bar", slider.Value);
+        Place(bar.Object.Parent!.GetComponent<UiRect>()!, 286, 20);
+        var quit = UiBuilder.Button(p, "QuitButton", "Quit", secondary: true);
+        Place(quit.Rect, 316, 44);
+
+        var counter = p.AddComponent<SandboxCounter>();
         counter.CountText = count;
-        counter.Message = message;
-        SandboxWidget.Create(panel, "AddButton", SandboxWidgetKind.Button, "Add").Clicked.Add(counter.Add);
-        SandboxWidget.Create(panel, "QuitButton", SandboxWidgetKind.Button, "Quit").Clicked.Add(game.App.Quit);
+        counter.Message = message.Object;
+        counter.ClickSound = p.AddComponent<Engine.Audio.AudioSource>();
+        add.Clicked.Add(counter.Add);
+        quit.Clicked.Add(game.App.Quit);
+        slider.ValueChanged.Add(value =>
+        {
+            game.Audio.ListenerVolume = value;
+            bar.FillAmount = value;
+        });
+    }
+
+    private static void Place(UiRect rect, float top, float height)
+    {
+        rect.AnchorMin = new Vector2(0, 0);
+        rect.AnchorMax = new Vector2(1, 0);
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.AnchoredPosition = new Vector2(0, top);
+        rect.SizeDelta = new Vector2(-40, height);
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace CheckpointDrive.Sandbox;
 
 /// <summary>Turns its object about the vertical axis at a steady rate of game time.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CheckpointDrive.Scripting.Commands;
 
 namespace CheckpointDrive.Scripting;

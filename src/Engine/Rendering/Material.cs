@@ -70,6 +70,13 @@ public sealed partial class Material
     /// <summary>Whether both faces are drawn (no culling).</summary>
     public bool DoubleSided { get; set; }
 
+    /// <summary>
+    /// The white lit material a mesh renderer starts with, so a mesh with vertex colours draws as it is.
+    /// Shared by every such renderer (which keeps them batchable); change a renderer's own
+    /// <see cref="Renderer.Material"/> copy rather than this one.
+    /// </summary>
+    public static Material DefaultLit { get; } = new(Color.White) { Name = "Default lit" };
+
     /// <summary>A material that draws with a named custom fragment shader.</summary>
     public static Material Custom(string shaderName, Color color) =>
         new(color, ShaderKind.Custom) { ShaderName = shaderName, Name = shaderName };

@@ -3,6 +3,9 @@ namespace CheckpointDrive.Engine.Rendering;
 /// <summary>Draws a mesh with its material at its object's place.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    /// <summary>A renderer with the shared white lit material.</summary>
+    public MeshRenderer() => SharedMaterial = Material.DefaultLit;
+
     /// <summary>The mesh drawn.</summary>
     public Mesh? Mesh { get; set; }
 

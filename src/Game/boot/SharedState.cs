@@ -22,5 +22,8 @@ public static class SharedState
         ChangeControl.ResetSharedState();
         LeftWheelRotation.ResetSharedState();
         CarCollision.ResetSharedState();
+        BGM.ResetSharedState();
+        TallonHandler.ResetSharedState();
+        My_scene_loader.ResetSharedState();
     }
 }

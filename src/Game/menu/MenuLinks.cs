@@ -1,4 +1,4 @@
-using CheckpointDrive.Kits.Analytics;
+using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Menu;
 
@@ -16,33 +16,41 @@ internal static class MenuLinks
     }
 
     /// <summary>Sends an event to both analytics services, the engine's first.</summary>
-    public static void Report(GameInstance game, string name) => AnalyticsService.For(game).CustomEvent(name);
+    public static void Report(GameInstance game, string name) => Analytics.Report(game, name);
 
     /// <summary>Sets the music player's own volume and starts it.</summary>
     public static void PlayMusic(GameInstance game, float volume)
     {
-        _ = game;
-        _ = volume;
+        SetMusicVolume(game, volume);
+        Music(game)?.Play_BGM();
     }
 
     /// <summary>Sets the music player's own volume.</summary>
     public static void SetMusicVolume(GameInstance game, float volume)
     {
-        _ = game;
-        _ = volume;
+        if (Music(game)?.Source is { } source)
+        {
+            source.Volume = volume;
+        }
     }
 
     /// <summary>Pauses the music.</summary>
-    public static void PauseMusic(GameInstance game) => _ = game;
+    public static void PauseMusic(GameInstance game) => Music(game)?.Pause_BGM();
 
     /// <summary>Asks the current scene's loader to load a scene.</summary>
     public static void LoadScene(GameInstance game, string sceneName)
     {
-        if (game.Scenes.LoadAsync(sceneName) is { } load)
+        if (My_scene_loader.Instance is { } loader)
         {
-            load.AllowActivation = true;
+            loader.Load_scene(sceneName);
+            return;
         }
+
+        game.Log.Warning($"No scene loader in {game.Scenes.Current?.Name}; loading {sceneName} directly");
+        game.Scenes.LoadAsync(sceneName);
     }
+
+    private static BGM? Music(GameInstance game) => BGM.instance is { } music && !music.IsDestroyed && music.Game == game ? music : null;
 
     /// <summary>Whether the scene has a cash counter.</summary>
     public static bool HasCashCounter(GameInstance game) => game is not null;

@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Scenes.Menu;
 using CheckpointDrive.Kits.UiAnimation;
@@ -26,6 +27,17 @@ internal static class MenuScene
         var ui = canvas.AddComponent<UIManager>();
         ui.PanelManager = nav;
         ui.PopupManager = popups;
+        BuildLoader(game);
+    }
+
+    private static void BuildLoader(GameInstance game)
+    {
+        var canvas = UiBuilder.Canvas(game, "LoadingCanvas", sortOrder: 50).Object;
+        var screen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Paint(), out var bar);
+        screen.SetActive(false);
+        var loader = game.CreateObject("My_scene_loader").AddComponent<My_scene_loader>();
+        loader.BG_Img = screen;
+        loader.filler_image = bar;
     }
 
     private static void BuildTopBar(SceneObject canvas, MenuManager menu)

@@ -1,7 +1,7 @@
 using System.Collections;
 using CheckpointDrive.Cli;
 using CheckpointDrive.Engine;
-using CheckpointDrive.Sandbox;
+using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
@@ -22,12 +22,15 @@ internal static class TinyScene
 
     private static void Build(GameInstance game)
     {
-        var canvas = game.CreateObject("Canvas");
-        var menu = SandboxWidget.Create(canvas, "Menu", SandboxWidgetKind.Panel).Object;
-        var score = SandboxWidget.Create(menu, "Score", SandboxWidgetKind.Text, "0");
-        var done = SandboxWidget.Create(canvas, "Done", SandboxWidgetKind.Panel).Object;
+        var canvas = UiBuilder.Canvas(game, "Canvas").Object;
+        var menu = UiBuilder.Panel(canvas, "Menu").Object;
+        var score = UiBuilder.Text(menu, "Score", "0");
+        score.Rect.Place(new(0.5f, 0.2f), default, new(200, 40));
+        var done = UiBuilder.Panel(canvas, "Done").Object;
+        done.GetComponent<UiRect>()!.Place(new(0.9f, 0.9f), default, new(40, 40));
         done.SetActive(false);
-        var play = SandboxWidget.Create(menu, "Play", SandboxWidgetKind.Button, "Play");
+        var play = UiBuilder.Button(menu, "Play", "Play");
+        play.Rect.Place(new(0.3f, 0.5f), default, new(200, 60));
         play.Clicked.Add(() =>
         {
             game.Preferences.SetInt("Plays", game.Preferences.GetInt("Plays") + 1);
@@ -35,7 +38,9 @@ internal static class TinyScene
             score.Text = "30";
             play.StartRoutine(ShowLater(done));
         });
-        SandboxWidget.Create(menu, "Locked", SandboxWidgetKind.Button, "Locked").Interactable = false;
+        var locked = UiBuilder.Button(menu, "Locked", "Locked");
+        locked.Rect.Place(new(0.7f, 0.5f), default, new(200, 60));
+        locked.Interactable = false;
     }
 
     private static IEnumerator ShowLater(SceneObject target)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CheckpointDrive.Engine.Input;
 
 namespace CheckpointDrive.Scripting.Commands;

@@ -1,9 +1,0 @@
-namespace CheckpointDrive.Sandbox;
-
-/// <summary>What a sandbox widget is.</summary>
-internal enum SandboxWidgetKind
-{
-    Panel,
-    Button,
-    Text,
-}

@@ -1,0 +1,110 @@
+using CheckpointDrive.Engine.Storage;
+
+namespace CheckpointDrive.Game.Tests.Boot;
+
+[Collection(BootCollection.Name)]
+public sealed class SplashTests
+{
+    private static readonly string[] DefaultKeys = ["Control", "Quality", "Music_Volume", "Sound_Volume", "Stage1", "Stage16"];
+
+    [Fact]
+    public void FirstStartShowsConsentAfterEightSecondsWithDefaultsStoredBeforeAnyInput()
+    {
+        using var boot = new BootFixture();
+        boot.RunFor(7.9);
+        Assert.True(boot.IsActive("splash"));
+        Assert.False(boot.IsActive("PP"));
+        Assert.DoesNotContain(DefaultKeys, boot.Game.Preferences.HasKey);
+
+        boot.RunFor(0.2);
+        Assert.False(boot.IsActive("splash"));
+        Assert.True(boot.IsActive("PP"));
+        AssertDefaults(boot.Game.Preferences);
+        Assert.Equal(0, boot.Game.Preferences.GetInt("Is_First_Time"));
+
+        boot.RunFor(30);
+        Assert.Equal("Splash", boot.SceneName);
+        Assert.False(boot.IsActive("loadingPanel"));
+    }
+
+    [Fact]
+    public void AcceptRemembersConsentShowsLoadingAndReportsPrivacyToTheEngineOnly()
+    {
+        using var boot = new BootFixture();
+        boot.Step();
+        boot.CompleteKitCheckOnWorker();
+        boot.RunFor(8.1);
+        boot.Splash.Click_accept();
+
+        Assert.Equal(1, boot.Game.Preferences.GetInt("Is_First_Time"));
+        Assert.True(boot.IsActive("loadingPanel"));
+        Assert.Equal("engine:PrivacyAccepted", boot.Sent[^1]);
+        Assert.DoesNotContain("kit:PrivacyAccepted", boot.Sent);
+        Assert.True(boot.RunUntil(() => boot.SceneName == "Menu"));
+    }
+
+    [Fact]
+    public void StartClosedOnConsentShowsConsentAgainAndRewritesDefaults()
+    {
+        using var boot = new BootFixture(beforeStart: g =>
+        {
+            g.Preferences.SetInt("Control", 2);
+            g.Preferences.SetFloat("Music_Volume", 0.1f);
+        });
+        boot.RunFor(8.1);
+        Assert.True(boot.IsActive("PP"));
+        AssertDefaults(boot.Game.Preferences);
+    }
+
+    [Fact]
+    public void LaterStartGoesStraightToLoadingAndReportsPrivacyAgain()
+    {
+        using var boot = new BootFixture(beforeStart: g => g.Preferences.SetInt("Is_First_Time", 1));
+        boot.RunFor(8.1);
+        Assert.False(boot.IsActive("PP"));
+        Assert.True(boot.IsActive("loadingPanel"));
+        Assert.False(boot.Game.Preferences.HasKey("Control"));
+        Assert.Equal(["engine:Game_Started_0", "engine:LunchedGame", "engine:PrivacyAccepted"], boot.Sent);
+        Assert.True(boot.RunUntil(() => boot.SceneName == "Menu"));
+    }
+
+    [Fact]
+    public void StartResumesGameTimeAndAsksForSixtyFrames()
+    {
+        using var boot = new BootFixture(beforeStart: g =>
+        {
+            g.Time.TimeScale = 0f;
+            g.Time.TargetFrameRate = 0;
+        });
+        boot.Step();
+        Assert.Equal(1f, boot.Game.Time.TimeScale);
+        Assert.Equal(60, boot.Game.Time.TargetFrameRate);
+    }
+
+    [Fact]
+    public void FastLoadFillsTheBarFromZeroInAboutFourAndAHalfSecondsThenSwitchesAfterAFifth()
+    {
+        using var boot = new BootFixture(beforeStart: g => g.Preferences.SetInt("Is_First_Time", 1));
+        Assert.True(boot.RunUntil(() => boot.IsActive("loadingPanel")));
+        var loadStart = boot.Seconds;
+        Assert.Equal(0f, boot.SplashBar.FillAmount);
+
+        Assert.True(boot.RunUntil(() => boot.SplashBar.FillAmount >= 1f));
+        var full = boot.Seconds;
+        Assert.InRange(full - loadStart, 4.3, 4.7);
+        Assert.Equal("Splash", boot.SceneName);
+
+        Assert.True(boot.RunUntil(() => boot.SceneName == "Menu"));
+        Assert.InRange(boot.Seconds - full, 0.19, 0.24);
+    }
+
+    private static void AssertDefaults(PreferenceStore prefs)
+    {
+        Assert.Equal(0, prefs.GetInt("Control", -1));
+        Assert.Equal(2, prefs.GetInt("Quality"));
+        Assert.Equal(0.7f, prefs.GetFloat("Music_Volume"));
+        Assert.Equal(0.7f, prefs.GetFloat("Sound_Volume"));
+        Assert.Equal(1, prefs.GetInt("Stage1"));
+        Assert.Equal(1, prefs.GetInt("Stage16"));
+    }
+}
