@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine;
+using CheckpointDrive.Engine.Audio;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Menu;
@@ -25,6 +26,9 @@ internal sealed class MenuGame : IDisposable
         Game.Scenes.Register("Menu", MenuScene.Build);
         Game.Scenes.Register("GameScene", g => g.CreateObject("DrivingScene"));
         MenuTemplates.Register(Game);
+        var music = Game.CreateObject("BGM");
+        music.AddComponent<AudioSource>().Loop = true;
+        music.AddComponent<BGM>().MainMenuBGM = AudioClip.FromSamples("Tune", new short[22050], 22050, 1);
         beforeStart?.Invoke(Game);
         Ads = new RecordingAds(() => Game.Time.GameSeconds);
         Game.Scenes.LoadNow("Menu");
@@ -37,6 +41,8 @@ internal sealed class MenuGame : IDisposable
     public RecordingAds Ads { get; }
 
     public MenuManager Menu => Game.FindComponent<MenuManager>()!;
+
+    public AudioSource Music => BGM.instance!.Source!;
 
     public string SceneName => Game.Scenes.Current!.Name;
 

@@ -35,6 +35,8 @@ public sealed class MenuStartTests
         Assert.Equal(1, MenuManager.TruckSelection);
         Assert.Equal(1f, menu.Game.Time.TimeScale);
         Assert.Equal(0.7f, menu.Game.Audio.ListenerVolume, 4);
+        Assert.True(menu.Music.IsPlaying);
+        Assert.Equal(0.7f, menu.Music.Volume, 4);
     }
 
     [Theory]
