@@ -20,6 +20,7 @@ internal static class GameSetup
         SharedState.ResetForNewGame();
         GameScenes.Register(game);
         SandboxScene.Register(game);
+        EffectsDemoScene.Register(game);
     }
 
     /// <summary>The script commands this build knows.</summary>

@@ -1,3 +1,4 @@
+using CheckpointDrive.Game.Ads;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Menu;
 using Timer = CheckpointDrive.Game.Level.Timer;
@@ -25,5 +26,6 @@ public static class SharedState
         BGM.ResetSharedState();
         TallonHandler.ResetSharedState();
         My_scene_loader.ResetSharedState();
+        AdsController.ResetSharedState();
     }
 }

@@ -16,6 +16,9 @@ internal static class BootMusic
     /// <summary>The composed loop as a clip (waits for the composition when it is still running).</summary>
     public static AudioClip Track() => Composed.Value.GetAwaiter().GetResult();
 
+    /// <summary>The composed loop, once the composition has finished; never waits.</summary>
+    public static AudioClip? TrackIfReady() => Composed.Value.IsCompletedSuccessfully ? Composed.Value.Result : null;
+
     private static AudioClip Compose()
     {
         var loop = MusicComposer.ComposeLoop();

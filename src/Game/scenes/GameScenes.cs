@@ -1,3 +1,5 @@
+using CheckpointDrive.Game.Scenes.Ads;
+
 namespace CheckpointDrive.Game.Scenes;
 
 /// <summary>The game's scenes in build order: the splash first, "Menu" at 1, "GameScene" at 2.</summary>
@@ -17,6 +19,7 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(game);
         BootMusic.Prepare();
+        AdsControllerTemplate.Register(game);
         game.Scenes.Register(Splash, SplashScene.Build);
         game.Scenes.Register(Menu, MenuScene.Build);
         game.Scenes.Register(Driving, DrivingScene.Build);

@@ -2,6 +2,7 @@ using System.Numerics;
 using CheckpointDrive.Engine.Audio;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Scenes.Ads;
 
 namespace CheckpointDrive.Game.Scenes;
 
@@ -19,12 +20,16 @@ internal static class SplashScene
         game.CreateObject("TallonHandler").AddComponent<TallonHandler>();
         var music = game.CreateObject("BGM");
         music.AddComponent<AudioSource>().Loop = true;
-        music.AddComponent<BGM>().MainMenuBGM = BootMusic.Track();
+        // Headless runs race through the splash in a fraction of a second, so they wait for the track
+        // here and stay repeatable; the window shows its first frame at once and takes the track later.
+        music.AddComponent<BGM>().MainMenuBGM = game.Options.Headless ? BootMusic.Track() : BootMusic.TrackIfReady();
+        music.AddComponent<MusicTrackHandOver>();
 
         var canvas = UiBuilder.Canvas(game, "SplashCanvas").Object;
         var art = TitleArt.Paint();
         var splash = TitleScreen(canvas, "splash", art);
         var handler = game.CreateObject("Splash_handler").AddComponent<Splash_handler>();
+        AdPlacements.AttachToSplash(handler.Object);
         var pp = ConsentPanel(canvas, handler, art);
         pp.SetActive(false);
         var loading = LoadingScreen.Create(canvas, "loadingPanel", art, out var bar);

@@ -1,0 +1,74 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+
+namespace CheckpointDrive.Game.Effects;
+
+/// <summary>
+/// One-line placement of the scene effects for the scene builders: the showroom mirror and orbit
+/// camera of the menu, the frame-time overlay, and the moving props.
+/// </summary>
+public static class EffectsPlacement
+{
+    /// <summary>
+    /// Gives the menu's showroom a polished mirror floor under the vehicle on show (at the floor's
+    /// origin, facing its up) and, when a camera is given, lets the player orbit it around the vehicle.
+    /// </summary>
+    public static MirrorReflection AttachToMenu(GameInstance game, Transform showroomFloor, Vector2 floorSize, Camera? camera = null, SceneObject? vehicle = null)
+    {
+        var mirror = Mirrors.AddFloorMirror(game, showroomFloor, floorSize);
+        mirror.Transform.LocalPosition = new Vector3(0f, 0.01f, 0f);
+        if (camera is not null && vehicle is not null)
+        {
+            AddOrbitCamera(camera, vehicle);
+        }
+
+        AddFpsOverlay(game);
+        return mirror;
+    }
+
+    /// <summary>
+    /// The frame-time overlay, hidden until F3 is pressed. One per game: it is kept across scene
+    /// changes, so calling this again in another scene returns the existing one.
+    /// </summary>
+    public static FPSDisplay AddFpsOverlay(GameInstance game)
+    {
+        var existing = game.FindComponent<FPSDisplay>();
+        if (existing is not null)
+        {
+            return existing;
+        }
+
+        var overlay = game.CreateObject("FPSDisplay");
+        overlay.KeepAcrossScenes();
+        var display = overlay.AddComponent<FPSDisplay>();
+        display.Enabled = false;
+        overlay.AddComponent<OverlayToggle>().target = display;
+        return display;
+    }
+
+    /// <summary>Makes a camera orbit a target, turned by dragging and zoomed by the wheel.</summary>
+    public static CameraHolder AddOrbitCamera(Camera camera, SceneObject target, float distance = 5f)
+    {
+        var holder = camera.Object.AddComponent<CameraHolder>();
+        holder.Holder = target;
+        holder.currDistance = distance;
+        return holder;
+    }
+
+    /// <summary>Scrolls a renderer's texture of arrows (up, or down when <paramref name="upDown"/>).</summary>
+    public static ChangeOffsetSideArrows AddArrowScroller(Renderer renderer, float speed = 1f, bool upDown = false)
+    {
+        var scroller = renderer.Object.AddComponent<ChangeOffsetSideArrows>();
+        scroller.scrollSpeed = speed;
+        scroller.Up_Down = upDown;
+        return scroller;
+    }
+
+    /// <summary>Scrolls a renderer's texture downwards (flowing water, a conveyor).</summary>
+    public static scrollUV AddScroller(Renderer renderer, float speed = 0.8f)
+    {
+        var scroller = renderer.Object.AddComponent<scrollUV>();
+        scroller.scrollSpeed = speed;
+        return scroller;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+
+namespace CheckpointDrive.Game.Effects;
+
+/// <summary>Builds mirror surfaces for the scenes: a flat plane with a reflecting material and its <see cref="MirrorReflection"/>.</summary>
+public static class Mirrors
+{
+    /// <summary>The name of the mirror shader.</summary>
+    public const string ShaderName = "Mirror";
+
+    /// <summary>A material drawn by the mirror shader, tinted, with the "_ReflectionTex" slot declared.</summary>
+    public static Material CreateMaterial(Color tint, string name = "Mirror")
+    {
+        var material = Material.Custom(ShaderName, tint);
+        material.Name = name;
+        material.SetTexture(MirrorReflection.ReflectionTextureProperty, null);
+        return material;
+    }
+
+    /// <summary>
+    /// A reflective floor facing up, <paramref name="size"/> across its local x and z, placed at the
+    /// origin of <paramref name="parent"/> (or the world) on the layer reflections never show.
+    /// </summary>
+    public static MirrorReflection AddFloorMirror(GameInstance game, Transform? parent, Vector2 size) =>
+        AddMirror(game, parent, "Mirror", size, CreateMaterial(new Color(0.62f, 0.64f, 0.7f)), textureSize: 512);
+
+    /// <summary>A still pond: a darker, blue-green mirror with a smaller reflection texture.</summary>
+    public static MirrorReflection AddPond(GameInstance game, Transform? parent, Vector2 size) =>
+        AddMirror(game, parent, "Pond", size, CreateMaterial(new Color(0.55f, 0.72f, 0.78f), "Pond"), textureSize: 256);
+
+    /// <summary>A mirror plane with a material of the caller's choice.</summary>
+    public static MirrorReflection AddMirror(GameInstance game, Transform? parent, string name, Vector2 size, Material material, int textureSize = 256)
+    {
+        var surface = game.CreateObject(name);
+        surface.Layer = MirrorReflection.UnreflectedLayer;
+        if (parent is not null)
+        {
+            surface.Transform.SetParent(parent, keepWorldPose: false);
+        }
+
+        var mesh = new MeshBuilder().Plane(Vector3.Zero, size, Color.White).Build(name);
+        var renderer = surface.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        var mirror = surface.AddComponent<MirrorReflection>();
+        mirror.m_TextureSize = textureSize;
+        return mirror;
+    }
+}

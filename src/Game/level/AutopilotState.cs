@@ -1,0 +1,20 @@
+namespace CheckpointDrive.Game.Level;
+
+/// <summary>What the <see cref="Autopilot"/> is doing.</summary>
+public enum AutopilotState
+{
+    /// <summary>Not driving.</summary>
+    Idle,
+
+    /// <summary>Following the route forwards.</summary>
+    Driving,
+
+    /// <summary>Backing toward a point just behind the vehicle.</summary>
+    Reversing,
+
+    /// <summary>Backing out of a place where it got stuck.</summary>
+    Unsticking,
+
+    /// <summary>Stopped at the finish; holds the brakes.</summary>
+    Arrived,
+}

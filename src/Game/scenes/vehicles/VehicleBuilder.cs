@@ -1,0 +1,98 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Physics;
+using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Kits.Vehicles;
+
+namespace CheckpointDrive.Game.Scenes.Vehicles;
+
+/// <summary>
+/// Builds a vehicle of the catalog as scene objects: the root carries the rigid body, the chassis box, the
+/// <see cref="VehicleController"/> and the engine sounds; under it sit the body model, the four wheels
+/// ("WheelFL", "WheelFR", "WheelRL", "WheelRR", each with its spinning "Tyre" and the hidden dust puffs
+/// "FLeft", "Particle2", "Particle3", "Particle4"), and the hidden effect objects "GroundWheel",
+/// "WaterWheel", "Splash", "Wipers" and "Arrow". The root's origin is on the ground, facing +z.
+/// </summary>
+public static partial class VehicleBuilder
+{
+    /// <summary>The tag of every vehicle root.</summary>
+    public const string VehicleTag = "Player";
+
+    private const float TyreWidth = 0.26f;
+    private const float ChassisClearance = 0.32f;
+
+    /// <summary>The wheel object names, front left, front right, rear left, rear right.</summary>
+    public static IReadOnlyList<string> WheelNames { get; } = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];
+
+    /// <summary>The per-wheel effect object names.</summary>
+    public static IReadOnlyList<string> WheelEffectNames { get; } = ["FLeft", "Particle2", "Particle3", "Particle4"];
+
+    /// <summary>The effect object names under the root, hidden until the level rules show them.</summary>
+    public static IReadOnlyList<string> EffectNames { get; } = ["GroundWheel", "WaterWheel", "Splash", "Wipers", "Arrow"];
+
+    /// <summary>Builds vehicle <paramref name="number"/> (1..8) at the origin; an unknown number logs an error and builds vehicle 1.</summary>
+    public static SceneObject Build(GameInstance game, int number)
+    {
+        if (!VehicleCatalog.Exists(number))
+        {
+            game.Log.Error($"VehicleBuilder: there is no vehicle {number} (vehicles run from 1 to {VehicleCatalog.Count}); building vehicle 1 instead");
+            number = 1;
+        }
+
+        var spec = VehicleCatalog.Get(number);
+        var root = game.CreateObject($"Vehicle{spec.Number}");
+        root.Tag = VehicleTag;
+        var body = root.AddComponent<RigidBody>();
+        body.Mass = spec.Handling.Mass;
+        AddChassis(root, spec);
+        AddModel(root, spec);
+        for (var i = 0; i < WheelNames.Count; i++)
+        {
+            AddWheel(root, spec, i);
+        }
+
+        AddEffects(root, spec);
+        var controller = root.AddComponent<VehicleController>();
+        controller.Handling = spec.Handling.Clone();
+        root.AddComponent<VehicleAudio>();
+        return root;
+    }
+
+    /// <summary>The height of the roof above the ground, in metres.</summary>
+    public static float RoofHeight(VehicleSpec spec) => ProfileFor(spec).Roof;
+
+    private static void AddChassis(SceneObject root, VehicleSpec spec)
+    {
+        var profile = ProfileFor(spec);
+        var height = profile.Roof - ChassisClearance;
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = new Vector3(spec.Width - 0.12f, height, spec.Length - 0.05f);
+        box.Center = new Vector3(0f, ChassisClearance + (height * 0.5f), 0f);
+    }
+
+    private static void AddModel(SceneObject root, VehicleSpec spec)
+    {
+        var model = root.CreateChild("Body");
+        var builder = new MeshBuilder();
+        BuildBody(builder, spec);
+        model.AddComponent<MeshRenderer>().Mesh = builder.Build($"Vehicle{spec.Number}Body");
+        model.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White) { Name = "VehiclePaint" };
+    }
+
+    private static void AddWheel(SceneObject root, VehicleSpec spec, int index)
+    {
+        var front = index < 2;
+        var left = index % 2 == 0;
+        var wheelObject = root.CreateChild(WheelNames[index]);
+        var x = ((spec.Width * 0.5f) - (TyreWidth * 0.5f)) * (left ? -1f : 1f);
+        var z = spec.Wheelbase * 0.5f * (front ? 1f : -1f);
+        wheelObject.Transform.LocalPosition = new Vector3(x, spec.WheelRadius, z);
+        var tyre = wheelObject.CreateChild("Tyre");
+        tyre.AddComponent<MeshRenderer>().Mesh = TyreMesh(spec, left);
+        tyre.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White) { Name = "VehicleTyre" };
+        var wheel = wheelObject.AddComponent<VehicleWheel>();
+        wheel.Radius = spec.WheelRadius;
+        wheel.IsFront = front;
+        wheel.Model = tyre;
+        AddWheelPuffs(wheelObject, spec);
+    }
+}

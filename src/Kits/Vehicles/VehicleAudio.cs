@@ -1,0 +1,105 @@
+using CheckpointDrive.Engine.Audio;
+
+namespace CheckpointDrive.Kits.Vehicles;
+
+/// <summary>
+/// The sounds of a <see cref="VehicleController"/> on the same object: an engine note that rises with speed
+/// and throttle, a squeal while the tyres slide and a bump on collisions. Everything plays through the
+/// engine's audio sources, so the listener volume mutes it.
+/// </summary>
+public sealed class VehicleAudio : Component
+{
+    private const float SquealFromSlide = 2.5f;
+    private const float SquealFullSlide = 7f;
+    private const float BumpMinSpeed = 1.5f;
+    private const float BumpGap = 0.15f;
+    private VehicleController? _vehicle;
+    private AudioSource? _engine;
+    private AudioSource? _squeal;
+    private AudioSource? _bumps;
+    private AudioClip? _bumpClip;
+    private float _lastBump = float.NegativeInfinity;
+
+    /// <summary>The engine source (created with the component).</summary>
+    public AudioSource? Engine => _engine;
+
+    /// <summary>The tyre-squeal source.</summary>
+    public AudioSource? Squeal => _squeal;
+
+    /// <summary>The source that plays collision bumps.</summary>
+    public AudioSource? Bumps => _bumps;
+
+    /// <summary>Lowest engine pitch (idle).</summary>
+    public float IdlePitch { get; set; } = 0.7f;
+
+    /// <summary>Engine pitch at top speed.</summary>
+    public float TopPitch { get; set; } = 2.1f;
+
+    /// <inheritdoc />
+    protected override void OnCreated()
+    {
+        _vehicle = GetComponent<VehicleController>();
+        if (_vehicle is null)
+        {
+            Game.Log.Warning($"VehicleAudio on {Object.Path}: no VehicleController on the same object; it stays silent");
+            return;
+        }
+
+        _engine = Source("EngineSound", VehicleSounds.EngineLoop());
+        _squeal = Source("TyreSound", VehicleSounds.SquealLoop());
+        _bumps = Source("BumpSound", null);
+        _bumpClip = VehicleSounds.Bump();
+        _vehicle.Bumped += OnBumped;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (_vehicle is null || _engine is null || _squeal is null)
+        {
+            return;
+        }
+
+        var h = _vehicle.Handling;
+        var speedShare = h.TopSpeed > 0f ? Math.Clamp(MathF.Abs(_vehicle.ForwardSpeed) / h.TopSpeed, 0f, 1f) : 0f;
+        var throttle = MathF.Abs(_vehicle.Input.Throttle);
+        _engine.Pitch = IdlePitch + ((TopPitch - IdlePitch) * speedShare) + (0.15f * throttle);
+        _engine.Volume = 0.25f + (0.35f * throttle) + (0.1f * speedShare);
+        var slide = _vehicle.GroundedWheels > 0 ? _vehicle.Slide : 0f;
+        _squeal.Volume = Math.Clamp((slide - SquealFromSlide) / (SquealFullSlide - SquealFromSlide), 0f, 1f) * 0.6f;
+    }
+
+    private AudioSource Source(string name, AudioClip? loop)
+    {
+        var holder = Object.CreateChild(name);
+        var source = holder.AddComponent<AudioSource>();
+        if (loop is not null)
+        {
+            source.Loop = true;
+            source.Clip = loop;
+            source.PlayOnEnable = true;
+            source.Volume = name == "TyreSound" ? 0f : 0.3f;
+            source.Play();
+        }
+
+        return source;
+    }
+
+    private void OnBumped(float impulse)
+    {
+        if (_vehicle is null || _bumps is null || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var speed = impulse / MathF.Max(1f, _vehicle.Handling.Mass);
+        var now = Game.Time.Time;
+        if (speed < BumpMinSpeed || now - _lastBump < BumpGap)
+        {
+            return;
+        }
+
+        _lastBump = now;
+        _bumps.PlayOneShot(_bumpClip, Math.Clamp(speed / 8f, 0.2f, 1f));
+    }
+}

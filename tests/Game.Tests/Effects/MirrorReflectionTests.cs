@@ -1,0 +1,264 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Effects;
+
+namespace CheckpointDrive.Game.Tests.Effects;
+
+public sealed class MirrorReflectionTests
+{
+    private const float Tolerance = 1e-3f;
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, -0.07f, 0f, 5f, -10f, 0f, -4.86f, -10f)]
+    [InlineData(0f, 1f, 0f, -0.07f, 3f, 0.07f, 2f, 3f, 0.07f, 2f)]
+    [InlineData(1f, 0f, 0f, -2f, 5f, 1f, 1f, -1f, 1f, 1f)]
+    [InlineData(0f, 0f, -1f, 3f, 0f, 2f, 0f, 0f, 2f, 6f)]
+    public void ReflectionMatrixMirrorsPointsInThePlaneAndUndoesItself(float a, float b, float c, float d, float px, float py, float pz, float ex, float ey, float ez)
+    {
+        var r = default(Matrix4x4);
+        MirrorReflection.CalculateReflectionMatrix(ref r, new Vector4(a, b, c, d));
+
+        AssertClose(new Vector3(ex, ey, ez), r.TransformPoint(new Vector3(px, py, pz)));
+        AssertClose(new Vector3(px, py, pz), (r * r).TransformPoint(new Vector3(px, py, pz)));
+        Assert.Equal(new Vector4(0, 0, 0, 1), new Vector4(r.M41, r.M42, r.M43, r.M44));
+    }
+
+    [Fact]
+    public void ReflectionCameraRendersFromBelowTheFloorMirroredThenMovesBack()
+    {
+        using var t = new EffectsGame();
+        var (mirror, material) = FloorMirror(t);
+        var viewer = t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), Vector3.Zero);
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+        var pixelLights = t.Game.Rendering.PixelLightCount;
+
+        t.Game.Rendering.RenderFrame();
+
+        var pass = Assert.Single(device.Reflections);
+        AssertClose(new Vector3(0, -4.86f, -10), pass.Position);
+        Assert.True(pass.InvertCulling);
+        Assert.Equal(0, pass.PixelLightCount);
+        Assert.Same(mirror.m_ReflectionTexture, pass.Target);
+        Assert.Equal(256, pass.Target!.Width);
+        Assert.DoesNotContain("Mirror", pass.Opaque);
+
+        var main = device.Draws[^1];
+        Assert.Equal("Main", main.CameraName);
+        Assert.False(main.InvertCulling);
+        AssertClose(new Vector3(0, 5, -10), pass.Camera.Transform.Position);
+        Assert.Equal(pixelLights, t.Game.Rendering.PixelLightCount);
+        Assert.False(t.Game.Rendering.InvertCulling);
+        Assert.False(MirrorReflection.s_InsideRendering);
+        Assert.Same(mirror.m_ReflectionTexture, material.GetTexture(MirrorReflection.ReflectionTextureProperty));
+        Assert.Equal(viewer.Aspect, pass.Camera.Aspect, Tolerance);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.2f, true)]
+    [InlineData(0.03f, false)]
+    [InlineData(-0.5f, false)]
+    [InlineData(-3f, false)]
+    public void ReflectionKeepsOnlyWhatIsAboveTheClipPlaneAndShowsItWhereTheMirrorImageIs(float height, bool kept)
+    {
+        using var t = new EffectsGame();
+        FloorMirror(t);
+        var viewer = t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), Vector3.Zero);
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+
+        t.Game.Rendering.RenderFrame();
+
+        var pass = device.Reflections.Single();
+        var point = new Vector3(1.5f, height, 2f);
+        var clip = pass.Projection.TransformHomogeneous(pass.WorldToCamera.TransformHomogeneous(new Vector4(point, 1f)));
+        Assert.Equal(kept, clip.Z >= -clip.W);
+
+        var image = new Vector3(point.X, 0.14f - point.Y, point.Z);
+        var seen = viewer.ProjectionMatrix.TransformHomogeneous(viewer.WorldToCameraMatrix.TransformHomogeneous(new Vector4(image, 1f)));
+        Assert.Equal(seen.X / seen.W, clip.X / clip.W, Tolerance);
+        Assert.Equal(seen.Y / seen.W, clip.Y / clip.W, Tolerance);
+    }
+
+    [Theory]
+    [InlineData(30f, 45f, 0f)]
+    [InlineData(30f, 45f, 10f)]
+    [InlineData(-20f, 300f, 0f)]
+    public void ReflectionCameraKeepsYawAndRollWithPitchForcedToZero(float pitch, float yaw, float roll)
+    {
+        using var t = new EffectsGame();
+        FloorMirror(t, size: 200f);
+        var viewer = t.AddCamera("Main", new Vector3(0, 5, 0), new Vector3(pitch, yaw, roll));
+        var expected = viewer.Transform.EulerAnglesDegrees;
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+
+        t.Game.Rendering.RenderFrame();
+
+        var pass = device.Reflections.Single();
+        Assert.Equal(0f, pass.Euler.X, 0.01f);
+        Assert.Equal(expected.Y, pass.Euler.Y, 0.01f);
+        Assert.Equal(expected.Z, pass.Euler.Z, 0.01f);
+    }
+
+    [Fact]
+    public void EachViewingCameraGetsItsOwnNamedReflectionCameraSharingOneTexture()
+    {
+        using var t = new EffectsGame();
+        var (mirror, _) = FloorMirror(t);
+        var left = t.AddCameraLookingAt("Left", new Vector3(-4, 5, -10), Vector3.Zero);
+        var right = t.AddCameraLookingAt("Right", new Vector3(4, 5, -10), Vector3.Zero);
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+
+        t.Game.Rendering.RenderFrame();
+        t.Game.Rendering.RenderFrame();
+
+        Assert.Equal(2, mirror.m_ReflectionCameras.Count);
+        Assert.Equal($"Mirror Refl Camera id{mirror.Id} for {left.Id}", mirror.m_ReflectionCameras[left].Object.Name);
+        Assert.Equal($"Mirror Refl Camera id{mirror.Id} for {right.Id}", mirror.m_ReflectionCameras[right].Object.Name);
+        Assert.All(mirror.m_ReflectionCameras.Values, c => Assert.False(c.Enabled));
+        Assert.All(mirror.m_ReflectionCameras.Values, c => Assert.NotNull(c.GetComponent<Skybox>()));
+        Assert.All(mirror.m_ReflectionCameras.Values, c => Assert.NotNull(c.GetComponent<FlareLayer>()));
+        Assert.Equal(4, device.Reflections.Count());
+        Assert.All(device.Reflections, d => Assert.Same(mirror.m_ReflectionTexture, d.Target));
+        Assert.Equal(2, t.Game.Objects.Count(o => o.Name.StartsWith("Mirror Refl Camera", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(-1, ~(1 << 4))]
+    [InlineData(0b11111, 0b01111)]
+    [InlineData(1 << 4, 0)]
+    [InlineData(0b100000001, 0b100000001)]
+    public void CullingMaskNeverHasLayerFour(int reflectLayers, int expected)
+    {
+        using var t = new EffectsGame();
+        var (mirror, _) = FloorMirror(t);
+        mirror.m_ReflectLayers = reflectLayers;
+        t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), Vector3.Zero);
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+
+        t.Game.Rendering.RenderFrame();
+
+        Assert.Equal(expected, device.Reflections.Single().CullingMask);
+    }
+
+    [Fact]
+    public void ChangingTheTextureSizeRecreatesTheTextureUnderTheSameName()
+    {
+        using var t = new EffectsGame();
+        var (mirror, _) = FloorMirror(t);
+        t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), Vector3.Zero);
+        t.Game.Rendering.RenderFrame();
+        var first = mirror.m_ReflectionTexture!;
+        t.Game.Rendering.RenderFrame();
+        Assert.Same(first, mirror.m_ReflectionTexture);
+
+        mirror.m_TextureSize = 512;
+        t.Game.Rendering.RenderFrame();
+
+        var second = mirror.m_ReflectionTexture!;
+        Assert.True(first.IsReleased);
+        Assert.Equal((512, 512, 16), (second.Width, second.Height, second.DepthBits));
+        Assert.True(second.IsPowerOfTwo);
+        Assert.Equal("__MirrorReflection" + mirror.Id, second.Name);
+        Assert.Equal(first.Name, second.Name);
+        Assert.Equal(512, mirror.m_OldReflectionTextureSize);
+    }
+
+    [Fact]
+    public void DisablingDestroysTheTextureAndCamerasAndEnablingStartsAfresh()
+    {
+        using var t = new EffectsGame();
+        var (mirror, material) = FloorMirror(t);
+        t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), Vector3.Zero);
+        t.AddCameraLookingAt("Other", new Vector3(3, 5, -10), Vector3.Zero);
+        t.Game.Rendering.RenderFrame();
+        var texture = mirror.m_ReflectionTexture!;
+        var cameras = mirror.m_ReflectionCameras.Values.ToArray();
+
+        mirror.Enabled = false;
+
+        Assert.True(texture.IsReleased);
+        Assert.Null(mirror.m_ReflectionTexture);
+        Assert.Empty(mirror.m_ReflectionCameras);
+        Assert.All(cameras, c => Assert.True(c.Object.IsDestroyed));
+        Assert.Same(texture, material.GetTexture(MirrorReflection.ReflectionTextureProperty));
+
+        t.Step();
+        mirror.Enabled = true;
+        t.Game.Rendering.RenderFrame();
+        Assert.NotSame(texture, mirror.m_ReflectionTexture);
+        Assert.Equal(2, mirror.m_ReflectionCameras.Count);
+        Assert.Equal(2, t.Game.Objects.Count(o => o.Name.StartsWith("Mirror Refl Camera", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void MaterialWithoutTheReflectionSlotIsLeftAloneButTheReflectionStillRenders()
+    {
+        using var t = new EffectsGame();
+        var (mirror, _) = FloorMirror(t);
+        var plain = new Material(Color.Gray);
+        mirror.GetComponent<Renderer>()!.SharedMaterial = plain;
+        t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), Vector3.Zero);
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+
+        t.Game.Rendering.RenderFrame();
+
+        Assert.Single(device.Reflections);
+        Assert.False(plain.HasProperty(MirrorReflection.ReflectionTextureProperty));
+    }
+
+    [Fact]
+    public void NoMirrorRendersInsideAnotherMirrorsPassOrWhenItsRendererIsOff()
+    {
+        using var t = new EffectsGame();
+        var (floor, _) = FloorMirror(t);
+        var (wall, _) = FloorMirror(t, size: 6f);
+        floor.Object.Layer = 0;
+        wall.Object.Layer = 0;
+        wall.Transform.Position = new Vector3(0, 3, 4);
+        wall.Transform.EulerAnglesDegrees = new Vector3(-90, 0, 0);
+        t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), Vector3.Zero);
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+
+        t.Game.Rendering.RenderFrame();
+        Assert.Equal(2, device.Reflections.Count());
+        Assert.Equal(3, device.Draws.Count);
+
+        device.Draws.Clear();
+        MirrorReflection.s_InsideRendering = true;
+        try
+        {
+            t.Game.Rendering.RenderFrame();
+        }
+        finally
+        {
+            MirrorReflection.s_InsideRendering = false;
+        }
+
+        Assert.Empty(device.Reflections);
+
+        device.Draws.Clear();
+        wall.GetComponent<Renderer>()!.Enabled = false;
+        t.Game.Rendering.RenderFrame();
+        Assert.Single(device.Reflections);
+    }
+
+    private static (MirrorReflection Mirror, Material Material) FloorMirror(EffectsGame t, float size = 20f)
+    {
+        var mirror = Mirrors.AddMirror(t.Game, null, "Mirror", new Vector2(size, size), Mirrors.CreateMaterial(Color.White));
+        return (mirror, mirror.GetComponent<Renderer>()!.SharedMaterial!);
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual)
+    {
+        Assert.Equal(expected.X, actual.X, Tolerance);
+        Assert.Equal(expected.Y, actual.Y, Tolerance);
+        Assert.Equal(expected.Z, actual.Z, Tolerance);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using CheckpointDrive.Game.Level;
+
+namespace CheckpointDrive.Game.Tests.Vehicles;
+
+public sealed class AutopilotTests
+{
+    public static TheoryData<int> Numbers => [1, 2, 3, 4, 5, 6, 7, 8];
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void ReachesAPointAHundredMetresAwayRoundARightAngleAndStopsThere(int number)
+    {
+        using var w = new VehicleWorld(number);
+        var finish = new Vector3(50f, 0f, 50f);
+        var pilot = Autopilot.Drive(w.Controller, [new Vector3(0f, 0f, 50f)], finish);
+
+        var took = w.RunUntil(() => pilot.Arrived, 40f);
+        w.RunFor(1.5f);
+
+        Assert.NotNull(took);
+        Assert.InRange(Flat(w.Position - finish).Length(), 0f, 1.5f);
+        Assert.InRange(w.Controller.Speed, 0f, 0.3f);
+        Assert.True(w.Vehicle.Transform.Forward.X > 0.8f, $"heading {w.Vehicle.Transform.Forward}");
+        Assert.Equal(0, pilot.Resets);
+    }
+
+    [Theory]
+    [InlineData(1, 10f, 25f, 90f)]
+    [InlineData(4, -12f, 30f, 270f)]
+    [InlineData(7, 14f, 32f, 90f)]
+    [InlineData(1, 0f, -12f, 0f)]
+    [InlineData(8, 0f, -12f, 180f)]
+    public void ParksInsideASpotAndLinesUpWithIt(int number, float x, float z, float yaw)
+    {
+        using var w = new VehicleWorld(number);
+        var spot = new Vector3(x, 0f, z);
+        var pilot = Autopilot.Park(w.Controller, [], spot, yaw);
+
+        Assert.NotNull(w.RunUntil(() => pilot.Arrived, 45f));
+        w.RunFor(2f);
+
+        var along = new Vector2(MathF.Sin(yaw * MathF.PI / 180f), MathF.Cos(yaw * MathF.PI / 180f));
+        var offset = Flat(w.Position - spot);
+        var heading = Vector2.Normalize(Flat(w.Vehicle.Transform.Forward));
+        Assert.InRange(MathF.Abs(Vector2.Dot(offset, along)), 0f, 1.5f);
+        Assert.InRange(MathF.Abs(Vector2.Dot(offset, new Vector2(along.Y, -along.X))), 0f, 0.8f);
+        Assert.True(MathF.Abs(Vector2.Dot(heading, along)) > 0.9f, $"heading {heading} in a spot along {along}");
+        Assert.InRange(w.Controller.Speed, 0f, 0.3f);
+    }
+
+    [Fact]
+    public void BacksOutWhenAWallStopsIt()
+    {
+        using var w = new VehicleWorld();
+        w.Box("Wall", new Vector3(0f, 1.5f, 2.6f), new Vector3(16f, 3f, 0.5f));
+        var pilot = Autopilot.Drive(w.Controller, [new Vector3(12f, 0f, 5f)], new Vector3(12f, 0f, 30f));
+
+        Assert.NotNull(w.RunUntil(() => pilot.Arrived, 60f));
+        Assert.True(pilot.Unstucks > 0);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}
