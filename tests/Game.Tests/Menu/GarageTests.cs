@@ -1,4 +1,5 @@
 using CheckpointDrive.Game.Menu;
+using CheckpointDrive.Game.Scenes.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.Menu;
 
@@ -8,12 +9,13 @@ public sealed class GarageTests
     [Fact]
     public void BalanceEqualToThePriceShowsRedYetBuysTheVehicleAndLeavesNothing()
     {
-        using var menu = new MenuGame(g => g.Preferences.SetInt("HightScore", 1000));
+        var price = VehicleCatalog.Get(2).Price;
+        using var menu = new MenuGame(g => g.Preferences.SetInt("HightScore", price));
         var m = menu.Menu;
         m.ChangeCar(2);
         menu.Step();
         Assert.Equal(MenuManager.Red, m.priceText!.Color);
-        Assert.Equal("1000", m.priceText.Text);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), m.priceText.Text);
         Assert.Equal("Locked", m.statusText!.Text);
         Assert.True(m.UnlockButton!.ActiveSelf);
 
@@ -31,7 +33,7 @@ public sealed class GarageTests
     [Fact]
     public void BalanceOneBelowThePriceSendsThePlayerToTheStoreAndStoresNothing()
     {
-        using var menu = new MenuGame(g => g.Preferences.SetInt("HightScore", 1499));
+        using var menu = new MenuGame(g => g.Preferences.SetInt("HightScore", VehicleCatalog.Get(3).Price - 1));
         var m = menu.Menu;
         m.CarSelectPanel!.SetActive(true);
         m.ChangeCar(3);

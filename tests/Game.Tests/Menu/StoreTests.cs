@@ -98,7 +98,7 @@ public sealed class StoreTests
         var store = Open(menu);
         store.ShowGun(6);
         menu.RunFor(0.25);
-        Assert.InRange(store.damageBar!.FillAmount, 0.3f, 0.62f);
+        Assert.Equal(store.StoreElements[6].Damage * 0.5f, store.damageBar!.FillAmount, 2);
         menu.RunFor(0.3);
         Assert.Equal(store.StoreElements[6].Damage, store.damageBar.FillAmount, 4);
         Assert.Equal(store.StoreElements[6].Range, store.reloadTimeBar!.FillAmount, 4);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Scenes.Vehicles;
 
 namespace CheckpointDrive.Game.Scenes.Menu;
 
@@ -27,7 +28,7 @@ internal static class MenuShowroom
         var models = new List<SceneObject>();
         for (var v = 1; v <= VehicleRoster.All.Length; v++)
         {
-            var model = ShowroomModels.Build(table, v, VehicleRoster.All[v - 1]);
+            var model = VehicleBuilder.BuildDisplayModel(table, v);
             model.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
             model.SetActive(v == 1);
             models.Add(model);
