@@ -11,7 +11,4 @@ public interface IMenuAds
 
     /// <summary>Asks for an interstitial between loading-overlay waits.</summary>
     void ShowInterstitialWithLoading();
-
-    /// <summary>Asks for a rewarded video; <paramref name="onReward"/> is called once when it pays.</summary>
-    void ShowRewaredVideo(Action onReward);
 }

@@ -33,18 +33,6 @@ public sealed partial class InventoryManager
     /// <summary>Leaves for the title panel after 0.3 s.</summary>
     public void BackToMenu() => StartRoutine(BackAfterWait());
 
-    /// <summary>Asks for a rewarded video that pays through <see cref="RewardForWatchVideo"/>; without an ad controller it pays at once.</summary>
-    public void WatchVideoForCash()
-    {
-        if (Ads is null)
-        {
-            RewardForWatchVideo();
-            return;
-        }
-
-        Ads.ShowRewaredVideo(RewardForWatchVideo);
-    }
-
     private void BackToMenuAfterWait()
     {
         Game.FindWithTag(MenuTemplateNames.InventoryTag)?.Destroy();

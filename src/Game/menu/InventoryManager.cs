@@ -70,15 +70,9 @@ public sealed partial class InventoryManager : Component
     /// <summary>The store's elements in display order; at least one.</summary>
     public _StoreElementProperties[] StoreElements = [];
 
-    /// <summary>The ad controller as the store reaches it; null pays a watch-video offer at once.</summary>
-    public IMenuAds? Ads { get; set; }
-
     private _StoreElementProperties Current => StoreElements[Index];
 
     internal static void ResetSharedState() => Instance = null;
-
-    /// <inheritdoc />
-    protected override void OnCreated() => Ads ??= MenuLinks.Ads(Game);
 
     /// <inheritdoc />
     protected override void OnEnabled() => Opening();

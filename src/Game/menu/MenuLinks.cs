@@ -9,11 +9,7 @@ namespace CheckpointDrive.Game.Menu;
 internal static class MenuLinks
 {
     /// <summary>The ad controller as the menu sees it, or null when there is none.</summary>
-    public static IMenuAds? Ads(GameInstance game)
-    {
-        _ = game;
-        return null;
-    }
+    public static IMenuAds? Ads(GameInstance game) => game is null ? null : new AdsControllerLink();
 
     /// <summary>Sends an event to both analytics services, the engine's first.</summary>
     public static void Report(GameInstance game, string name) => Analytics.Report(game, name);

@@ -7,19 +7,11 @@ internal sealed class RecordingAds(Func<double> clock) : IMenuAds
 {
     public List<string> Calls { get; } = [];
 
-    public Action? PendingReward { get; private set; }
-
     public void SetLoadingScreen(bool shown) => Calls.Add((shown ? "loading on" : "loading off") + At());
 
     public void ShowInterstitial() => Calls.Add("interstitial" + At());
 
     public void ShowInterstitialWithLoading() => Calls.Add("interstitial with loading" + At());
-
-    public void ShowRewaredVideo(Action onReward)
-    {
-        Calls.Add("rewarded" + At());
-        PendingReward = onReward;
-    }
 
     private string At() => FormattableString.Invariant($" @{clock():0.0}");
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Ads;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Kits.UiAnimation;
 
@@ -22,16 +23,18 @@ internal static class CoinStoreBuilder
         MenuStyle.TextAt(c, "Heading", "GET CASH", new(0.5f, 0), new(0, 26), new(400, 56), 42, bold: true);
         MenuStyle.Coin(c, "Coin", new(0.5f, 0), new(0, 100), 90);
         MenuStyle.TextAt(c, "Offer", "Watch a short video for 500 cash", new(0.5f, 0), new(0, 204), new(440, 30), 22).Color = MenuStyle.Muted;
-        MenuStyle.ButtonAt(c, "WatchVideo", "WATCH +500", new(0.5f, 1), new(-120, -30), new(220, 62), WatchVideo);
+        var watch = UiBuilder.Button(c, "WatchVideo", "WATCH +500");
+        watch.Rect.Place(new(0.5f, 1), new(-120, -30), new(220, 62));
+        watch.Object.AddComponent<WatchVideo>().RewadFunction.Add(Reward);
         MenuStyle.ButtonAt(c, "Close", "CLOSE", new(0.5f, 1), new(120, -30), new(200, 62), root.Destroy, secondary: true);
         return root;
     }
 
-    private static void WatchVideo()
+    private static void Reward()
     {
         if (!Component.IsMissing(InventoryManager.Instance))
         {
-            InventoryManager.Instance!.WatchVideoForCash();
+            InventoryManager.Instance!.RewardForWatchVideo();
         }
     }
 }
