@@ -127,7 +127,7 @@ public sealed partial class InventoryManager : Component
 
         scrollView?.SetActive(false);
         Game.Time.TimeScale = 1f;
-        CreatePlayerPrefabs();
+        SeedFirstRun(Game.Preferences, StoreElements.Length);
         Game.Preferences.SetInt("SecondaryWeaponIndex", -1);
         _TotalCash = Game.Preferences.GetInt(MenuKeys.Cash);
         var cash = _TotalCash.ToString(CultureInfo.InvariantCulture);
@@ -139,9 +139,13 @@ public sealed partial class InventoryManager : Component
         ShowStoreElement();
     }
 
-    private void CreatePlayerPrefabs()
+    /// <summary>
+    /// The store's first-run seeding: the balance of a new player, the first element owned and the
+    /// selection. The menu runs it as it opens, before the cash counter reads the balance.
+    /// </summary>
+    public static void SeedFirstRun(CheckpointDrive.Engine.Storage.PreferenceStore prefs, int elementCount)
     {
-        var prefs = Game.Preferences;
+        ArgumentNullException.ThrowIfNull(prefs);
         if (!prefs.HasKey(MenuKeys.Cash))
         {
             prefs.SetInt(MenuKeys.Cash, 1000);
@@ -149,7 +153,7 @@ public sealed partial class InventoryManager : Component
 
         if (!prefs.HasKey("PlayerLock0"))
         {
-            for (var i = 0; i <= StoreElements.Length - 2; i++)
+            for (var i = 0; i <= elementCount - 2; i++)
             {
                 prefs.SetInt(LockKey(i), 0);
             }

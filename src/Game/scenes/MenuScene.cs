@@ -12,16 +12,18 @@ internal static class MenuScene
     public static void Build(GameInstance game)
     {
         var models = MenuShowroom.Build(game);
-        var menu = game.CreateObject("MenuManager").AddComponent<MenuManager>();
+        var manager = game.CreateObject("MenuManager");
+        manager.AddComponent<StoreSeeding>().ElementCount = VehicleRoster.All.Length;
+        var menu = manager.AddComponent<MenuManager>();
         menu.Vehicle.AddRange(models);
         var canvas = UiBuilder.Canvas(game, "Canvas").Object;
         var nav = canvas.AddComponent<PanelManager>();
-        BuildTopBar(canvas, menu);
         menu.StartPanel = TitlePanelBuilder.Build(canvas, menu, nav).Object;
         menu.StageSelectPanel = StageListBuilder.Build(canvas, menu, nav).Object;
         menu.CarSelectPanel = GarageBuilder.Build(canvas, menu, nav).Object;
         menu.StorePanel = BuildStorePanel(canvas);
         SettingsBuilder.Build(canvas, nav);
+        BuildTopBar(canvas, menu);
         var popups = canvas.AddComponent<PopupManager>();
         menu.VideoNot = BuildVideoNotice(canvas, popups);
         var ui = canvas.AddComponent<UIManager>();

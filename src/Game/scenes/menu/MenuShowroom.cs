@@ -15,14 +15,14 @@ internal static class MenuShowroom
         var camera = game.CreateObject("Main Camera");
         camera.AddComponent<Camera>().FieldOfView = 42f;
         camera.Transform.Position = new Vector3(3.6f, 2.3f, 7.2f);
-        camera.Transform.LookAt(new Vector3(0.4f, 0.8f, 0));
+        camera.Transform.LookAt(new Vector3(-1.3f, 1.0f, 0.4f));
         var sun = game.CreateObject("Sun");
         sun.AddComponent<Light>().Intensity = 1.1f;
         sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
         BuildFloor(game);
         var table = game.CreateObject("Turntable");
         table.AddComponent<Turntable>();
-        var plate = new MeshBuilder().Cylinder(new(0, 0.05f, 0), 3.4f, 0.1f, 48, Color.FromHex(0x3A3F48), Vector3.UnitY, Color.FromHex(0x5A616D));
+        var plate = new MeshBuilder().Cylinder(new(0, 0.05f, 0), 3.4f, 0.1f, 48, Color.FromHex(0x23272E), Vector3.UnitY, Color.FromHex(0x353B45));
         table.AddComponent<MeshRenderer>().Mesh = plate.Build("Turntable");
         table.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White);
         var models = new List<SceneObject>();

@@ -29,7 +29,7 @@ internal static class SettingsBuilder
             var mode = m;
             var button = MenuStyle.ButtonAt(c, "Control" + Steering[m], Steering[m], new(0, 0), new(230 + (m * 172), 236), new(160, 54), () => handler.On_Click_Control_btn(mode), secondary: true);
             var face = button.Object.AddComponent<UiImage>();
-            face.Color = UiColor.FromHex(0x3A4456);
+            face.Color = UiColor.FromHex(0x7F8AA0);
             face.CornerRadius = 14;
             face.Gradient = 0.2f;
             button.NormalColor = UiColor.White;

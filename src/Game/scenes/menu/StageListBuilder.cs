@@ -56,7 +56,7 @@ internal static class StageListBuilder
     {
         var group = UiBuilder.Group(root, name).Object;
         MenuStyle.TextAt(group, "Heading", title + " STAGES", new(0.5f, 0), new(0, 60), new(600, 56), 42, bold: true).Effect = TextEffect.Shadow;
-        var best = MenuStyle.CardAt(group, "Best", new(1, 0), new(-40, 50), new(200, 70));
+        var best = MenuStyle.CardAt(group, "Best", new(0, 0), new(40, 40), new(200, 70));
         MenuStyle.TextAt(best.Object, "Label", "BEST", new(0, 0.5f), new(18, 0), new(80, 30), 18, align: TextAlign.Left).Color = MenuStyle.Muted;
         var number = MenuStyle.TextAt(best.Object, "Number", "1", new(1, 0.5f), new(-18, 0), new(90, 44), 34, bold: true, align: TextAlign.Right);
         if (first == 1)
@@ -87,10 +87,10 @@ internal static class StageListBuilder
 
     private static void AddLock(SceneObject button)
     {
-        var overlay = UiBuilder.Image(button, "Lock", UiColor.FromHex(0x0B0F16, 0.72f));
+        var overlay = UiBuilder.Image(button, "Lock", UiColor.FromHex(0x0B0F16, 0.45f));
         overlay.CornerRadius = 14;
         overlay.BlocksPointer = false;
-        var padlock = MenuStyle.Padlock(overlay.Object, "Padlock", 40);
-        padlock.GetComponent<UiRect>()!.AnchoredPosition = new(0, -4);
+        var padlock = MenuStyle.Padlock(overlay.Object, "Padlock", 26);
+        padlock.GetComponent<UiRect>()!.Place(new(1, 1), new(-10, -10), new(26, 26));
     }
 }

@@ -68,7 +68,7 @@ internal static class StoreScreenBuilder
         var lockMark = UiBuilder.Group(stage.Object, "LockText").Object;
         MenuStyle.Padlock(lockMark, "Padlock", 30).GetComponent<UiRect>()!.Place(new(1, 0), new(-28, 24), new(30, 30));
         inventory.LockText = lockMark;
-        MenuStyle.Coin(stage.Object, "Coin", new(0, 1), new(28, -26), 34);
+        MenuStyle.Coin(lockMark, "Coin", new(0, 1), new(28, -26), 34);
         inventory._PriceText = MenuStyle.TextAt(stage.Object, "_PriceText", string.Empty, new(0, 1), new(72, -24), new(200, 38), 30, bold: true, align: TextAlign.Left);
         inventory.btnBuy = MenuStyle.ButtonAt(stage.Object, "btnBuy", "BUY", new(1, 1), new(-24, -20), new(200, 60), inventory.Buy).Object;
     }

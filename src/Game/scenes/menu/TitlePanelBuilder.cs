@@ -15,7 +15,7 @@ internal static class TitlePanelBuilder
         var title = MenuStyle.TextAt(root, "Title", "CHECKPOINT DRIVE", new(0, 0), new(70, 70), new(620, 80), 64, bold: true, align: TextAlign.Left);
         title.Effect = TextEffect.Shadow;
         var tagline = MenuStyle.TextAt(root, "Tagline", "Beat the clock. Hit every checkpoint. Park it perfectly.", new(0, 0), new(74, 150), new(620, 30), 20, align: TextAlign.Left);
-        tagline.Color = MenuStyle.Muted;
+        tagline.Effect = TextEffect.Shadow;
         var column = new Vector2(0, 0);
         MenuStyle.ButtonAt(root, "Play", "PLAY", column, new(70, 215), new(320, 78), () => nav.OpenPanel("StageSelectPanel", true)).Label!.FontSize = 34;
         MenuStyle.ButtonAt(root, "Garage", "GARAGE", column, new(70, 310), new(320, 60), () => ShowGarage(menu, nav), secondary: true);
