@@ -12,5 +12,5 @@ internal static class GameSeams
     public static ScriptSeams For(GameInstance game) => new(
         Ui: new EngineUi(game),
         Events: new AnalyticsEventLog(game),
-        Preferences: new StoreFileListing(game));
+        Preferences: new StoreListing(game));
 }

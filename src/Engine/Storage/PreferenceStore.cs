@@ -150,6 +150,19 @@ public sealed partial class PreferenceStore
         }
     }
 
+    /// <summary>Every stored key with its value, ordered by key (for diagnostics and scripts; not a per-frame call).</summary>
+    public IReadOnlyList<StoredPreference> Snapshot()
+    {
+        var list = new List<StoredPreference>(_entries.Count);
+        foreach (var (key, entry) in _entries)
+        {
+            list.Add(new StoredPreference(key, entry.IsFloat, entry.Int, entry.Float));
+        }
+
+        list.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return list;
+    }
+
     [StructLayout(LayoutKind.Auto)]
     private readonly record struct Entry(bool IsFloat, int Int, float Float);
 }

@@ -27,5 +27,6 @@ public static class SharedState
         TallonHandler.ResetSharedState();
         My_scene_loader.ResetSharedState();
         AdsController.ResetSharedState();
+        ScoreManager.ResetSharedState();
     }
 }
