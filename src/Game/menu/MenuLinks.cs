@@ -1,4 +1,5 @@
 using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Level;
 
 namespace CheckpointDrive.Game.Menu;
 
@@ -49,12 +50,28 @@ internal static class MenuLinks
     private static BGM? Music(GameInstance game) => BGM.instance is { } music && !music.IsDestroyed && music.Game == game ? music : null;
 
     /// <summary>Whether the scene has a cash counter.</summary>
-    public static bool HasCashCounter(GameInstance game) => game is not null;
+    public static bool HasCashCounter(GameInstance game) => Counter(game) is not null;
 
-    /// <summary>The cash counter's balance.</summary>
-    public static int Cash(GameInstance game) => game.Preferences.GetInt(MenuKeys.Cash);
+    /// <summary>The cash counter's balance; the stored one when the scene has no counter.</summary>
+    public static int Cash(GameInstance game) => Counter(game)?.score ?? game.Preferences.GetInt(MenuKeys.Cash);
 
-    /// <summary>Adds to (or, negative, takes from) the cash counter's balance.</summary>
-    public static void AddCash(GameInstance game, int amount) =>
-        game.Preferences.SetInt(MenuKeys.Cash, game.Preferences.GetInt(MenuKeys.Cash) + amount);
+    /// <summary>Adds to (or, negative, takes from) the cash counter's balance; nothing without a counter.</summary>
+    public static void AddCash(GameInstance game, int amount)
+    {
+        if (Counter(game) is not { } counter)
+        {
+            game.Log.Warning("No cash counter in this scene; the balance is left as it is");
+        }
+        else if (amount >= 0)
+        {
+            counter.AddScore(amount);
+        }
+        else
+        {
+            counter.MinusScore(-amount);
+        }
+    }
+
+    private static ScoreManager? Counter(GameInstance game) =>
+        ScoreManager.Instance is { } counter && counter.Game == game ? counter : null;
 }

@@ -1,5 +1,7 @@
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Level;
+using CheckpointDrive.Game.Scenes.Ads;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Scenes.Menu;
 using CheckpointDrive.Kits.UiAnimation;
@@ -15,6 +17,7 @@ internal static class MenuScene
         var manager = game.CreateObject("MenuManager");
         manager.AddComponent<StoreSeeding>().ElementCount = VehicleRoster.All.Length;
         var menu = manager.AddComponent<MenuManager>();
+        game.CreateObject("ScoreManager").AddComponent<ScoreManager>();
         menu.Vehicle.AddRange(models);
         var canvas = UiBuilder.Canvas(game, "Canvas").Object;
         var nav = canvas.AddComponent<PanelManager>();
@@ -30,6 +33,8 @@ internal static class MenuScene
         ui.PanelManager = nav;
         ui.PopupManager = popups;
         BuildLoader(game);
+        var watch = menu.StartPanel.Find("VideoOffer/WatchVideo")?.GetComponent<Button>();
+        AdPlacements.AttachToMenu(manager, menu.StartPanel, menu.StageSelectPanel, watch, menu.WatchVIdeo);
     }
 
     private static void BuildLoader(GameInstance game)

@@ -103,10 +103,10 @@ public sealed class GarageTests
     }
 
     [Fact]
-    public void WatchVideoAddsFiveHundredAtOnce()
+    public void WatchVideoAddsFiveHundredThroughTheCashCounter()
     {
         using var menu = new MenuGame(g => g.Preferences.SetInt("HightScore", 20));
-        Assert.True(menu.Click("Canvas/StartPanel/VideoOffer/WatchVideo"));
+        menu.Menu.WatchVIdeo();
         menu.Step();
         Assert.Equal(520, menu.Game.Preferences.GetInt("HightScore"));
         Assert.Equal("520", menu.Menu.scoreText1!.Text);

@@ -143,6 +143,25 @@ public sealed class StoreTests
         Assert.False(menu.Menu.StorePanel!.ActiveSelf);
     }
 
+    [Fact]
+    public void StorePurchaseAndRewardSurviveTheCashCounterAndItsOwnChangesAddUp()
+    {
+        using var menu = new MenuGame(g => g.Preferences.SetInt("HightScore", 1000));
+        var store = Open(menu);
+        store.StoreElements[1]._Price = 300f;
+        store.ShowGun(1);
+        store.Buy();
+        menu.Step(3);
+        Assert.Equal(700, menu.Game.Preferences.GetInt("HightScore"));
+
+        store.RewardForWatchVideo();
+        menu.Menu.Add_cash_500();
+        menu.Step(3);
+        Assert.Equal(1700, menu.Game.Preferences.GetInt("HightScore"));
+        Assert.Equal(1700, CheckpointDrive.Game.Level.ScoreManager.Instance!.score);
+        Assert.Equal("1700", menu.Menu.scoreText1!.Text);
+    }
+
     private static InventoryManager Open(MenuGame menu)
     {
         menu.Menu.StartPanel!.SetActive(false);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using CheckpointDrive.Engine.UI;
-using CheckpointDrive.Game.Ads;
+using CheckpointDrive.Game.Scenes.Ads;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Kits.UiAnimation;
 
@@ -25,7 +25,7 @@ internal static class CoinStoreBuilder
         MenuStyle.TextAt(c, "Offer", "Watch a short video for 500 cash", new(0.5f, 0), new(0, 204), new(440, 30), 22).Color = MenuStyle.Muted;
         var watch = UiBuilder.Button(c, "WatchVideo", "WATCH +500");
         watch.Rect.Place(new(0.5f, 1), new(-120, -30), new(220, 62));
-        watch.Object.AddComponent<WatchVideo>().RewadFunction.Add(Reward);
+        AdPlacements.AttachToCoinStore(watch, Reward);
         MenuStyle.ButtonAt(c, "Close", "CLOSE", new(0.5f, 1), new(120, -30), new(200, 62), root.Destroy, secondary: true);
         return root;
     }
