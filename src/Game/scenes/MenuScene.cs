@@ -1,8 +1,8 @@
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
-using CheckpointDrive.Game.Scenes.Ads;
 using CheckpointDrive.Game.Menu;
+using CheckpointDrive.Game.Scenes.Ads;
 using CheckpointDrive.Game.Scenes.Menu;
 using CheckpointDrive.Kits.UiAnimation;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CheckpointDrive.Engine.UI;
-using CheckpointDrive.Game.Scenes.Ads;
 using CheckpointDrive.Game.Menu;
+using CheckpointDrive.Game.Scenes.Ads;
 using CheckpointDrive.Kits.UiAnimation;
 
 namespace CheckpointDrive.Game.Scenes.Menu;
