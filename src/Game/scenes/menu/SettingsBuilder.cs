@@ -64,10 +64,16 @@ internal static class SettingsBuilder
     private static Slider SliderRow(SceneObject parent, string name, float y, Action changed)
     {
         var slider = UiBuilder.Slider(parent, name);
-        slider.Rect.Place(new(0, 0), new(230, y - 4), new(490, 36));
+        slider.Rect.Place(new(0, 0), new(290, y - 4), new(370, 36));
         slider.ValueChanged.Add(_ => changed());
+        var label = name == "music_slider" ? "Music" : "Sound";
+        MenuStyle.ButtonAt(parent, label + "Down", "-", new(0, 0), new(230, y - 10), new(48, 48), () => Nudge(slider, -0.1f), secondary: true).Label!.FontSize = 30;
+        MenuStyle.ButtonAt(parent, label + "Up", "+", new(0, 0), new(672, y - 10), new(48, 48), () => Nudge(slider, 0.1f), secondary: true).Label!.FontSize = 30;
         return slider;
     }
+
+    /// <summary>Moves a volume by a tenth, landing on whole tenths.</summary>
+    private static void Nudge(Slider slider, float step) => slider.Value = MathF.Round((slider.Value + step) * 10f) / 10f;
 
     private static void BuildArrows(SceneObject card, Setting_handler handler)
     {
