@@ -175,7 +175,16 @@ public sealed partial class MenuManager
             statusText.Color = unlocked ? Green : Red;
         }
 
-        SelectButton?.SetActive(unlocked);
-        UnlockButton?.SetActive(!unlocked);
+        ShowIfChanged(SelectButton, unlocked);
+        ShowIfChanged(UnlockButton, !unlocked);
+    }
+
+    // Runs every frame: only objects whose state changes are touched.
+    private static void ShowIfChanged(SceneObject? target, bool shown)
+    {
+        if (target is not null && target.ActiveSelf != shown)
+        {
+            target.SetActive(shown);
+        }
     }
 }

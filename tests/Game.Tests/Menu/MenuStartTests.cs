@@ -110,6 +110,15 @@ public sealed class MenuStartTests
     }
 
     [Fact]
+    public void SteadyMenuFramesAllocateNothing()
+    {
+        using var menu = new MenuGame(MenuGame.SeedFirstRun);
+        menu.Menu.ChangeCar(3);
+        menu.RunFor(2);
+        Assert.Equal(0, CheckpointDrive.Tests.Shared.SteadyState.AllocatedBytes(() => menu.Step(60)));
+    }
+
+    [Fact]
     public void CashTextsFollowTheStoredBalanceAndTheSkyTurns()
     {
         using var menu = new MenuGame(g => g.Preferences.SetInt("HightScore", 1234));
