@@ -28,5 +28,6 @@ public static class SharedState
         My_scene_loader.ResetSharedState();
         AdsController.ResetSharedState();
         ScoreManager.ResetSharedState();
+        CameraSwitch.Instance = null;
     }
 }
