@@ -33,8 +33,8 @@ internal static class MenuScene
         ui.PanelManager = nav;
         ui.PopupManager = popups;
         BuildLoader(game);
-        var watch = menu.StartPanel.Find("VideoOffer/WatchVideo")?.GetComponent<Button>();
-        AdPlacements.AttachToMenu(manager, menu.StartPanel, menu.StageSelectPanel, watch, menu.WatchVIdeo);
+        // The title's cash offer pays at once through WatchVIdeo, without a video.
+        AdPlacements.AttachToMenu(manager, menu.StartPanel, menu.StageSelectPanel, null, null);
     }
 
     private static void BuildLoader(GameInstance game)
