@@ -5,8 +5,8 @@ namespace CheckpointDrive.Game.Scenes.Vehicles;
 
 public static partial class VehicleBuilder
 {
-    private static readonly Color Dust = new(0.72f, 0.66f, 0.56f, 0.75f);
-    private static readonly Color Spray = new(0.85f, 0.93f, 1f, 0.7f);
+    private static readonly Color Dust = new(0.86f, 0.8f, 0.68f, 0.32f);
+    private static readonly Color Spray = new(0.85f, 0.93f, 1f, 0.45f);
     private static readonly Color ArrowColor = Color.FromHex(0x2EE86A);
 
     private static Mesh TyreMesh(VehicleSpec spec, bool left)
@@ -27,7 +27,7 @@ public static partial class VehicleBuilder
         {
             var puff = wheel.CreateChild(WheelEffectNames[i]);
             puff.Transform.LocalPosition = new Vector3(0f, -r * 0.7f + (i * 0.06f), -r - 0.15f - (i * 0.22f));
-            AddMesh(puff, new MeshBuilder().Sphere(Vector3.Zero, 0.12f + (i * 0.05f), 8, 5, Dust).Build("DustPuff"), transparent: true);
+            AddMesh(puff, new MeshBuilder().Sphere(Vector3.Zero, 0.07f + (i * 0.03f), 8, 5, Dust).Build("DustPuff"), transparent: true);
             puff.SetActive(false);
         }
     }
@@ -69,8 +69,8 @@ public static partial class VehicleBuilder
         {
             for (var i = 0; i < 3; i++)
             {
-                var center = new Vector3(side * (track + (i * 0.1f)), 0.2f + (i * 0.12f), rearZ - radius - 0.2f - (i * 0.35f));
-                b.Sphere(center, 0.18f + (i * 0.08f), 8, 5, color);
+                var center = new Vector3(side * (track + (i * 0.08f)), 0.12f + (i * 0.08f), rearZ - radius - 0.15f - (i * 0.3f));
+                b.Sphere(center, 0.1f + (i * 0.05f), 8, 5, color);
             }
         }
 
@@ -106,6 +106,7 @@ public static partial class VehicleBuilder
     private static Mesh ArrowMesh()
     {
         Vector2[] outline = [new(0f, 0.9f), new(0.6f, 0.1f), new(0.22f, 0.1f), new(0.22f, -0.8f), new(-0.22f, -0.8f), new(-0.22f, 0.1f), new(-0.6f, 0.1f)];
-        return new MeshBuilder().Place(Vector3.Zero, new Vector3(90f, 0f, 0f)).Extrude(outline, 0.18f, ArrowColor).Build("Arrow");
+        // Lying flat it would show only its edge to the chase camera behind it, so its tip is raised a little.
+        return new MeshBuilder().Place(Vector3.Zero, EulerAngles.ToQuaternion(new Vector3(62f, 0f, 0f)), new Vector3(1.05f, 1.05f, 1f)).Extrude(outline, 0.25f, ArrowColor).Build("Arrow");
     }
 }
