@@ -13,17 +13,17 @@ internal static class VehicleRoster
         var entries = new Entry[VehicleCatalog.Count];
         for (var i = 0; i < entries.Length; i++)
         {
-            var spec = VehicleCatalog.All[i];
-            var h = spec.Handling;
+            var vehicle = VehicleCatalog.All[i];
+            var h = vehicle.Handling;
             entries[i] = new Entry(
-                spec.Name,
-                ClassOf(spec.Style),
-                spec.Price,
+                vehicle.Name,
+                ClassOf(vehicle.Style),
+                vehicle.Price,
                 Rating(h.TopSpeed / 40f),
                 Rating(h.EngineForce / h.Mass / 10f),
                 Rating((h.Grip - 0.9f) / 0.6f),
                 Rating(h.BrakeForce / h.Mass / 16f),
-                spec.Color);
+                vehicle.Color);
         }
 
         return entries;
