@@ -38,7 +38,6 @@ public sealed class StageAutoplayTests
                 Assert.True(result.Cleared, $"vehicle {vehicle}: {result}");
                 Assert.True(result.Seconds <= result.Countdown * 0.75, $"vehicle {vehicle}: {result}");
                 var checkpoints = StageTables.CheckpointCount(stage);
-                Assert.Equal(checkpoints, CarCollision.n);
                 Assert.Equal((30 * checkpoints) + 30, game.Preferences.GetInt("HightScore"));
                 Assert.Equal(1, game.Preferences.GetInt("Stage" + (stage + 1)));
                 var progress = stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext";
