@@ -6,7 +6,7 @@ namespace CheckpointDrive.Kits.UiAnimation;
 /// A tween that plays on its own UI object: once each time the object is shown, or over and over
 /// (there and back) when <see cref="Loop"/> is set. <see cref="Restart"/> plays it from the beginning.
 /// </summary>
-public sealed class TweenAnimation : Component
+public sealed class TweenAnimation : Component, IRestartableAnimation
 {
     private UiPose _pose;
     private bool _poseTaken;
