@@ -109,8 +109,9 @@ internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameI
     private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)
     {
         var measured = (int)Math.Min(launch.Frames ?? FrameBenchmark.DefaultMeasured, 10_000_000);
-        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured).Run(game, host);
-        output.WriteLine(result.ToString());
+        var driver = new BenchmarkDriver(game);
+        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured).Run(game, host, driver.BeforeFrame);
+        output.WriteLine(driver.Driving ? result.ToString() : result + " (the start button never showed; nothing was driven)");
         return ExitCodes.Success;
     }
 
