@@ -22,6 +22,16 @@ internal sealed class BenchmarkDriver(GameInstance game)
     /// <summary>Whether the start button was clicked and driving began.</summary>
     public bool Driving { get; private set; }
 
+    /// <summary>Lets go of the keys and waits for the start button again, for a fresh run of the scene.</summary>
+    public void Reset()
+    {
+        game.Input.SetKey(Key.W, down: false);
+        game.Input.SetKey(Key.D, down: false);
+        Driving = false;
+        _frames = 0;
+        _seenFor = 0;
+    }
+
     /// <summary>Runs before every frame.</summary>
     public void BeforeFrame()
     {
