@@ -16,6 +16,8 @@ public static class SharedState
     public static void ResetForNewGame()
     {
         MenuManager.ResetSharedState();
+        InventoryManager.ResetSharedState();
+        ScrollViewAutoScroll.ResetSharedState();
         GameManager.ResetSharedState();
         Timer.ResetSharedState();
         ChangeControl.ResetSharedState();

@@ -57,6 +57,7 @@ public static partial class DrivingScene
             LevelRules = game.CreateObject("LevelRules"),
         };
         addLevelRules?.Invoke(objects);
+        Effects.EffectsPlacement.AddFpsOverlay(game);
         return objects;
     }
 

@@ -4,6 +4,7 @@ using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Promo;
+using CheckpointDrive.Game.Scenes.Ads;
 using Timer = CheckpointDrive.Game.Level.Timer;
 
 namespace CheckpointDrive.Game.Scenes;
@@ -35,6 +36,9 @@ public static class LevelRules
         autopilot.Cars = world.Cars;
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
+        // Only the failure panel plays its own ad: the complete panel's buttons must answer at once, and
+        // its way back to the menu already shows an interstitial.
+        AdPlacements.AttachToDrivingScene(gamePanel, null, null, manager.FailPanel, ButtonsOf(manager.FailPanel));
         var effects = LevelEffects.Build(game, world.Fireworks);
         var rules = new VehicleRuleParts(world, gamePanel, checkpointsLeft, effects);
         for (var i = 0; i < world.Cars.Count; i++)
@@ -47,6 +51,9 @@ public static class LevelRules
 
         return manager;
     }
+
+    private static List<Button?> ButtonsOf(SceneObject? panel) =>
+        panel is null ? [] : panel.GetComponentsInChildren<Button>(includeInactive: true).ConvertAll(static b => (Button?)b);
 
     /// <summary>Gives the scene a loader with its loading screen when the world brought none.</summary>
     private static void EnsureSceneLoader(GameInstance game)
