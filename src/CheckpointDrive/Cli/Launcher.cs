@@ -6,7 +6,7 @@ using CheckpointDrive.Wiring;
 namespace CheckpointDrive.Cli;
 
 /// <summary>Runs the game as the command line asked: settings, game instance, start scene, host, then the script or the benchmark.</summary>
-internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameInstance, LaunchOptions> configure)
+internal sealed partial class Launcher(TextWriter output, TextWriter error, Action<GameInstance, LaunchOptions> configure)
 {
     /// <summary>The setting that turns echoing the device log to the console on or off.</summary>
     public const string EchoLogSetting = "log.echo";
@@ -16,6 +16,11 @@ internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameI
     /// <summary>Runs and returns the exit code.</summary>
     public int Run(LaunchOptions launch)
     {
+        if (launch.AutoplayStages.Count > 0)
+        {
+            return RunAutoplay(launch);
+        }
+
         Script? script = null;
         if (launch.ScriptPath is { } path)
         {

@@ -25,6 +25,16 @@ internal static class MenuShowroom
         var plate = new MeshBuilder().Cylinder(new(0, 0.05f, 0), 3.4f, 0.1f, 48, Color.FromHex(0x23272E), Vector3.UnitY, Color.FromHex(0x353B45));
         table.AddComponent<MeshRenderer>().Mesh = plate.Build("Turntable");
         table.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White);
+
+        // The turntable's top is polished: it reflects the vehicle on show. The low quality level keeps a
+        // plain top, since the mirror draws the showroom a second time.
+        if (game.Rendering.QualityLevel >= 2)
+        {
+            var mirror = Effects.Mirrors.AddFloorMirror(game, table.Transform, new Vector2(6.6f, 6.6f));
+            mirror.Transform.LocalPosition = new Vector3(0f, 0.102f, 0f);
+        }
+
+        Effects.EffectsPlacement.AddFpsOverlay(game);
         var models = new List<SceneObject>();
         for (var v = 1; v <= VehicleRoster.All.Length; v++)
         {
