@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CheckpointDrive.Engine.Hosting;
 using CheckpointDrive.Scripting;
 using CheckpointDrive.Wiring;
@@ -9,6 +10,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 {
     /// <summary>The setting that turns echoing the device log to the console on or off.</summary>
     public const string EchoLogSetting = "log.echo";
+
+    private const double WarmUpSeconds = 2.0;
 
     /// <summary>Runs and returns the exit code.</summary>
     public int Run(LaunchOptions launch)
@@ -114,9 +117,25 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)
     {
         var measured = (int)Math.Min(launch.Frames ?? FrameBenchmark.DefaultMeasured, 10_000_000);
-        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured).Run(game, host);
-        output.WriteLine(result.ToString());
+        var driver = new BenchmarkDriver(game);
+        WarmUp(game, host, driver);
+        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured).Run(game, host, driver.BeforeFrame);
+        output.WriteLine(driver.Driving ? result.ToString() : result + " (the start button never showed; nothing was driven)");
         return ExitCodes.Success;
+    }
+
+    // The runtime compiles hot code again, optimised, only after it has run for a while; a throwaway
+    // drive of that long, then a fresh load of the scene, keeps the measured frames on that code.
+    private static void WarmUp(GameInstance game, GameHost host, BenchmarkDriver driver)
+    {
+        var scene = game.Scenes.Current?.Name;
+        var until = Stopwatch.GetTimestamp() + (long)(WarmUpSeconds * Stopwatch.Frequency);
+        host.Run(game, new HostRunOptions { BeforeFrame = driver.BeforeFrame, ShouldStop = () => Stopwatch.GetTimestamp() >= until });
+        driver.Reset();
+        if (scene is not null)
+        {
+            game.Scenes.LoadNow(scene);
+        }
     }
 
     private int RunGame(GameInstance game, GameHost host, LaunchOptions launch, Script? script)

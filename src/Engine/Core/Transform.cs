@@ -12,6 +12,12 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private int _positionVersion = -1;
+    private int _rotationVersion = -1;
+    private int _matrixVersion = -1;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Matrix4x4 _localToWorld;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -70,14 +76,45 @@ public sealed class Transform
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            if (Parent is null)
+            {
+                return _localPosition;
+            }
+
+            // Every change here or above bumps Version, so the world pose is kept until then.
+            if (_positionVersion != Version)
+            {
+                _worldPosition = Parent.TransformPoint(_localPosition);
+                _positionVersion = Version;
+            }
+
+            return _worldPosition;
+        }
+
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            if (Parent is null)
+            {
+                return _localRotation;
+            }
+
+            if (_rotationVersion != Version)
+            {
+                _worldRotation = Parent.Rotation * _localRotation;
+                _rotationVersion = Version;
+            }
+
+            return _worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -109,10 +146,16 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale)
-                * Matrix4x4.CreateFromQuaternion(_localRotation)
-                * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            if (_matrixVersion != Version)
+            {
+                var local = Matrix4x4.CreateScale(_localScale)
+                    * Matrix4x4.CreateFromQuaternion(_localRotation)
+                    * Matrix4x4.CreateTranslation(_localPosition);
+                _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                _matrixVersion = Version;
+            }
+
+            return _localToWorld;
         }
     }
 
