@@ -132,14 +132,14 @@ public sealed class Transform
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
-        set => Rotation = LookRotation(value, Vector3.UnitY);
+        set => Rotation = LookRotation(value, WorldAxes.Up);
     }
 
     /// <summary>The object's right axis (+x) in the world.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     /// <summary>The object's up axis (+y) in the world.</summary>
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => Vector3.Transform(WorldAxes.Up, Rotation);
 
     /// <summary>Local to world, for row vectors (v * M).</summary>
     public Matrix4x4 LocalToWorld
@@ -224,7 +224,7 @@ public sealed class Transform
     }
 
     /// <summary>Turns forward toward a point with the world's up.</summary>
-    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+    public void LookAt(Vector3 target) => LookAt(target, WorldAxes.Up);
 
     /// <summary>Rotates by Euler angles in degrees, in local or world axes.</summary>
     public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
@@ -301,7 +301,7 @@ public sealed class Transform
         var r = Vector3.Cross(up, f);
         if (r.LengthSquared() < 1e-10f)
         {
-            r = Vector3.Cross(MathF.Abs(f.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX, f);
+            r = Vector3.Cross(MathF.Abs(f.Y) < 0.9f ? WorldAxes.Up : Vector3.UnitX, f);
         }
 
         r = Vector3.Normalize(r);

@@ -107,7 +107,7 @@ public sealed class Mesh
 
         for (var i = 0; i < sums.Length; i++)
         {
-            sums[i] = sums[i].LengthSquared() > 0 ? Vector3.Normalize(sums[i]) : Vector3.UnitY;
+            sums[i] = sums[i].LengthSquared() > 0 ? Vector3.Normalize(sums[i]) : WorldAxes.Up;
         }
 
         Normals = sums;

@@ -15,7 +15,7 @@ public sealed class TransformCacheTests
         var root = t.Game.CreateObject("Root");
         var middle = root.CreateChild("Middle");
         middle.Transform.LocalPosition = new Vector3(1, 0, 0);
-        middle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f);
+        middle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(WorldAxes.Up, 0.4f);
         var leaf = middle.CreateChild("Leaf");
         leaf.Transform.LocalPosition = new Vector3(0, 0, 2);
         var other = t.Game.CreateObject("Other");

@@ -8,7 +8,7 @@ public sealed class MeshVertexUpdateTests
     [Fact]
     public void NewPositionsAndColoursKeepTheTrianglesAndTakeTheGivenBox()
     {
-        var mesh = new Mesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [], [], [], [0, 1, 2]);
+        var mesh = new Mesh([Vector3.Zero, Vector3.UnitX, WorldAxes.Up], [], [], [], [0, 1, 2]);
         var version = mesh.Version;
         var box = new Bounds(new Vector3(-1), new Vector3(4));
 
@@ -24,7 +24,7 @@ public sealed class MeshVertexUpdateTests
     [Fact]
     public void ADifferentVertexCountIsCheckedLikeNewData()
     {
-        var mesh = new Mesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [], [], [], [0, 1, 2]);
+        var mesh = new Mesh([Vector3.Zero, Vector3.UnitX, WorldAxes.Up], [], [], [], [0, 1, 2]);
 
         mesh.SetVertices([Vector3.Zero, Vector3.UnitX], [], default);
 

@@ -22,7 +22,7 @@ internal static class MenuShowroom
         BuildFloor(game);
         var table = game.CreateObject("Turntable");
         table.AddComponent<Turntable>();
-        var plate = new MeshBuilder().Cylinder(new(0, 0.05f, 0), 3.4f, 0.1f, 48, Color.FromHex(0x23272E), Vector3.UnitY, Color.FromHex(0x353B45));
+        var plate = new MeshBuilder().Cylinder(new(0, 0.05f, 0), 3.4f, 0.1f, 48, Color.FromHex(0x23272E), WorldAxes.Up, Color.FromHex(0x353B45));
         table.AddComponent<MeshRenderer>().Mesh = plate.Build("Turntable");
         table.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White);
 

@@ -12,17 +12,17 @@ public static partial class VehicleBuilder
     public static SceneObject BuildDisplayModel(SceneObject parent, int number)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var spec = VehicleCatalog.Get(VehicleCatalog.Exists(number) ? number : 1);
-        var root = parent.CreateChild($"Vehicle{spec.Number}");
-        AddModel(root, spec);
+        var design = VehicleCatalog.Get(VehicleCatalog.Exists(number) ? number : 1);
+        var root = parent.CreateChild($"Vehicle{design.Number}");
+        AddModel(root, design);
         for (var i = 0; i < WheelNames.Count; i++)
         {
             var left = i % 2 == 0;
-            var x = ((spec.Width * 0.5f) - (TyreWidth * 0.5f)) * (left ? -1f : 1f);
-            var z = spec.Wheelbase * 0.5f * (i < 2 ? 1f : -1f);
+            var x = ((design.Width * 0.5f) - (TyreWidth * 0.5f)) * (left ? -1f : 1f);
+            var z = design.Wheelbase * 0.5f * (i < 2 ? 1f : -1f);
             var tyre = root.CreateChild(WheelNames[i]);
-            tyre.Transform.LocalPosition = new Vector3(x, spec.WheelRadius, z);
-            tyre.AddComponent<MeshRenderer>().Mesh = TyreMesh(spec, left);
+            tyre.Transform.LocalPosition = new Vector3(x, design.WheelRadius, z);
+            tyre.AddComponent<MeshRenderer>().Mesh = TyreMesh(design, left);
             tyre.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White) { Name = "VehicleTyre" };
         }
 

@@ -9,20 +9,20 @@ public static partial class VehicleBuilder
     private static readonly Color Spray = new(0.85f, 0.93f, 1f, 0.45f);
     private static readonly Color ArrowColor = Color.FromHex(0x2EE86A);
 
-    private static Mesh TyreMesh(VehicleSpec spec, bool left)
+    private static Mesh TyreMesh(VehicleDesign design, bool left)
     {
-        var r = spec.WheelRadius;
+        var r = design.WheelRadius;
         var outward = left ? -1f : 1f;
         var b = new MeshBuilder();
         b.Cylinder(Vector3.Zero, r, TyreWidth, 14, Rubber, Vector3.UnitX);
         b.Cylinder(new Vector3(outward * ((TyreWidth * 0.5f) + 0.005f), 0f, 0f), r * 0.58f, 0.02f, 10, Chrome, Vector3.UnitX);
         b.Box(new Vector3(outward * ((TyreWidth * 0.5f) + 0.02f), 0f, 0f), new Vector3(0.02f, r * 0.9f, 0.08f), Plastic);
-        return b.Build($"Vehicle{spec.Number}Tyre");
+        return b.Build($"Vehicle{design.Number}Tyre");
     }
 
-    private static void AddWheelPuffs(SceneObject wheel, VehicleSpec spec)
+    private static void AddWheelPuffs(SceneObject wheel, VehicleDesign design)
     {
-        var r = spec.WheelRadius;
+        var r = design.WheelRadius;
         for (var i = 0; i < WheelEffectNames.Count; i++)
         {
             var puff = wheel.CreateChild(WheelEffectNames[i]);
@@ -32,16 +32,16 @@ public static partial class VehicleBuilder
         }
     }
 
-    private static void AddEffects(SceneObject root, VehicleSpec spec)
+    private static void AddEffects(SceneObject root, VehicleDesign design)
     {
-        var p = ProfileFor(spec);
-        var half = spec.Length * 0.5f;
-        var rearZ = -spec.Wheelbase * 0.5f;
-        var track = (spec.Width * 0.5f) - (TyreWidth * 0.5f);
-        Hidden(root, "GroundWheel", WheelClouds(track, rearZ, spec.WheelRadius, Dust, "GroundWheel"));
-        Hidden(root, "WaterWheel", WheelClouds(track, rearZ, spec.WheelRadius, Spray, "WaterWheel"));
-        Hidden(root, "Splash", SplashMesh(spec.Width, half));
-        Hidden(root, "Wipers", WipersMesh(p, half, spec.Width - 0.36f));
+        var p = ProfileFor(design);
+        var half = design.Length * 0.5f;
+        var rearZ = -design.Wheelbase * 0.5f;
+        var track = (design.Width * 0.5f) - (TyreWidth * 0.5f);
+        Hidden(root, "GroundWheel", WheelClouds(track, rearZ, design.WheelRadius, Dust, "GroundWheel"));
+        Hidden(root, "WaterWheel", WheelClouds(track, rearZ, design.WheelRadius, Spray, "WaterWheel"));
+        Hidden(root, "Splash", SplashMesh(design.Width, half));
+        Hidden(root, "Wipers", WipersMesh(p, half, design.Width - 0.36f));
         var arrow = Hidden(root, "Arrow", ArrowMesh());
         arrow.Transform.LocalPosition = new Vector3(0f, p.Roof + 1.1f, 0f);
         arrow.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(ArrowColor, ShaderKind.Unlit) { Name = "GuideArrow" };
