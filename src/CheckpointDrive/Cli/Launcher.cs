@@ -10,6 +10,9 @@ internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameI
     /// <summary>The setting that turns echoing the device log to the console on or off.</summary>
     public const string EchoLogSetting = "log.echo";
 
+    /// <summary>The setting that makes a windowed benchmark wait for each drawing phase's pixels, to time them apart.</summary>
+    public const string SettlePhasesSetting = "bench.settle";
+
     /// <summary>Runs and returns the exit code.</summary>
     public int Run(LaunchOptions launch)
     {
@@ -75,7 +78,21 @@ internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameI
             Height = launch.Size.Height,
             Fullscreen = launch.Fullscreen,
             Uncapped = launch.Benchmark,
+            SettlePhases = IsOn(launch, SettlePhasesSetting),
         });
+
+    private static bool IsOn(LaunchOptions launch, string key)
+    {
+        foreach (var (name, value) in launch.SettingOverrides)
+        {
+            if (name == key)
+            {
+                return value is "1" or "true" or "on";
+            }
+        }
+
+        return false;
+    }
 
     private string? StartScene(GameInstance game, LaunchOptions launch)
     {
@@ -109,8 +126,14 @@ internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameI
     private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)
     {
         var measured = (int)Math.Min(launch.Frames ?? FrameBenchmark.DefaultMeasured, 10_000_000);
-        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured).Run(game, host);
+        var phases = WindowHostFactory.PhaseTimesOf(host);
+        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host);
         output.WriteLine(result.ToString());
+        if (phases is not null)
+        {
+            output.WriteLine(phases.Summary());
+        }
+
         return ExitCodes.Success;
     }
 
