@@ -1,8 +1,10 @@
 using CheckpointDrive.Cli;
 using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
 using CheckpointDrive.Sandbox;
 using CheckpointDrive.Scripting;
+using CheckpointDrive.Scripting.Commands;
 
 namespace CheckpointDrive;
 
@@ -16,13 +18,28 @@ internal static class GameSetup
     public static void Configure(GameInstance game, LaunchOptions launch)
     {
         ArgumentNullException.ThrowIfNull(game);
-        _ = launch;
         SharedState.ResetForNewGame();
         GameScenes.Register(game);
         SandboxScene.Register(game);
         EffectsDemoScene.Register(game);
+        if (launch.Get(launch.Options.Stage) is { } stage)
+        {
+            StageLaunch.Choose(game, stage, launch.Get(launch.Options.Vehicle) ?? 1);
+        }
     }
 
     /// <summary>The script commands this build knows.</summary>
-    public static ScriptCommandRegistry ScriptCommands() => StandardCommands.CreateRegistry();
+    public static ScriptCommandRegistry ScriptCommands() => StandardCommands.CreateRegistry()
+        .Add("autopilot", "autopilot on|off", ParseAutopilot);
+
+    private static AutopilotStep ParseAutopilot(ScriptArgs a)
+    {
+        a.Expect(1, 1, "autopilot on|off");
+        return a.Text(0) switch
+        {
+            "on" => new AutopilotStep(on: true),
+            "off" => new AutopilotStep(on: false),
+            var other => throw new ScriptParseException($"autopilot: '{other}' is neither on nor off"),
+        };
+    }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using CheckpointDrive.Game.Level;
 
 namespace CheckpointDrive.Cli;
 
@@ -65,9 +66,23 @@ internal sealed class CommandLineOptions
         CustomParser = r => (int?)ParseWhole(r, "--seed", int.MinValue, int.MaxValue),
     };
 
+    public Option<int?> Stage { get; } = new("--stage")
+    {
+        Description = "Start the driving scene on this stage (1..30, 0 for free driving), as the menu's stage button would",
+        HelpName = "N",
+        CustomParser = r => (int?)ParseWhole(r, "--stage", 0, 30),
+    };
+
+    public Option<int?> Vehicle { get; } = new("--vehicle")
+    {
+        Description = "With --stage: the garage vehicle to drive (1..8, default 1)",
+        HelpName = "V",
+        CustomParser = r => (int?)ParseWhole(r, "--vehicle", 1, 8),
+    };
+
     /// <summary>Every option, in the order the help lists them.</summary>
     public IReadOnlyList<Option> All =>
-        [Windowed, Fullscreen, Size, DataDir, Headless, Frames, Scene, Script, Screenshot, Benchmark, Set, Seed];
+        [Windowed, Fullscreen, Size, DataDir, Headless, Frames, Scene, Script, Screenshot, Benchmark, Set, Seed, Stage, Vehicle];
 
     /// <summary>The root command with every option and the checks that span several options.</summary>
     public RootCommand CreateRootCommand()
@@ -146,6 +161,14 @@ internal sealed class CommandLineOptions
         else if (result.GetResult(Benchmark) is not null && result.GetValue(Script) is not null)
         {
             result.AddError("--benchmark cannot be used with --script");
+        }
+        else if (result.GetValue(Vehicle) is not null && result.GetValue(Stage) is null)
+        {
+            result.AddError("--vehicle needs --stage");
+        }
+        else if (result.GetValue(Stage) is not null && result.GetValue(Scene) is { } scene && scene != StageLaunch.DrivingScene)
+        {
+            result.AddError($"--stage starts the scene {StageLaunch.DrivingScene}; it cannot be used with --scene {scene}");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using CheckpointDrive.Game.Level;
 
 namespace CheckpointDrive.Cli;
 
@@ -61,7 +62,7 @@ internal sealed record LaunchOptions
             Size = parsed.GetValue(options.Size) ?? new WindowSize(DefaultWidth, DefaultHeight),
             DataDirectory = Path.GetFullPath(parsed.GetValue(options.DataDir) ?? DataFolder.Default(environment)),
             Frames = parsed.GetValue(options.Frames),
-            Scene = parsed.GetValue(options.Scene),
+            Scene = parsed.GetValue(options.Scene) ?? (parsed.GetValue(options.Stage) is null ? null : StageLaunch.DrivingScene),
             ScriptPath = parsed.GetValue(options.Script),
             ScreenshotPath = parsed.GetValue(options.Screenshot) is { } shot ? Path.GetFullPath(shot) : null,
             Benchmark = benchmark,

@@ -1,4 +1,5 @@
 using System.Collections;
+using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Game.Boot;
 
@@ -23,6 +24,28 @@ internal static class LoadingBar
         var factor = Math.Clamp(frameSeconds, 0f, 1f);
         var target = progress + TargetOffset;
         return current + ((target - current) * factor);
+    }
+
+    /// <summary>
+    /// One frame of the bar: follow the load while filling, and start the activation routine in every
+    /// frame in which the bar is full (each start is its own routine; allowing twice changes nothing).
+    /// </summary>
+    public static void Step(Component owner, UiImage? bar, SceneLoad? load, bool filling)
+    {
+        if (bar is null)
+        {
+            return;
+        }
+
+        if (filling && load is not null)
+        {
+            bar.FillAmount = NextFill(bar.FillAmount, load.Progress, owner.Game.Time.DeltaTime);
+        }
+
+        if (bar.FillAmount >= 1f)
+        {
+            owner.StartRoutine(Loaded(load));
+        }
     }
 
     /// <summary>Waits, then lets the loaded scene replace the current one.</summary>

@@ -64,23 +64,7 @@ public sealed class My_scene_loader : Component
     }
 
     /// <inheritdoc />
-    protected override void OnUpdate()
-    {
-        if (filler_image is null)
-        {
-            return;
-        }
-
-        if (Is_filling && asyncLoad is not null)
-        {
-            filler_image.FillAmount = LoadingBar.NextFill(filler_image.FillAmount, asyncLoad.Progress, Game.Time.DeltaTime);
-        }
-
-        if (filler_image.FillAmount >= 1f)
-        {
-            StartRoutine(LoadingBar.Loaded(asyncLoad));
-        }
-    }
+    protected override void OnUpdate() => LoadingBar.Step(this, filler_image, asyncLoad, Is_filling);
 
     private static My_scene_loader? FindLoader(GameInstance game)
     {

@@ -25,5 +25,6 @@ public static class SharedState
         TallonHandler.ResetSharedState();
         My_scene_loader.ResetSharedState();
         AdsController.ResetSharedState();
+        ScoreManager.ResetSharedState();
     }
 }

@@ -11,23 +11,7 @@ public sealed partial class Splash_handler
     public void OpenURL(string str) => Game.App.OpenUrl(str);
 
     /// <inheritdoc />
-    protected override void OnUpdate()
-    {
-        if (filler_image is null)
-        {
-            return;
-        }
-
-        if (Is_filling && asyncLoad is not null)
-        {
-            filler_image.FillAmount = LoadingBar.NextFill(filler_image.FillAmount, asyncLoad.Progress, Game.Time.DeltaTime);
-        }
-
-        if (filler_image.FillAmount >= 1f)
-        {
-            StartRoutine(LoadingBar.Loaded(asyncLoad));
-        }
-    }
+    protected override void OnUpdate() => LoadingBar.Step(this, filler_image, asyncLoad, Is_filling);
 
     private IEnumerator LoadAsyncScene()
     {

@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine.Audio;
+using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Engine.Tests.Audio;
 
@@ -121,14 +122,16 @@ public sealed class AudioSourceTests
         source.Play();
         source.PlayOneShot(TwoSeconds);
         source.Advance(0.01f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var allocated = SteadyState.AllocatedBytes(() =>
         {
-            source.Advance(0.01f);
-            _ = t.Game.Audio.EffectiveVolume(source, source.OneShots[0]);
-        }
+            for (var i = 0; i < 30; i++)
+            {
+                source.Advance(0.01f);
+                _ = t.Game.Audio.EffectiveVolume(source, source.OneShots[0]);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     private static readonly IEqualityComparer<(float, PlaybackState)> Near =

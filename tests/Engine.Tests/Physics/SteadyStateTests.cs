@@ -1,5 +1,6 @@
 using System.Numerics;
 using CheckpointDrive.Engine.Physics;
+using CheckpointDrive.Tests.Shared;
 using static CheckpointDrive.Engine.Tests.Physics.PhysicsFixture;
 
 namespace CheckpointDrive.Engine.Tests.Physics;
@@ -49,9 +50,7 @@ public sealed class SteadyStateTests
         physics.BeforeStep += _ => Suspend(physics, car);
 
         Run(t.Game, 240);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(t.Game, 240);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyState.AllocatedBytes(() => Run(t.Game, 80));
 
         Assert.Equal(0, allocated);
         Assert.True(car.Transform.Position.Z > 4f, $"the car should have driven through the gates, it is at {car.Transform.Position}");

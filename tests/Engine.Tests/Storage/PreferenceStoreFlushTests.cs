@@ -1,3 +1,5 @@
+using CheckpointDrive.Tests.Shared;
+
 namespace CheckpointDrive.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreFlushTests
@@ -72,10 +74,7 @@ public sealed class PreferenceStoreFlushTests
         store.FlushNow();
 
         RunFrames(store);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(store);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyState.AllocatedBytes(() => RunFrames(store)));
     }
 
     private static void RunFrames(CheckpointDrive.Engine.Storage.PreferenceStore store)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CheckpointDrive.Engine.Input;
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Engine.Tests.UI;
 
@@ -54,13 +55,15 @@ public class DrawListTests
             ui.Ui.BuildDrawList();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        var allocated = SteadyState.AllocatedBytes(() =>
         {
-            ui.Step();
-            ui.Ui.BuildDrawList();
-        }
+            for (var i = 0; i < 10; i++)
+            {
+                ui.Step();
+                ui.Ui.BuildDrawList();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

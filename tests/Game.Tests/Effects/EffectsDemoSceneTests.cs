@@ -1,6 +1,7 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Game.Effects;
 using CheckpointDrive.Game.Scenes;
+using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Effects;
 
@@ -16,9 +17,7 @@ public sealed class EffectsDemoSceneTests
         var turntable = t.Game.Find("Turntable")!.Transform.Rotation;
 
         Frames(t, 30);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(t, 120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyState.AllocatedBytes(() => Frames(t, 40));
 
         Assert.DoesNotContain(t.Game.Log.Recent(200), l => l.Level >= LogLevel.Warning);
         var mirrors = t.Game.FindComponents<MirrorReflection>();

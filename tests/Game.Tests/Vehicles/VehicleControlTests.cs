@@ -1,6 +1,7 @@
 using System.Numerics;
 using CheckpointDrive.Engine.Input;
 using CheckpointDrive.Kits.Vehicles;
+using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Vehicles;
 
@@ -123,9 +124,6 @@ public sealed class VehicleControlTests
         w.Game.Input.SetKey(Key.W, true);
         w.Game.Input.SetKey(Key.D, true);
         w.RunFor(2f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        w.RunFor(2f);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyState.AllocatedBytes(() => w.RunFor(0.7f)));
     }
 }

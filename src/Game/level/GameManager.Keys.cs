@@ -1,0 +1,40 @@
+using CheckpointDrive.Engine.Input;
+
+namespace CheckpointDrive.Game.Level;
+
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// Whether the player is driving: the level has been started and no panel covers the road (paused,
+    /// won, lost or leaving).
+    /// </summary>
+    public bool IsDriving =>
+        IsShown(GamePadPanel)
+        && !IsShown(StartPanel)
+        && !IsShown(PausePanel)
+        && !IsShown(CompeletPanel)
+        && !IsShown(FailPanel)
+        && !IsShown(loadingPanel);
+
+    private static bool IsShown(SceneObject? panel) => panel is not null && panel.ActiveSelf && !panel.IsDestroyed;
+
+    /// <summary>The keyboard and pad bindings of the panel buttons: R restarts, Escape or Start pauses and resumes.</summary>
+    private void WatchKeys()
+    {
+        var input = Game.Input;
+        var pad = input.FirstPad;
+        var pausePressed = input.Pressed(Key.Escape) || (pad is not null && pad.Pressed(PadButton.Start));
+        if (input.Pressed(Key.R) && !IsShown(loadingPanel))
+        {
+            Restart();
+        }
+        else if (IsDriving && (pausePressed || input.FocusLost))
+        {
+            Pause();
+        }
+        else if (pausePressed && IsShown(PausePanel) && !IsShown(loadingPanel))
+        {
+            Resume();
+        }
+    }
+}

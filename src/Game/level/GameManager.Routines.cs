@@ -1,0 +1,44 @@
+using System.Collections;
+
+namespace CheckpointDrive.Game.Level;
+
+public sealed partial class GameManager
+{
+    private static readonly WaitSeconds GetReadyWait = new(4.5f);
+    private static readonly WaitSeconds FirstLeaveWait = new(0.5f);
+    private static readonly WaitSeconds SecondLeaveWait = new(1.5f);
+
+    private void StartPanelFunc()
+    {
+        Game.Time.TimeScale = 0f;
+        SetActive(GamePadPanel, false);
+        SetActive(StartPanel, true);
+    }
+
+    private IEnumerator GetReady()
+    {
+        Game.Time.TimeScale = 1f;
+        SetActive(ReadyPanel, true);
+        ReadySound?.Play();
+        yield return GetReadyWait;
+        SetActive(ReadyPanel, false);
+    }
+
+    private IEnumerator Home_Next_Ads()
+    {
+        Game.Time.TimeScale = 1f;
+        yield return FirstLeaveWait;
+        yield return SecondLeaveWait;
+        LevelLinks.LoadScene(Game, "GameScene");
+    }
+
+    private IEnumerator backtohome_Ads()
+    {
+        Game.Time.TimeScale = 1f;
+        SetActive(loadingPanel, true);
+        yield return FirstLeaveWait;
+        LevelLinks.ShowInterstitial(Game);
+        yield return SecondLeaveWait;
+        LevelLinks.LoadScene(Game, "Menu");
+    }
+}

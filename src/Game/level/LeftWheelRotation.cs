@@ -1,0 +1,38 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Input;
+
+namespace CheckpointDrive.Game.Level;
+
+/// <summary>Spins a wheel model about its own x axis and shows its effects while the player drives.</summary>
+public sealed partial class LeftWheelRotation
+{
+    /// <summary>Degrees turned per second of game time while driving.</summary>
+    public const float DegreesPerSecond = 1010f;
+
+    /// <summary>The wheel's effect objects.</summary>
+    public SceneObject? FLeft, Particle2, Particle3, Particle4;
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        var driving = Game.Input.Held(Key.W) || Game.Input.Held(Key.S) || ButtonClicked == 1;
+        if (driving)
+        {
+            Transform.Rotate(Vector3.UnitX, DegreesPerSecond * Game.Time.DeltaTime, Space.Self);
+        }
+
+        Show(FLeft, driving);
+        Show(Particle2, driving);
+        Show(Particle3, driving);
+        Show(Particle4, driving);
+    }
+
+    // Only changes are passed on, so that a steady frame does no work.
+    private static void Show(SceneObject? effect, bool shown)
+    {
+        if (effect is not null && effect.ActiveSelf != shown)
+        {
+            effect.SetActive(shown);
+        }
+    }
+}

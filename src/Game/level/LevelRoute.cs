@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace CheckpointDrive.Game.Level;
+
+/// <summary>How a driver gets through one stage: ground points in driving order, and where it ends.</summary>
+/// <param name="Points">Route points from the spawn point on, through the checkpoints.</param>
+/// <param name="End">The finish, or the middle of the parking spot.</param>
+/// <param name="ParkYawDegrees">The parking spot's heading (clockwise from +z); null when the stage ends at a finish gate.</param>
+public sealed record LevelRoute(IReadOnlyList<Vector3> Points, Vector3 End, float? ParkYawDegrees = null);

@@ -1,0 +1,76 @@
+using CheckpointDrive.Engine.UI;
+
+namespace CheckpointDrive.Game.Level;
+
+/// <summary>
+/// The cash counter: a cached copy of the stored balance, shown and written back to the store every frame.
+/// </summary>
+public sealed class ScoreManager : Component
+{
+    /// <summary>The registered counter; read it through <see cref="Instance"/>.</summary>
+    public static ScoreManager? _Insatance;
+
+    private static GameInstance? _lastGame;
+
+    /// <summary>The cached cash balance; other components may change it directly.</summary>
+    public int score;
+
+    /// <summary>Shows <see cref="score"/>.</summary>
+    public UiText? scoreText;
+
+    private readonly NumberText _shown = new();
+
+    /// <summary>The registered counter; when none is registered or it has gone, the current scene is searched.</summary>
+    public static ScoreManager? Instance
+    {
+        get
+        {
+            if (IsMissing(_Insatance) && _lastGame is not null)
+            {
+                _Insatance = _lastGame.FindComponent<ScoreManager>();
+            }
+
+            return _Insatance;
+        }
+    }
+
+    /// <summary>Adds cash and shows and stores the balance at once.</summary>
+    public void AddScore(int newScoreValue)
+    {
+        score += newScoreValue;
+        UpdateScore();
+    }
+
+    /// <summary>Takes cash away and shows and stores the balance at once.</summary>
+    public void MinusScore(int newvalue)
+    {
+        score -= newvalue;
+        UpdateScore();
+    }
+
+    internal static void ResetSharedState()
+    {
+        _Insatance = null;
+        _lastGame = null;
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreated() => _lastGame = Game;
+
+    /// <inheritdoc />
+    protected override void OnStart() => score = Game.Preferences.GetInt("HightScore");
+
+    /// <inheritdoc />
+    protected override void OnUpdate() => UpdateScore();
+
+    private void UpdateScore()
+    {
+        if (scoreText is not null)
+        {
+            scoreText.Text = _shown.Format(score);
+        }
+
+        Game.Preferences.SetInt("HightScore", score);
+        Game.Preferences.Flush();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Globalization;
+using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Menu;
+
+namespace CheckpointDrive.Game.Level;
+
+/// <summary>
+/// The level's countdown: the stage's seconds shown once per second of game time; when they have run out
+/// the level is lost (failure panel, sound muted, music paused, game time slowed).
+/// </summary>
+public sealed partial class Timer
+{
+    private static readonly WaitSeconds OneSecond = new(1f);
+
+    /// <summary>Shows the remaining seconds as a bare number.</summary>
+    public UiText? Timetxt;
+
+    /// <summary>Shows the remaining seconds followed by " SECONDS".</summary>
+    public UiText? Timetxt2;
+
+    /// <summary>The failure panel.</summary>
+    public SceneObject? GameOverPanal;
+
+    /// <summary>The on-screen driving controls.</summary>
+    public SceneObject? GamePad;
+
+    private int TimeCounter;
+
+    /// <summary>The seconds left; -1 once the countdown has ended.</summary>
+    public int SecondsLeft => TimeCounter;
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        GameOverPanal?.SetActive(false);
+        GamePad?.SetActive(true);
+        TimeCounter = StageTables.Countdown(MenuManager.StageSelection);
+        StartRoutine(TimeFunction());
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (MenuManager.StageSelection == 0 || GameOverChecker != 1)
+        {
+            return;
+        }
+
+        GameOverChecker = 0;
+
+        // A level already won stays won: the countdown keeps running behind the complete panel, and its
+        // running out must not turn the win into a failure.
+        if (FinishReached())
+        {
+            return;
+        }
+
+        StageEvents.Report(Game, "Level_Fail_");
+        GamePad?.SetActive(false);
+        Game.Audio.ListenerVolume = 0f;
+        LevelLinks.PauseMusic(Game);
+        GameOverPanal?.SetActive(true);
+        Game.Time.TimeScale = 0.1f;
+    }
+
+    private IEnumerator TimeFunction()
+    {
+        if (MenuManager.StageSelection == 0)
+        {
+            yield break;
+        }
+
+        while (TimeCounter >= 0)
+        {
+            var text = TimeCounter.ToString(CultureInfo.InvariantCulture);
+            if (Timetxt is not null)
+            {
+                Timetxt.Text = text;
+            }
+
+            if (Timetxt2 is not null)
+            {
+                Timetxt2.Text = text + " SECONDS";
+            }
+
+            yield return OneSecond;
+            if (TimeCounter == 0)
+            {
+                GameOverChecker = 1;
+            }
+
+            TimeCounter -= 1;
+        }
+    }
+
+    private bool FinishReached()
+    {
+        foreach (var rules in Game.FindComponents<CarCollision>())
+        {
+            if (rules.Object.ActiveInHierarchy && rules.FinishReached)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

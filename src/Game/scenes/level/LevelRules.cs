@@ -1,0 +1,73 @@
+using CheckpointDrive.Engine.Audio;
+using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Level;
+using CheckpointDrive.Game.Menu;
+using CheckpointDrive.Game.Promo;
+using Timer = CheckpointDrive.Game.Level.Timer;
+
+namespace CheckpointDrive.Game.Scenes;
+
+/// <summary>
+/// Adds the level rules to a driving scene's world: the level controller, the countdown, the screens, the
+/// trigger rules on every vehicle, the guidance on every arrow and the fireworks.
+/// </summary>
+public static class LevelRules
+{
+    /// <summary>Builds the level's controller, screens and rules over the world; returns the controller.</summary>
+    public static GameManager Attach(GameInstance game, LevelWorld world)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(world);
+        GameManager.NormaliseStage();
+        RateUsMenu.Register(game);
+        EnsureSceneLoader(game);
+        var root = game.CreateObject("GameManager");
+        var manager = root.AddComponent<GameManager>();
+        var timer = root.AddComponent<Timer>();
+        manager.cars = [.. world.Cars];
+        manager.LevelsStage = [.. world.LevelsStage];
+        manager.ParkingStage = [.. world.ParkingStage];
+        manager.GamePadPanel = world.GamePadPanel;
+        timer.GamePad = world.GamePadPanel;
+        var autopilot = root.AddComponent<LevelAutopilot>();
+        autopilot.Routes = world.Routes;
+        autopilot.Cars = world.Cars;
+        manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
+        var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
+        var effects = LevelEffects.Build(game, world.Fireworks);
+        var rules = new VehicleRuleParts(world, gamePanel, checkpointsLeft, effects);
+        for (var i = 0; i < world.Cars.Count; i++)
+        {
+            if (world.Cars[i] is { } car)
+            {
+                rules.AddTo(car, i);
+            }
+        }
+
+        return manager;
+    }
+
+    /// <summary>Gives the scene a loader with its loading screen when the world brought none.</summary>
+    private static void EnsureSceneLoader(GameInstance game)
+    {
+        if (game.FindComponent<My_scene_loader>() is not null)
+        {
+            return;
+        }
+
+        var canvas = UiBuilder.Canvas(game, "LoaderCanvas", sortOrder: 60).Object;
+        var screen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Paint(), out var bar);
+        screen.SetActive(false);
+        var loader = game.CreateObject("My_scene_loader").AddComponent<My_scene_loader>();
+        loader.BG_Img = screen;
+        loader.filler_image = bar;
+    }
+
+    internal static AudioSource Sound(SceneObject parent, string name, AudioClip clip)
+    {
+        var source = parent.CreateChild(name).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+}

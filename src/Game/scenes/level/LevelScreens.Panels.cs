@@ -1,0 +1,60 @@
+using System.Globalization;
+using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Level;
+using Timer = CheckpointDrive.Game.Level.Timer;
+
+namespace CheckpointDrive.Game.Scenes;
+
+internal static partial class LevelScreens
+{
+    private static Panel StartPanel(SceneObject canvas, GameManager manager, Timer timer, int stage)
+    {
+        var card = LevelCards.Overlay(canvas, "StartPanel", new(600, 400), dim: 0.35f);
+        var career = stage <= StageTables.LastCareerStage;
+        var number = career ? stage : stage - StageTables.LastCareerStage;
+        var title = stage >= 1 ? "STAGE " + number.ToString(CultureInfo.InvariantCulture) : "FREE DRIVE";
+        LevelCards.Title(card, title);
+        var mode = stage < 1 ? "No countdown, no checkpoints" : career ? "CAREER" : "PARKING";
+        LevelCards.Line(card, "Mode", mode, 110, card.Game.Ui.Theme.SmallSize, muted: true);
+        var goal = stage < 1 ? "Drive wherever you like"
+            : career ? "Pass every checkpoint, then reach the finish" : "Drive into the marked parking spot";
+        LevelCards.Line(card, "Goal", goal, 150);
+        timer.Timetxt2 = LevelCards.Line(card, "Timetxt2", string.Empty, 196, card.Game.Ui.Theme.HeadingSize);
+        timer.Timetxt2.Bold = true;
+        timer.Timetxt2.Color = card.Game.Ui.Theme.Accent;
+        LevelCards.Button(card, "StartButton", "START", manager.StartGame, new(0, -62), width: 260);
+        return card;
+    }
+
+    private static Panel PausePanel(SceneObject canvas, GameManager manager)
+    {
+        var card = LevelCards.Overlay(canvas, "PausePanel", new(480, 420));
+        LevelCards.Title(card, "PAUSED");
+        LevelCards.Button(card, "ResumeButton", "RESUME", manager.Resume, new(0, -226), width: 280);
+        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -146), secondary: true, width: 280);
+        LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -66), secondary: true, width: 280);
+        return card;
+    }
+
+    private static Panel CompeletPanel(SceneObject canvas, GameManager manager)
+    {
+        var card = LevelCards.Overlay(canvas, "CompeletPanel", new(620, 400));
+        LevelCards.Title(card, "LEVEL COMPLETE");
+        LevelCards.Line(card, "Reward", "Cash earned on the way: 30 for each checkpoint and the finish", 120, card.Game.Ui.Theme.SmallSize, muted: true);
+        LevelCards.Line(card, "Unlocked", "The next stage is unlocked", 160);
+        LevelCards.Button(card, "NextButton", "NEXT", manager.Next, new(0, -146), width: 300);
+        LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(-110, -62), secondary: true, width: 200);
+        LevelCards.Button(card, "RateButton", "RATE US", manager.RateUs, new(110, -62), secondary: true, width: 200);
+        return card;
+    }
+
+    private static Panel FailPanel(SceneObject canvas, GameManager manager)
+    {
+        var card = LevelCards.Overlay(canvas, "FailPanel", new(520, 340));
+        LevelCards.Title(card, "TIME'S UP");
+        LevelCards.Line(card, "Reason", "The countdown ran out before the finish", 120, muted: true);
+        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -140), width: 280);
+        LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -62), secondary: true, width: 280);
+        return card;
+    }
+}

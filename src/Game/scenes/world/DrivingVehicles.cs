@@ -1,0 +1,46 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Scenes.Vehicles;
+
+namespace CheckpointDrive.Game.Scenes.World;
+
+/// <summary>
+/// The driving scene's vehicles: the garage's models, each with its guidance arrow as the child "Arrow"
+/// and the camera that circles it after the finish as the child "OtherCamera".
+/// </summary>
+public static class DrivingVehicles
+{
+    /// <summary>How many vehicles the garage sells.</summary>
+    public const int Count = 8;
+
+    /// <summary>Builds garage vehicle <paramref name="number"/> (1..8), hidden.</summary>
+    public static SceneObject Build(GameInstance game, int number)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        var root = VehicleBuilder.Build(game, number);
+        AddFinishCamera(root);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The vehicle's guidance arrow.</summary>
+    public static SceneObject? ArrowOf(SceneObject vehicle) => vehicle?.Find("Arrow");
+
+    /// <summary>The camera that circles the vehicle after the finish.</summary>
+    public static SceneObject? FinishCameraOf(SceneObject vehicle) => vehicle?.Find("OtherCamera");
+
+    private static void AddFinishCamera(SceneObject vehicle)
+    {
+        var orbit = vehicle.CreateChild("OtherCamera");
+        orbit.Transform.LocalPosition = new Vector3(0f, 3.4f, -9f);
+        orbit.Transform.LocalRotation = Transform.LookRotation(new Vector3(0f, -2.4f, 9f), Vector3.UnitY);
+        var camera = orbit.AddComponent<Camera>();
+        camera.FarClip = 700f;
+        camera.Depth = 1f;
+        var bob = orbit.AddComponent<Level.camera_bobing>();
+        bob.Is_bob = true;
+        bob.mag = 0.12f;
+        bob.speed = 1.4f;
+        orbit.SetActive(false);
+    }
+}

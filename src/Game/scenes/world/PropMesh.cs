@@ -1,0 +1,91 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Level;
+
+namespace CheckpointDrive.Game.Scenes.World;
+
+/// <summary>The low-poly models of the stage props, at their base sizes before the prop's scale.</summary>
+internal static class PropMesh
+{
+    /// <summary>Adds one prop, placed by its position, rotation and scale; bridges go through <see cref="BridgeMesh"/>.</summary>
+    public static void Add(MeshBuilder builder, StageProp prop, int index)
+    {
+        builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
+        switch (prop.Type)
+        {
+            case StagePropType.Barrier:
+                builder.Box(new Vector3(0, 0.45f, 0), new Vector3(1f, 0.9f, 3f), BoxColors.WithTop(WorldPalette.Concrete, WorldPalette.ConcreteTop));
+                builder.Box(new Vector3(0, 0.95f, 0), new Vector3(1.02f, 0.1f, 3.02f), WorldPalette.Stripe);
+                break;
+            case StagePropType.Cone:
+                OpenCone(builder, Vector3.Zero, 0.2f, 0.7f, 6, WorldPalette.ConeOrange);
+                break;
+            case StagePropType.Ramp:
+                builder.Wedge(new Vector3(0, 0.5f, 0), new Vector3(4f, 1f, 6f), WorldPalette.Stripe, WorldPalette.AsphaltEdge);
+                break;
+            case StagePropType.Building:
+                AddBuilding(builder, index);
+                break;
+            case StagePropType.Tree:
+                AddTree(builder, index);
+                break;
+            case StagePropType.ParkedCar:
+                AddParkedCar(builder, index);
+                break;
+            default:
+                break;
+        }
+
+        builder.ResetPlacement();
+    }
+
+    private static void AddBuilding(MeshBuilder builder, int index)
+    {
+        var wall = WorldPalette.Buildings[index % WorldPalette.Buildings.Length];
+        builder.Box(new Vector3(0, 5f, 0), new Vector3(10f, 10f, 10f), BoxColors.WithTop(wall, WorldPalette.Roof));
+        builder.Box(new Vector3(0, 10.2f, 0), new Vector3(10.4f, 0.4f, 10.4f), WorldPalette.Roof);
+        for (var floor = 0; floor < 3; floor++)
+        {
+            var y = 1.8f + (floor * 3f);
+            var window = (index + floor) % 3 == 0 ? WorldPalette.WindowLit : WorldPalette.Window;
+            builder.Box(new Vector3(0, y, 0), new Vector3(10.08f, 1.1f, 10.08f), BoxColors.WithTop(window, wall));
+        }
+    }
+
+    private static void AddTree(MeshBuilder builder, int index)
+    {
+        var leaves = index % 2 == 0 ? WorldPalette.Leaves : WorldPalette.LeavesDark;
+        OpenCone(builder, Vector3.Zero, 0.2f, 2.2f, 4, WorldPalette.Trunk);
+        OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 3.3f, 6, leaves);
+        OpenCone(builder, new Vector3(0, 3.1f, 0), 1.15f, 2.9f, 5, leaves * 1.12f);
+    }
+
+    // A cone without its base, which is never seen: one triangle a segment.
+    public static void OpenCone(MeshBuilder builder, Vector3 baseCenter, float radius, float height, int segments, Color color)
+    {
+        var apex = baseCenter + new Vector3(0f, height, 0f);
+        for (var i = 0; i < segments; i++)
+        {
+            var a = Ring(i, segments) * radius;
+            var b = Ring(i + 1, segments) * radius;
+            var outward = Ring(i, segments) + Ring(i + 1, segments) + new Vector3(0f, 0.5f, 0f);
+            builder.TriangleFacing(baseCenter + a, apex, baseCenter + b, outward, color);
+        }
+    }
+
+    private static Vector3 Ring(int i, int segments)
+    {
+        var angle = i * MathF.Tau / segments;
+        return new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+    }
+
+    private static void AddParkedCar(MeshBuilder builder, int index)
+    {
+        var paint = WorldPalette.Cars[index % WorldPalette.Cars.Length];
+        builder.Box(new Vector3(0, 0.65f, 0), new Vector3(2f, 0.7f, 4.5f), paint);
+        builder.Box(new Vector3(0, 1.25f, -0.2f), new Vector3(1.8f, 0.5f, 2.4f), BoxColors.WithTop(WorldPalette.Window, paint));
+        var tyre = Color.FromHex(0x1E1F22);
+        builder.Box(new Vector3(0f, 0.33f, 1.4f), new Vector3(2.04f, 0.66f, 0.7f), tyre);
+        builder.Box(new Vector3(0f, 0.33f, -1.4f), new Vector3(2.04f, 0.66f, 0.7f), tyre);
+    }
+}

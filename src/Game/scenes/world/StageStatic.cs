@@ -1,0 +1,133 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Physics;
+using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Level;
+
+namespace CheckpointDrive.Game.Scenes.World;
+
+/// <summary>
+/// Builds a stage's static geometry under its root: the drawn world (merged by material so the stage draws
+/// in a few calls) and the solid colliders the vehicles drive on and bump into.
+/// </summary>
+internal static class StageStatic
+{
+    /// <summary>Builds everything and returns the number of triangles drawn.</summary>
+    public static int Build(SceneObject root, StageLayout layout, WorldMaterials materials, bool withGates)
+    {
+        var scenery = root.CreateChild("Static");
+        var lit = new MeshBuilder();
+        var glow = new MeshBuilder();
+        var water = new MeshBuilder();
+        GroundMesh.AddGround(lit, layout);
+        RoadMesh.Add(lit, layout.Road);
+        for (var i = 0; i < layout.Props.Count; i++)
+        {
+            AddProp(scenery, lit, materials, layout.Props[i], i);
+        }
+
+        foreach (var area in layout.Water)
+        {
+            StageDecor.AddWater(lit, water, area);
+        }
+
+        if (withGates)
+        {
+            AddGates(lit, glow, layout);
+        }
+
+        if (StageLook.For(layout.Theme.TimeOfDay).StreetLights)
+        {
+            StageDecor.AddStreetLamps(lit, glow, layout.Road);
+        }
+
+        for (var i = 0; i < layout.Hills.Count; i++)
+        {
+            AddHill(scenery, materials, layout, i);
+        }
+
+        Draw(scenery, "World", lit.Build("World"), materials.Lit);
+        Draw(scenery, "Glow", glow.Build("Glow"), materials.Glow);
+        Draw(scenery, "WaterSurface", water.Build("Water"), materials.Water);
+        var triangles = 0;
+        foreach (var batch in StaticBatcher.Combine(scenery))
+        {
+            triangles += batch.Mesh?.TriangleCount ?? 0;
+        }
+
+        StageSolids.Build(root.CreateChild("Solid"), layout);
+        return triangles;
+    }
+
+    private static void AddGates(MeshBuilder lit, MeshBuilder glow, StageLayout layout)
+    {
+        foreach (var checkpoint in layout.Checkpoints)
+        {
+            StageDecor.AddCheckpointGate(glow, checkpoint);
+        }
+
+        if (layout.ParkingSpot is { } spot)
+        {
+            StageDecor.AddParkingSpot(glow, spot);
+        }
+        else
+        {
+            StageDecor.AddFinishGate(lit, glow, layout.Finish);
+        }
+    }
+
+    private static void AddProp(SceneObject scenery, MeshBuilder lit, WorldMaterials materials, StageProp prop, int index)
+    {
+        switch (prop.Type)
+        {
+            case StagePropType.Bridge:
+                var deck = Placed(scenery, "Bridge", prop, Vector3.One);
+                var surface = BridgeMesh.Deck(prop);
+                Draw(deck, "Deck", surface, materials.Lit);
+                deck.AddComponent<MeshCollider>().SetTriangles(surface.Vertices, surface.Indices);
+                lit.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), Vector3.One);
+                BridgeMesh.AddRails(lit, prop);
+                lit.ResetPlacement();
+                break;
+            case StagePropType.Ramp:
+                var ramp = new MeshBuilder().Wedge(new Vector3(0, 0.5f, 0), new Vector3(4f, 1f, 6f), WorldPalette.Stripe, WorldPalette.AsphaltEdge).Build("Ramp");
+                var placed = Placed(scenery, "Ramp", prop, prop.Scale);
+                Draw(placed, "Model", ramp, materials.Lit);
+                placed.AddComponent<MeshCollider>().SetTriangles(ramp.Vertices, ramp.Indices);
+                break;
+            default:
+                PropMesh.Add(lit, prop, index);
+                break;
+        }
+    }
+
+    private static void AddHill(SceneObject scenery, WorldMaterials materials, StageLayout layout, int index)
+    {
+        var mesh = GroundMesh.Hill(layout, layout.Hills[index]);
+        var hill = scenery.CreateChild($"Hill{index + 1}");
+        hill.Tag = "Terrain";
+        Draw(hill, "Surface", mesh, materials.Lit);
+        hill.AddComponent<MeshCollider>().SetTriangles(mesh.Vertices, mesh.Indices);
+    }
+
+    private static SceneObject Placed(SceneObject parent, string name, StageProp prop, Vector3 scale)
+    {
+        var placed = parent.CreateChild(name);
+        placed.Transform.LocalPosition = prop.Position;
+        placed.Transform.LocalRotation = EulerAngles.ToQuaternion(prop.Rotation);
+        placed.Transform.LocalScale = scale;
+        return placed;
+    }
+
+    private static void Draw(SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        if (mesh.TriangleCount == 0)
+        {
+            return;
+        }
+
+        var drawn = parent.CreateChild(name);
+        var renderer = drawn.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+    }
+}

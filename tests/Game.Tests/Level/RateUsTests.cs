@@ -1,0 +1,61 @@
+using CheckpointDrive.Game.Promo;
+
+namespace CheckpointDrive.Game.Tests.Level;
+
+[Collection(LevelCollection.Name)]
+public sealed class RateUsTests
+{
+    [Theory]
+    [InlineData(4, 0, true)]
+    [InlineData(5, 0, false)]
+    [InlineData(20, 0, true)]
+    [InlineData(8, 1, false)]
+    public void WinAtAMultipleOf4_OffersTheDialogUntilRated(int stage, int rated, bool offered)
+    {
+        using var level = new LevelGame(stage, beforeLoad: g => g.Preferences.SetInt("RateUs", rated));
+        Win(level);
+        Assert.Equal(offered, level.Game.Find("RateUsMenu") is not null);
+    }
+
+    [Fact]
+    public void RateButton_OpensTheStorePage_StoresRated_RemovesTheDialog()
+    {
+        using var level = new LevelGame(4, beforeLoad: g => g.Settings.Set(StorePage.PackageSetting, "org.sample.drive"));
+        Win(level);
+        level.Click("RateUsMenu/Dim/Card/RateButton");
+        level.Step();
+        Assert.Null(level.Game.Find("RateUsMenu"));
+        Assert.Equal(1, level.Game.Preferences.GetInt("RateUs"));
+        Assert.Equal(["https://" + StorePage.DefaultHost + "/store/apps/details?id=org.sample.drive"], level.Game.App.OpenedUrls);
+    }
+
+    [Fact]
+    public void StarButton_ShowsItsRating_ThanksAfter600ms_GoneAfter2600msOfRealTime()
+    {
+        using var level = new LevelGame(8);
+        Win(level);
+        level.Click("RateUsMenu/Dim/Card/Stars/Star3");
+        var listener = level.Game.FindComponent<RateUsListener>()!;
+        Assert.Equal([false, false, true, false, false], listener.stars.Select(s => s!.ActiveSelf));
+        Assert.False(listener.anim!.Enabled);
+        level.RunFor(0.55);
+        Assert.False(listener._DialoguePanel!.ActiveSelf);
+        level.RunFor(0.1);
+        Assert.True(listener._DialoguePanel.ActiveSelf);
+        Assert.Equal("Thankyou for your feedback !", listener._DialoguePanel.GetComponentInChildren<Engine.UI.UiText>()!.Text);
+        level.RunFor(1.9);
+        Assert.NotNull(level.Game.Find("RateUsMenu"));
+        level.RunFor(0.1);
+        Assert.Null(level.Game.Find("RateUsMenu"));
+        Assert.Equal(0, level.Game.Preferences.GetInt("RateUs"));
+        Assert.Equal(0.1f, level.Game.Time.TimeScale);
+    }
+
+    private static void Win(LevelGame level)
+    {
+        level.StartLevel();
+        level.DriveTo(LevelFixtureWorld.FinishAt);
+        level.RunFor(6.1);
+        Assert.True(level.Shown("LevelCanvas/CompeletPanel"));
+    }
+}

@@ -1,0 +1,129 @@
+using CheckpointDrive.Engine;
+using CheckpointDrive.Engine.Physics;
+using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Level;
+using CheckpointDrive.Game.Scenes;
+
+namespace CheckpointDrive.Game.Tests.World;
+
+[Collection(DrivingCollection.Name)]
+public sealed class WorldContentTests
+{
+    [Fact]
+    public void Checkpoint_list_holds_61_markers_numbered_over_the_career_stages_with_each_first_one_on()
+    {
+        using var run = new DrivingFixture(stage: 1, vehicle: 1);
+        var cp = run.Objects.CP;
+        Assert.Equal(StageTables.CheckpointListLength, cp.Count);
+        for (var stage = 1; stage <= StageTables.LastCareerStage; stage++)
+        {
+            var first = StageTables.FirstCheckpointIndex(stage);
+            for (var k = 0; k < StageTables.CheckpointCount(stage); k++)
+            {
+                var marker = cp[first + k];
+                Assert.Equal($"CP{first + k}", marker.Name);
+                Assert.Same(run.Objects.LevelsStage[stage - 1], marker.Parent);
+                AssertMarker(marker, shown: k == 0);
+            }
+        }
+
+        Assert.Same(run.Objects.LevelsStage[14], cp[60].Parent);
+        AssertMarker(cp[60], shown: false);
+    }
+
+    [Fact]
+    public void Every_stage_has_a_spawn_point_and_a_finish_and_parking_stages_a_target()
+    {
+        using var run = new DrivingFixture(stage: 1, vehicle: 1);
+        Assert.Equal(15, run.Objects.LevelsStage.Count);
+        Assert.Equal(15, run.Objects.ParkingStage.Count);
+        Assert.Equal(15, run.Objects.parkingLevel.Count);
+        for (var stage = 1; stage <= StageTables.StageCount; stage++)
+        {
+            var built = run.Objects.Stages[stage - 1];
+            Assert.Equal("carspawner", built.Spawner.Tag);
+            Assert.Equal("Compeletor", built.Finish!.Tag);
+            Assert.True(built.Finish.GetComponent<BoxCollider>()!.IsTrigger);
+            Assert.Equal(stage == 1, built.Root.ActiveSelf);
+            Assert.True(built.Route.Count >= 2);
+        }
+
+        Assert.Equal("parkingLevel5", run.Objects.parkingLevel[4].Name);
+        Assert.Same(run.Objects.ParkingStage[4], run.Objects.parkingLevel[4].Parent);
+        Assert.Equal("Fireworks", run.Objects.Fireworks.Tag);
+        Assert.Equal("MainCamera", run.Objects.MainCamera.Tag);
+        Assert.All(run.Objects.OtherCameras, c => Assert.False(c.ActiveSelf));
+        Assert.All(run.Objects.cars, c => Assert.False(c.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    [InlineData(15)]
+    public void Water_stages_hold_water_volumes_ringed_by_terrain_volumes(int stage)
+    {
+        using var run = new DrivingFixture(stage: stage, vehicle: 1);
+        var root = run.Objects.Stages[stage - 1].Root;
+        var water = root.Find("Water1")!;
+        Assert.Equal("Water", water.Tag);
+        Assert.True(water.GetComponent<BoxCollider>()!.IsTrigger);
+        Assert.Equal("Terrain", root.Find("TerrainFront1")!.Tag);
+        Assert.Equal("Terrain", root.Find("TerrainBack1")!.Tag);
+    }
+
+    [Fact]
+    public void Only_the_shown_stage_is_built_and_it_draws_in_a_few_batches_of_a_few_thousand_triangles()
+    {
+        for (var stage = 1; stage <= StageTables.StageCount; stage++)
+        {
+            using var run = new DrivingFixture(stage: stage, vehicle: 1);
+            run.Step();
+            var content = run.Objects.Stages[stage - 1].Content;
+            Assert.True(content.IsBuilt);
+            Assert.InRange(content.TriangleCount, 500, 9000);
+            var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>();
+            Assert.InRange(drawn.FindAll(r => !r.IsBatched).Count, 1, 3);
+            Assert.False(run.Objects.Stages[stage % StageTables.StageCount].Content.IsBuilt);
+        }
+    }
+
+    [Fact]
+    public void A_malformed_layout_is_logged_by_file_stage_and_field_and_played_as_a_plain_road()
+    {
+        var folder = Directory.CreateTempSubdirectory("cd-stages-").FullName;
+        try
+        {
+            var stages = Directory.CreateDirectory(Path.Combine(folder, StageCatalog.StagesFolder)).FullName;
+            foreach (var file in Directory.GetFiles(Path.Combine(DrivingScene.ContentFolder, StageCatalog.StagesFolder)))
+            {
+                File.Copy(file, Path.Combine(stages, Path.GetFileName(file)));
+            }
+
+            var broken = Path.Combine(stages, "stage06.json");
+            File.WriteAllText(broken, File.ReadAllText(broken).Replace("\"yaw\": 0", "\"yaw\": \"north\"", StringComparison.Ordinal));
+            var log = new DeviceLog();
+            var catalog = StageCatalog.LoadAll(folder, log);
+            using var run = new DrivingFixture(stage: 6, vehicle: 1, catalog: catalog);
+            run.Step();
+            Assert.Contains(log.Recent(500), l => l.Level == LogLevel.Error && l.Text.Contains("stage06.json: stage 6: spawn.yaw", StringComparison.Ordinal));
+            Assert.Contains(run.Game.Log.Recent(500), l => l.Text.Contains("stage06.json", StringComparison.Ordinal) && l.Text.Contains("plain", StringComparison.Ordinal));
+            var stage6 = run.Objects.Stages[5];
+            Assert.Equal(4, stage6.Checkpoints.Count);
+            Assert.Same(run.Objects.CP[15], stage6.Checkpoints[0]);
+            Assert.True(stage6.Content.IsBuilt);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void AssertMarker(SceneObject marker, bool shown)
+    {
+        Assert.Equal("CP", marker.Tag);
+        var box = marker.GetComponent<BoxCollider>()!;
+        Assert.True(box.IsTrigger);
+        Assert.Equal(shown, box.Enabled);
+        Assert.Equal(shown, marker.GetComponent<SpriteRenderer>()!.Enabled);
+    }
+}
