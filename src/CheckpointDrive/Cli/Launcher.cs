@@ -13,6 +13,9 @@ internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameI
     /// <summary>The setting that makes a windowed benchmark wait for each drawing phase's pixels, to time them apart.</summary>
     public const string SettlePhasesSetting = "bench.settle";
 
+    /// <summary>The setting that picks the quality level (1..3) a benchmark starts at.</summary>
+    public const string QualitySetting = "bench.quality";
+
     /// <summary>Runs and returns the exit code.</summary>
     public int Run(LaunchOptions launch)
     {
@@ -126,6 +129,11 @@ internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameI
     private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)
     {
         var measured = (int)Math.Min(launch.Frames ?? FrameBenchmark.DefaultMeasured, 10_000_000);
+        if (game.Settings.Has(QualitySetting))
+        {
+            game.Rendering.SetQualityLevel(game.Settings.GetInt(QualitySetting, game.Rendering.QualityLevel));
+        }
+
         var phases = WindowHostFactory.PhaseTimesOf(host);
         var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host);
         output.WriteLine(result.ToString());
