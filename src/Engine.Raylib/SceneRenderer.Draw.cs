@@ -29,6 +29,9 @@ public sealed partial class SceneRenderer
         SetFrameUniforms(camera, new Vector2(w, h));
         _cullState = -1;
         Rlgl.EnableBackfaceCulling();
+
+        // Opaque surfaces and the sky replace what is behind them: blending would only cost a read per pixel.
+        Rlgl.DisableColorBlend();
         foreach (var renderer in view.Opaque)
         {
             DrawRenderer(renderer, camera, view.InvertCulling);
@@ -39,6 +42,7 @@ public sealed partial class SceneRenderer
             DrawSky(camera, sky);
         }
 
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         foreach (var renderer in view.Transparent)
         {
@@ -131,15 +135,19 @@ public sealed partial class SceneRenderer
         var sun = settings.Sun;
         var lightDir = sun is { IsActiveAndEnabled: true } ? Vector3.Normalize(sun.Direction) : -Vector3.UnitY;
         var lightColor = sun is { IsActiveAndEnabled: true } ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
-        foreach (var shader in (ReadOnlySpan<SceneShader>)[_lit, _unlit, _sky, _mirror])
+        foreach (var shader in _shaders)
         {
             shader.SetCommon(eye, fogColor, fogRange);
         }
 
-        _lit.Set("lightDir", lightDir);
-        _lit.Set("lightColor", lightColor);
-        _lit.Set("ambient", Rgb(settings.AmbientColor));
-        _lit.Set("specular", settings.PixelLightCount > 0 ? 0.22f : 0f);
+        foreach (var shader in (ReadOnlySpan<SceneShader>)[_lit, _litTextured])
+        {
+            shader.Set("lightDir", lightDir);
+            shader.Set("lightColor", lightColor);
+            shader.Set("ambient", Rgb(settings.AmbientColor));
+            shader.Set("specular", settings.PixelLightCount > 0 ? 0.22f : 0f);
+        }
+
         _sky.Set("lightDir", lightDir);
         _sky.Set("lightColor", lightColor);
         _mirror.Set("screenSize", viewportSize);
