@@ -101,7 +101,6 @@ public sealed partial class DesktopHost : GameHost
     private void DrawFrame(GameInstance game)
     {
         RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
         Renderer!.BeginFrame();
         game.Rendering.RenderFrame();
         Renderer.EndFrame();

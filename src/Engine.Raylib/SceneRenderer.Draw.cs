@@ -21,6 +21,11 @@ public sealed partial class SceneRenderer
         var w = Math.Max(1, (int)(vp.Width * width));
         var h = Math.Max(1, (int)(vp.Height * height));
         var sky = SkyFor(camera);
+        if (camera.TargetTexture is null && !_scaled)
+        {
+            PrepareScreen(camera, x, y, w, h, width, height);
+        }
+
         Clear(camera, sky, x, y, w, h, width, height);
         RL.BeginMode3D(Placeholder);
         Rlgl.Viewport(x, y, w, h);
@@ -81,6 +86,19 @@ public sealed partial class SceneRenderer
         {
             RL.EndTextureMode();
         }
+    }
+
+    /// <summary>Clears the window first unless this camera's own clear covers all of it.</summary>
+    private void PrepareScreen(Camera camera, int x, int y, int w, int h, int width, int height)
+    {
+        var coversAll = x == 0 && y == 0 && w == width && h == height;
+        if (coversAll && camera.ClearMode is CameraClearMode.Skybox or CameraClearMode.SolidColor)
+        {
+            _screenCleared = true;
+            return;
+        }
+
+        ClearScreenOnce();
     }
 
     private Rendering.Material? SkyFor(Camera camera)

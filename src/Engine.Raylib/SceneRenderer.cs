@@ -28,6 +28,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     private RenderTexture2D _sceneTarget;
     private bool _scaled;
     private bool _screenDrawn;
+    private bool _screenCleared;
     private long _frame;
 
     /// <summary>Loads the shaders; the window must be open.</summary>
@@ -63,6 +64,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
         _frame++;
         DrawCalls = 0;
         _screenDrawn = false;
+        _screenCleared = false;
         var scale = Math.Clamp(_game.Rendering.RenderScale, 0.25f, 1f);
         _scaled = scale < 0.999f;
         if (!_scaled)
@@ -89,10 +91,18 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     {
         if (_scaled && _screenDrawn)
         {
+            // The scaled scene covers the whole screen and is opaque: no clear and no blending needed.
             var source = new Rectangle(0, 0, _sceneTarget.Texture.Width, -_sceneTarget.Texture.Height);
             var target = new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight());
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             RL.DrawTexturePro(_sceneTarget.Texture, source, target, Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            _screenCleared = true;
         }
+
+        ClearScreenOnce();
 
         _meshes.Sweep(_frame);
         Textures.Sweep(_frame);
@@ -112,6 +122,20 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
         foreach (var shader in _shaders)
         {
             shader.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Clears the window black unless something has already covered it this frame. The software
+    /// rasteriser does not merge back-to-back clears, so a camera that clears the whole screen
+    /// itself is not preceded by a second, wasted clear.
+    /// </summary>
+    private void ClearScreenOnce()
+    {
+        if (!_screenCleared)
+        {
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            _screenCleared = true;
         }
     }
 

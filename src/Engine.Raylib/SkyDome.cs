@@ -10,8 +10,8 @@ namespace CheckpointDrive.Engine.Raylib;
 /// </summary>
 internal static class SkyDome
 {
-    public const int Segments = 96;
-    public const int RingsAbove = 32;
+    public const int Segments = 64;
+    public const int RingsAbove = 24;
     private const int RingsBelow = 4;
     private const float CloudScale = 0.18f;
     private const float CloudLift = 0.12f;
