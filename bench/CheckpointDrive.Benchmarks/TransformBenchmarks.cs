@@ -38,7 +38,7 @@ public class TransformBenchmarks
         {
             obj = obj.CreateChild($"Level{depth}");
             obj.Transform.LocalPosition = new Vector3(1, 0, 0);
-            obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+            obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(WorldAxes.Up, 0.3f);
         }
 
         _leaf = obj.Transform;

@@ -10,7 +10,7 @@ internal sealed class Turner : Component
 
     protected internal override void OnUpdate()
     {
-        Transform.Rotate(Vector3.UnitY, 45f * Game.Time.DeltaTime);
+        Transform.Rotate(WorldAxes.Up, 45f * Game.Time.DeltaTime);
         LastPosition = Transform.Position;
     }
 }

@@ -7,7 +7,7 @@ namespace CheckpointDrive.Engine.Raylib;
 
 public sealed partial class SceneRenderer
 {
-    private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+    private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, WorldAxes.Up, 60f, CameraProjection.Perspective);
     private int _cullState = -1;
 
     /// <inheritdoc />
@@ -151,7 +151,7 @@ public sealed partial class SceneRenderer
         var fogColor = Rgb(settings.FogColor);
         var fogRange = settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
         var sun = settings.Sun;
-        var lightDir = sun is { IsActiveAndEnabled: true } ? Vector3.Normalize(sun.Direction) : -Vector3.UnitY;
+        var lightDir = sun is { IsActiveAndEnabled: true } ? Vector3.Normalize(sun.Direction) : -WorldAxes.Up;
         var lightColor = sun is { IsActiveAndEnabled: true } ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
         foreach (var shader in _shaders)
         {

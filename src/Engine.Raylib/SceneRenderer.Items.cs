@@ -94,7 +94,7 @@ public sealed partial class SceneRenderer
         var rotation = sprite.Facing switch
         {
             SpriteFacing.Camera => camera.Transform.Rotation,
-            SpriteFacing.Upright => Transform.LookRotation(Flat(camera.Transform.Forward), Vector3.UnitY),
+            SpriteFacing.Upright => Transform.LookRotation(Flat(camera.Transform.Forward), WorldAxes.Up),
             SpriteFacing.Flat => t.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
             _ => t.Rotation,
         };

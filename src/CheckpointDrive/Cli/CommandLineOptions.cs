@@ -73,16 +73,23 @@ internal sealed class CommandLineOptions
         CustomParser = r => (int?)ParseWhole(r, "--stage", 0, 30),
     };
 
+    public Option<string?> Autoplay { get; } = new("--autoplay")
+    {
+        Description = "Let the autopilot play a stage (1..30) or all of them through the level rules, one line a stage; headless unless --windowed; exit 1 unless all are cleared",
+        HelpName = "STAGE|all",
+        CustomParser = ParseAutoplay,
+    };
+
     public Option<int?> Vehicle { get; } = new("--vehicle")
     {
-        Description = "With --stage: the garage vehicle to drive (1..8, default 1)",
+        Description = "With --stage or --autoplay: the garage vehicle to drive (1..8, default 1)",
         HelpName = "V",
         CustomParser = r => (int?)ParseWhole(r, "--vehicle", 1, 8),
     };
 
     /// <summary>Every option, in the order the help lists them.</summary>
     public IReadOnlyList<Option> All =>
-        [Windowed, Fullscreen, Size, DataDir, Headless, Frames, Scene, Script, Screenshot, Benchmark, Set, Seed, Stage, Vehicle];
+        [Windowed, Fullscreen, Size, DataDir, Headless, Frames, Scene, Script, Screenshot, Benchmark, Set, Seed, Stage, Autoplay, Vehicle];
 
     /// <summary>The root command with every option and the checks that span several options.</summary>
     public RootCommand CreateRootCommand()
@@ -108,6 +115,17 @@ internal sealed class CommandLineOptions
         }
 
         return size;
+    }
+
+    private static string? ParseAutoplay(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (text != "all" && (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var stage) || stage < 1 || stage > 30))
+        {
+            result.AddError($"--autoplay: '{text}' is neither a stage 1..30 nor all");
+        }
+
+        return text;
     }
 
     private static long? ParseWhole(ArgumentResult result, string name, long min, long max = long.MaxValue)
@@ -162,9 +180,13 @@ internal sealed class CommandLineOptions
         {
             result.AddError("--benchmark cannot be used with --script");
         }
-        else if (result.GetValue(Vehicle) is not null && result.GetValue(Stage) is null)
+        else if (result.GetValue(Vehicle) is not null && result.GetValue(Stage) is null && result.GetResult(Autoplay) is null)
         {
-            result.AddError("--vehicle needs --stage");
+            result.AddError("--vehicle needs --stage or --autoplay");
+        }
+        else if (result.GetResult(Autoplay) is not null && (result.GetValue(Stage) is not null || result.GetValue(Script) is not null || result.GetResult(Benchmark) is not null))
+        {
+            result.AddError("--autoplay cannot be used with --stage, --script or --benchmark");
         }
         else if (result.GetValue(Stage) is not null && result.GetValue(Scene) is { } scene && scene != StageLaunch.DrivingScene)
         {

@@ -6,7 +6,8 @@ namespace CheckpointDrive.Cli;
 /// <summary>
 /// Times frames through a host: a timestamp before every frame, so a frame's time includes whatever
 /// the host does (drawing, when in a window). The first frames warm up and are not counted.
-/// Nothing is allocated while measuring.
+/// Nothing is allocated while measuring. An optional step runs before every frame (and before its stamp),
+/// so the benchmark can play the scene.
 /// </summary>
 internal sealed class FrameBenchmark
 {
@@ -22,6 +23,7 @@ internal sealed class FrameBenchmark
     private int _count;
     private long _bytesAtStart;
     private long _bytesAtEnd;
+    private Action? _beforeFrame;
 
     public FrameBenchmark(int warmup, int measured, Action? measuringStarts = null)
     {
@@ -31,14 +33,16 @@ internal sealed class FrameBenchmark
     }
 
     /// <summary>Runs the game's current scene through the host and measures it.</summary>
-    public BenchmarkResult Run(GameInstance game, GameHost host)
+    public BenchmarkResult Run(GameInstance game, GameHost host, Action? beforeFrame = null)
     {
+        _beforeFrame = beforeFrame;
         host.Run(game, new HostRunOptions { MaxFrames = _stamps.Length, BeforeFrame = Stamp });
         return Summarize(game.Scenes.Current?.Name ?? "(none)", host.IsHeadless);
     }
 
     private void Stamp()
     {
+        _beforeFrame?.Invoke();
         if (_count >= _stamps.Length)
         {
             return;

@@ -42,6 +42,12 @@ internal sealed record LaunchOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>The stages --autoplay plays, in order; empty when it was not given.</summary>
+    public IReadOnlyList<int> AutoplayStages { get; init; } = [];
+
+    /// <summary>The garage vehicle --stage or --autoplay drives.</summary>
+    public int Vehicle { get; init; } = 1;
+
     /// <summary>The value of any option, including ones added after this type was written.</summary>
     public T? Get<T>(Option<T> option) => Parsed.GetValue(option);
 
@@ -52,12 +58,13 @@ internal sealed record LaunchOptions
     public static LaunchOptions From(ParseResult parsed, CommandLineOptions options, Func<string, string?> environment)
     {
         var benchmark = parsed.GetResult(options.Benchmark) is not null;
+        var autoplay = parsed.GetValue(options.Autoplay);
         var windowRequested = parsed.GetValue(options.Windowed) || parsed.GetValue(options.Fullscreen);
         return new LaunchOptions
         {
             Parsed = parsed,
             Options = options,
-            Headless = parsed.GetValue(options.Headless) || (benchmark && !windowRequested),
+            Headless = parsed.GetValue(options.Headless) || ((benchmark || autoplay is not null) && !windowRequested),
             Fullscreen = parsed.GetValue(options.Fullscreen),
             Size = parsed.GetValue(options.Size) ?? new WindowSize(DefaultWidth, DefaultHeight),
             DataDirectory = Path.GetFullPath(parsed.GetValue(options.DataDir) ?? DataFolder.Default(environment)),
@@ -69,8 +76,17 @@ internal sealed record LaunchOptions
             BenchmarkScene = parsed.GetValue(options.Benchmark),
             SettingOverrides = SplitPairs(parsed.GetValue(options.Set) ?? []),
             Seed = parsed.GetValue(options.Seed) ?? 1,
+            AutoplayStages = AutoplayStagesOf(autoplay),
+            Vehicle = parsed.GetValue(options.Vehicle) ?? 1,
         };
     }
+
+    private static int[] AutoplayStagesOf(string? autoplay) => autoplay switch
+    {
+        null => [],
+        "all" => [.. Enumerable.Range(1, StageTables.StageCount)],
+        _ => [int.Parse(autoplay, System.Globalization.CultureInfo.InvariantCulture)],
+    };
 
     private static KeyValuePair<string, string>[] SplitPairs(string[] pairs)
     {

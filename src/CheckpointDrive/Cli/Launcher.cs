@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CheckpointDrive.Engine.Hosting;
 using CheckpointDrive.Scripting;
 using CheckpointDrive.Wiring;
@@ -5,7 +6,7 @@ using CheckpointDrive.Wiring;
 namespace CheckpointDrive.Cli;
 
 /// <summary>Runs the game as the command line asked: settings, game instance, start scene, host, then the script or the benchmark.</summary>
-internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameInstance, LaunchOptions> configure)
+internal sealed partial class Launcher(TextWriter output, TextWriter error, Action<GameInstance, LaunchOptions> configure)
 {
     /// <summary>The setting that turns echoing the device log to the console on or off.</summary>
     public const string EchoLogSetting = "log.echo";
@@ -16,9 +17,16 @@ internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameI
     /// <summary>The setting that picks the quality level (1..3) a benchmark starts at.</summary>
     public const string QualitySetting = "bench.quality";
 
+    private const double WarmUpSeconds = 2.0;
+
     /// <summary>Runs and returns the exit code.</summary>
     public int Run(LaunchOptions launch)
     {
+        if (launch.AutoplayStages.Count > 0)
+        {
+            return RunAutoplay(launch);
+        }
+
         Script? script = null;
         if (launch.ScriptPath is { } path)
         {
@@ -134,15 +142,30 @@ internal sealed class Launcher(TextWriter output, TextWriter error, Action<GameI
             game.Rendering.SetQualityLevel(game.Settings.GetInt(QualitySetting, game.Rendering.QualityLevel));
         }
 
+        var driver = new BenchmarkDriver(game);
+        WarmUp(game, host, driver);
         var phases = WindowHostFactory.PhaseTimesOf(host);
-        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host);
-        output.WriteLine(result.ToString());
+        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver.BeforeFrame);
+        output.WriteLine(driver.Driving ? result.ToString() : result + " (the start button never showed; nothing was driven)");
         if (phases is not null)
         {
             output.WriteLine(phases.Summary());
         }
-
         return ExitCodes.Success;
+    }
+
+    // The runtime compiles hot code again, optimised, only after it has run for a while; a throwaway
+    // drive of that long, then a fresh load of the scene, keeps the measured frames on that code.
+    private static void WarmUp(GameInstance game, GameHost host, BenchmarkDriver driver)
+    {
+        var scene = game.Scenes.Current?.Name;
+        var until = Stopwatch.GetTimestamp() + (long)(WarmUpSeconds * Stopwatch.Frequency);
+        host.Run(game, new HostRunOptions { BeforeFrame = driver.BeforeFrame, ShouldStop = () => Stopwatch.GetTimestamp() >= until });
+        driver.Reset();
+        if (scene is not null)
+        {
+            game.Scenes.LoadNow(scene);
+        }
     }
 
     private int RunGame(GameInstance game, GameHost host, LaunchOptions launch, Script? script)

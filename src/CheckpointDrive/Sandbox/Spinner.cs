@@ -7,5 +7,5 @@ internal sealed class Spinner : Component
     public float DegreesPerSecond { get; set; } = 90f;
 
     /// <inheritdoc />
-    protected override void OnUpdate() => Transform.Rotate(Vector3.UnitY, DegreesPerSecond * Game.Time.DeltaTime);
+    protected override void OnUpdate() => Transform.Rotate(WorldAxes.Up, DegreesPerSecond * Game.Time.DeltaTime);
 }

@@ -21,7 +21,7 @@ public static class EulerAngles
     {
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var up = Vector3.Transform(WorldAxes.Up, rotation);
         float x, y, z;
         if (MathF.Abs(forward.Y) > 0.99999f)
         {

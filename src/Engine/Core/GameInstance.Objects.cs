@@ -26,7 +26,7 @@ public sealed partial class GameInstance
             return;
         }
 
-        ThreadGuard.Check($"Destroy {obj.Name}");
+        ThreadGuard.Check("Destroy", obj.Name);
         MarkDestroyed(obj);
         _destroyQueue.Add(obj);
     }

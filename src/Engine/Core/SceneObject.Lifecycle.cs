@@ -8,7 +8,7 @@ public sealed partial class SceneObject
 
     private void Attach(Component component)
     {
-        Game.ThreadGuard.Check($"SceneObject {Name}");
+        Game.ThreadGuard.Check("SceneObject", Name);
         if (IsDestroyed)
         {
             throw new InvalidOperationException($"Cannot add a component to the destroyed object {Path}");

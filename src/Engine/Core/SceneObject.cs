@@ -63,7 +63,7 @@ public sealed partial class SceneObject
     /// <summary>Sets the object's own active flag; components are enabled or disabled to match.</summary>
     public void SetActive(bool active)
     {
-        Game.ThreadGuard.Check($"SceneObject {Name}");
+        Game.ThreadGuard.Check("SceneObject", Name);
         if (_activeSelf == active)
         {
             return;

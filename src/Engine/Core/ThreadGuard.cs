@@ -18,12 +18,19 @@ public sealed class ThreadGuard
     public void AdoptCurrentThread() => _mainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>Throws when enabled and called from another thread.</summary>
-    public void Check(string what)
+    public void Check(string what) => Check(what, null);
+
+    /// <summary>
+    /// Throws when enabled and called from another thread, naming <paramref name="what"/> and the object's
+    /// name; the message is only built when the check fails, so the passing check costs nothing.
+    /// </summary>
+    public void Check(string what, string? name)
     {
         if (Enabled && !IsMainThread)
         {
+            var subject = name is null ? what : $"{what} {name}";
             throw new ThreadAffinityException(
-                $"{what} touched from thread {Environment.CurrentManagedThreadId}, not the main thread {_mainThreadId}");
+                $"{subject} touched from thread {Environment.CurrentManagedThreadId}, not the main thread {_mainThreadId}");
         }
     }
 }

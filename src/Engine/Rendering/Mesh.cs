@@ -67,6 +67,25 @@ public sealed class Mesh
         Version++;
     }
 
+    /// <summary>
+    /// Replaces positions and colours while the vertex count stays the same, keeping normals, texture
+    /// coordinates and triangles; the caller gives the box around the new positions, which spares a pass
+    /// over every vertex. A different vertex count falls back to <see cref="SetData"/>.
+    /// </summary>
+    public void SetVertices(Vector3[] vertices, Color[] colors, Bounds bounds)
+    {
+        if (vertices.Length != Vertices.Length || colors.Length != vertices.Length)
+        {
+            SetData(vertices, Normals, colors, Uvs, Indices);
+            return;
+        }
+
+        Vertices = vertices;
+        Colors = colors;
+        Bounds = bounds;
+        Version++;
+    }
+
     /// <summary>Sets every vertex colour.</summary>
     public void SetColor(Color color)
     {
@@ -88,7 +107,7 @@ public sealed class Mesh
 
         for (var i = 0; i < sums.Length; i++)
         {
-            sums[i] = sums[i].LengthSquared() > 0 ? Vector3.Normalize(sums[i]) : Vector3.UnitY;
+            sums[i] = sums[i].LengthSquared() > 0 ? Vector3.Normalize(sums[i]) : WorldAxes.Up;
         }
 
         Normals = sums;

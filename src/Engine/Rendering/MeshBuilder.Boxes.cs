@@ -8,12 +8,12 @@ public sealed partial class MeshBuilder
     public MeshBuilder Box(Vector3 center, Vector3 size, BoxColors colors)
     {
         var h = size * 0.5f;
-        Face(center + new Vector3(h.X, 0, 0), Vector3.UnitX, Vector3.UnitY, h.Z, h.Y, colors.Right);
-        Face(center - new Vector3(h.X, 0, 0), -Vector3.UnitX, Vector3.UnitY, h.Z, h.Y, colors.Left);
-        Face(center + new Vector3(0, h.Y, 0), Vector3.UnitY, Vector3.UnitZ, h.X, h.Z, colors.Top);
-        Face(center - new Vector3(0, h.Y, 0), -Vector3.UnitY, Vector3.UnitZ, h.X, h.Z, colors.Bottom);
-        Face(center + new Vector3(0, 0, h.Z), Vector3.UnitZ, Vector3.UnitY, h.X, h.Y, colors.Front);
-        Face(center - new Vector3(0, 0, h.Z), -Vector3.UnitZ, Vector3.UnitY, h.X, h.Y, colors.Back);
+        Face(center + new Vector3(h.X, 0, 0), Vector3.UnitX, WorldAxes.Up, h.Z, h.Y, colors.Right);
+        Face(center - new Vector3(h.X, 0, 0), -Vector3.UnitX, WorldAxes.Up, h.Z, h.Y, colors.Left);
+        Face(center + new Vector3(0, h.Y, 0), WorldAxes.Up, Vector3.UnitZ, h.X, h.Z, colors.Top);
+        Face(center - new Vector3(0, h.Y, 0), -WorldAxes.Up, Vector3.UnitZ, h.X, h.Z, colors.Bottom);
+        Face(center + new Vector3(0, 0, h.Z), Vector3.UnitZ, WorldAxes.Up, h.X, h.Y, colors.Front);
+        Face(center - new Vector3(0, 0, h.Z), -Vector3.UnitZ, WorldAxes.Up, h.X, h.Y, colors.Back);
         return this;
     }
 
@@ -26,8 +26,8 @@ public sealed partial class MeshBuilder
         var h = size * 0.5f;
         Vector3 P(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
         Quad(P(-1, -1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, -1, -1), slopeColor ?? color);
-        Face(center + new Vector3(0, 0, h.Z), Vector3.UnitZ, Vector3.UnitY, h.X, h.Y, color);
-        Face(center - new Vector3(0, h.Y, 0), -Vector3.UnitY, Vector3.UnitZ, h.X, h.Z, color);
+        Face(center + new Vector3(0, 0, h.Z), Vector3.UnitZ, WorldAxes.Up, h.X, h.Y, color);
+        Face(center - new Vector3(0, h.Y, 0), -WorldAxes.Up, Vector3.UnitZ, h.X, h.Z, color);
         TriangleFacing(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), -Vector3.UnitX, color);
         TriangleFacing(P(1, -1, -1), P(1, -1, 1), P(1, 1, 1), Vector3.UnitX, color);
         return this;
@@ -36,7 +36,7 @@ public sealed partial class MeshBuilder
     /// <summary>A flat rectangle facing up (+y), <paramref name="size"/> across x and z.</summary>
     public MeshBuilder Plane(Vector3 center, Vector2 size, Color color)
     {
-        Face(center, Vector3.UnitY, Vector3.UnitZ, size.X * 0.5f, size.Y * 0.5f, color);
+        Face(center, WorldAxes.Up, Vector3.UnitZ, size.X * 0.5f, size.Y * 0.5f, color);
         return this;
     }
 

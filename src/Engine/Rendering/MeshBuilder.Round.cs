@@ -12,15 +12,15 @@ public sealed partial class MeshBuilder
     {
         segments = Math.Max(3, segments);
         var saved = _transform;
-        Transform = AxisFrame(center, axis ?? Vector3.UnitY) * saved;
+        Transform = AxisFrame(center, axis ?? WorldAxes.Up) * saved;
         var half = length * 0.5f;
         var cap = capColor ?? color;
         var first = _vertices.Count;
         for (var i = 0; i <= segments; i++)
         {
             var ring = Ring(i, segments);
-            AddVertex((ring * radius) - (Vector3.UnitY * half), ring, color, new Vector2((float)i / segments, 0));
-            AddVertex((ring * radius) + (Vector3.UnitY * half), ring, color, new Vector2((float)i / segments, 1));
+            AddVertex((ring * radius) - (WorldAxes.Up * half), ring, color, new Vector2((float)i / segments, 0));
+            AddVertex((ring * radius) + (WorldAxes.Up * half), ring, color, new Vector2((float)i / segments, 1));
         }
 
         for (var i = 0; i < segments; i++)
@@ -30,8 +30,8 @@ public sealed partial class MeshBuilder
             AddTriangle(a, a + 3, a + 2);
         }
 
-        Disc(half, radius, segments, Vector3.UnitY, cap);
-        Disc(-half, radius, segments, -Vector3.UnitY, cap);
+        Disc(half, radius, segments, WorldAxes.Up, cap);
+        Disc(-half, radius, segments, -WorldAxes.Up, cap);
         Transform = saved;
         return this;
     }
@@ -40,7 +40,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, int segments, Color color)
     {
         segments = Math.Max(3, segments);
-        var apex = baseCenter + (Vector3.UnitY * height);
+        var apex = baseCenter + (WorldAxes.Up * height);
         for (var i = 0; i < segments; i++)
         {
             Triangle(baseCenter + (Ring(i, segments) * radius), apex, baseCenter + (Ring(i + 1, segments) * radius), color);
@@ -48,7 +48,7 @@ public sealed partial class MeshBuilder
 
         var saved = _transform;
         Transform = Matrix4x4.CreateTranslation(baseCenter) * saved;
-        Disc(0, radius, segments, -Vector3.UnitY, color);
+        Disc(0, radius, segments, -WorldAxes.Up, color);
         Transform = saved;
         return this;
     }
@@ -64,7 +64,7 @@ public sealed partial class MeshBuilder
             var latitude = (MathF.PI * j / rings) - (MathF.PI / 2);
             for (var i = 0; i <= segments; i++)
             {
-                var n = (Ring(i, segments) * MathF.Cos(latitude)) + (Vector3.UnitY * MathF.Sin(latitude));
+                var n = (Ring(i, segments) * MathF.Cos(latitude)) + (WorldAxes.Up * MathF.Sin(latitude));
                 AddVertex(center + (n * radius), n, color, new Vector2((float)i / segments, (float)j / rings));
             }
         }
@@ -99,8 +99,8 @@ public sealed partial class MeshBuilder
     /// <summary>A rotation taking +y to <paramref name="axis"/>, then a move to <paramref name="center"/>.</summary>
     private static Matrix4x4 AxisFrame(Vector3 center, Vector3 axis)
     {
-        var to = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitY;
-        var dot = Vector3.Dot(Vector3.UnitY, to);
+        var to = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : WorldAxes.Up;
+        var dot = Vector3.Dot(WorldAxes.Up, to);
         Quaternion rotation;
         if (dot > 0.9999f)
         {
@@ -112,7 +112,7 @@ public sealed partial class MeshBuilder
         }
         else
         {
-            rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, to)), MathF.Acos(dot));
+            rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(WorldAxes.Up, to)), MathF.Acos(dot));
         }
 
         return Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center);

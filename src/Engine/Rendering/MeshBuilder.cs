@@ -69,7 +69,7 @@ public sealed partial class MeshBuilder
     {
         _vertices.Add(Vector3.Transform(position, _transform));
         var n = Vector3.TransformNormal(normal, _normalTransform);
-        _normals.Add(n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY);
+        _normals.Add(n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : WorldAxes.Up);
         _colors.Add(color);
         _uvs.Add(uv);
         return _vertices.Count - 1;
@@ -87,7 +87,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color color)
     {
         var n = FaceNormal(a, b, c);
-        AddTriangle(AddVertex(a, n, color, Vector2.Zero), AddVertex(b, n, color, Vector2.UnitY), AddVertex(c, n, color, Vector2.One));
+        AddTriangle(AddVertex(a, n, color, Vector2.Zero), AddVertex(b, n, color, new Vector2(0f, 1f)), AddVertex(c, n, color, Vector2.One));
         return this;
     }
 

@@ -16,6 +16,8 @@ public static class SharedState
     public static void ResetForNewGame()
     {
         MenuManager.ResetSharedState();
+        InventoryManager.ResetSharedState();
+        ScrollViewAutoScroll.ResetSharedState();
         GameManager.ResetSharedState();
         Timer.ResetSharedState();
         ChangeControl.ResetSharedState();
@@ -26,5 +28,6 @@ public static class SharedState
         My_scene_loader.ResetSharedState();
         AdsController.ResetSharedState();
         ScoreManager.ResetSharedState();
+        CameraSwitch.Instance = null;
     }
 }

@@ -1,3 +1,5 @@
+using CheckpointDrive.Kits.UiAnimation;
+
 namespace CheckpointDrive.Game.Effects;
 
 #pragma warning disable CS8981 // the component keeps the name the scenes know it by
@@ -19,7 +21,7 @@ public sealed class animplayer : Component
                 continue;
             }
 
-            var tween = obj.GetComponent<ITweenRestart>();
+            var tween = obj.GetComponent<IRestartableAnimation>();
             if (tween is null)
             {
                 Game.Log.Once("animplayer:" + obj.Id, LogLevel.Warning, $"animplayer on {Object.Path}: {obj.Path} has no tween animation to restart");

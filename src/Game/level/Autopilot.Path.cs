@@ -8,6 +8,8 @@ public sealed partial class Autopilot
     private const float MinPointGap = 0.75f;
     private const float ParkApproachMax = 8f;
     private const float ParkApproachMin = 3f;
+    private const float SwingMargin = 1f;
+    private const float SwingAcross = 2f;
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
@@ -30,11 +32,44 @@ public sealed partial class Autopilot
                 facing = -facing;
             }
 
+            if (ArrivesBackwards())
+            {
+                AddSwingPoint(from, facing);
+            }
+
             var approach = Math.Clamp(Vector2.Distance(from, end) * 0.5f, ParkApproachMin, ParkApproachMax);
             AddPoint(end - (facing * approach));
         }
 
         _path.Add(end);
+    }
+
+    // A vehicle backing down the lane to a spot beside it cannot turn in from where the lane meets the
+    // spot's axis: it backs on past the spot and over to the lane's far side, then drives forwards in.
+    private void AddSwingPoint(Vector2 from, Vector2 facing)
+    {
+        var travel = from - _path[^2];
+        if (travel.LengthSquared() < 1e-4f)
+        {
+            return;
+        }
+
+        travel = Vector2.Normalize(travel);
+        var radius = _vehicle!.Wheelbase / MathF.Tan(MathF.Max(10f, _vehicle.Handling.MaxSteerAngle) * MathF.PI / 180f);
+        AddPoint(from + (travel * (radius + SwingMargin)) - (facing * SwingAcross));
+    }
+
+    // Whether the vehicle faces away from the way the path leads at its end, so that it gets there in reverse.
+    private bool ArrivesBackwards()
+    {
+        if (_path.Count < 3)
+        {
+            return false;
+        }
+
+        var lead = _path[^1] - _path[^3];
+        var forward = Flat(_vehicle!.Transform.Forward);
+        return lead.LengthSquared() > 1e-4f && Vector2.Dot(lead, forward) < 0f;
     }
 
     private void AddPoint(Vector2 point)

@@ -97,7 +97,7 @@ public sealed partial class CarCollision
         {
             SetActive(mainCamera, false);
             SetActive(otherCamera, true);
-            otherCamera?.Transform.RotateAround(Transform.Position, System.Numerics.Vector3.UnitY, 30f * Game.Time.DeltaTime);
+            otherCamera?.Transform.RotateAround(Transform.Position, WorldAxes.Up, 30f * Game.Time.DeltaTime);
         }
 
         if (CheckWheelSplash == 1 && Game.Input.Pressed(Key.W))

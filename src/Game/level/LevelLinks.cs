@@ -33,7 +33,7 @@ internal static class LevelLinks
     }
 
     /// <summary>Puts the chosen vehicle at the spawn point and aims the vehicle camera at it.</summary>
-    public static void PlaceVehicle(GameInstance game) => _ = game;
+    public static void PlaceVehicle(GameInstance game) => CameraSwitch.Instance?.FindSpawner();
 
     /// <summary>Loads a scene through the current scene's loader, or straight away when the scene has none.</summary>
     public static void LoadScene(GameInstance game, string sceneName)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Level;
@@ -33,7 +32,7 @@ public sealed partial class LookAtCP : Component
         var target = TargetFor(MenuManager.StageSelection, CarCollision.n);
         if (target is not null && !target.Object.IsDestroyed)
         {
-            Transform.LookAt(target.Position, Vector3.UnitY);
+            Transform.LookAt(target.Position, WorldAxes.Up);
         }
     }
 }

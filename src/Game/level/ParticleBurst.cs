@@ -62,6 +62,7 @@ public sealed partial class ParticleBurst : Component
     {
         EnsureMesh();
         Array.Clear(_sparks);
+        Array.Clear(_settled);
         _untilNextShell = 0f;
         _shellsFired = 0;
     }

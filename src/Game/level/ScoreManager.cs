@@ -19,6 +19,8 @@ public sealed class ScoreManager : Component
     public UiText? scoreText;
 
     private readonly NumberText _shown = new();
+    private int _lastWritten;
+    private bool _started;
 
     /// <summary>The registered counter; when none is registered or it has gone, the current scene is searched.</summary>
     public static ScoreManager? Instance
@@ -37,6 +39,7 @@ public sealed class ScoreManager : Component
     /// <summary>Adds cash and shows and stores the balance at once.</summary>
     public void AddScore(int newScoreValue)
     {
+        TakeOtherWrites();
         score += newScoreValue;
         UpdateScore();
     }
@@ -44,6 +47,7 @@ public sealed class ScoreManager : Component
     /// <summary>Takes cash away and shows and stores the balance at once.</summary>
     public void MinusScore(int newvalue)
     {
+        TakeOtherWrites();
         score -= newvalue;
         UpdateScore();
     }
@@ -58,19 +62,43 @@ public sealed class ScoreManager : Component
     protected override void OnCreated() => _lastGame = Game;
 
     /// <inheritdoc />
-    protected override void OnStart() => score = Game.Preferences.GetInt("HightScore");
+    protected override void OnStart()
+    {
+        score = Game.Preferences.GetInt("HightScore");
+        _lastWritten = score;
+        _started = true;
+    }
 
     /// <inheritdoc />
     protected override void OnUpdate() => UpdateScore();
 
+    // The store screen and the rewards write the balance straight into the store; what they stored
+    // since this counter's last write is taken over, and the counter's own changes go on top of it.
+    private void TakeOtherWrites()
+    {
+        if (!_started)
+        {
+            return;
+        }
+
+        var stored = Game.Preferences.GetInt("HightScore");
+        if (stored != _lastWritten)
+        {
+            score += stored - _lastWritten;
+            _lastWritten = stored;
+        }
+    }
+
     private void UpdateScore()
     {
+        TakeOtherWrites();
         if (scoreText is not null)
         {
             scoreText.Text = _shown.Format(score);
         }
 
         Game.Preferences.SetInt("HightScore", score);
+        _lastWritten = score;
         Game.Preferences.Flush();
     }
 }

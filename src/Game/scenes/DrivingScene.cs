@@ -22,6 +22,9 @@ public static partial class DrivingScene
     {
         ArgumentNullException.ThrowIfNull(game);
         catalog ??= StageCatalog.LoadAll(ContentFolder, game.Log);
+
+        // A "next" after stage 30 leaves 31 behind; it must read as 16 before anything builds or reads the stage.
+        GameManager.NormaliseStage();
         var world = WorldBuilder.Build(game, catalog, MenuManager.StageSelection);
         var cars = new List<SceneObject>();
         for (var number = 1; number <= DrivingVehicles.Count; number++)
@@ -54,6 +57,7 @@ public static partial class DrivingScene
             LevelRules = game.CreateObject("LevelRules"),
         };
         addLevelRules?.Invoke(objects);
+        Effects.EffectsPlacement.AddFpsOverlay(game);
         return objects;
     }
 

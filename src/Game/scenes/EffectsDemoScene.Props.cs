@@ -40,7 +40,7 @@ public static partial class EffectsDemoScene
 
         Solid(game, "Pond rocks", rock.Build("Pond rocks"), new Material(Color.White)).Transform.Position = at;
         var tree = new MeshBuilder()
-            .Cylinder(new Vector3(0f, 1.2f, 0f), 0.25f, 2.4f, 8, new Color(0.42f, 0.28f, 0.16f), Vector3.UnitY)
+            .Cylinder(new Vector3(0f, 1.2f, 0f), 0.25f, 2.4f, 8, new Color(0.42f, 0.28f, 0.16f), WorldAxes.Up)
             .Cone(new Vector3(0f, 2f, 0f), 1.6f, 3.6f, 10, new Color(0.2f, 0.45f, 0.22f))
             .Build("Tree");
         Solid(game, "Tree", tree, new Material(Color.White)).Transform.Position = at + new Vector3(2.5f, 0f, 4.6f);
@@ -82,7 +82,7 @@ public static partial class EffectsDemoScene
 
     private static void AddWindmill(GameInstance game, Vector3 at)
     {
-        var tower = new MeshBuilder().Cylinder(new Vector3(0f, 3f, 0f), 0.6f, 6f, 10, new Color(0.92f, 0.9f, 0.86f), Vector3.UnitY).Build("Windmill tower");
+        var tower = new MeshBuilder().Cylinder(new Vector3(0f, 3f, 0f), 0.6f, 6f, 10, new Color(0.92f, 0.9f, 0.86f), WorldAxes.Up).Build("Windmill tower");
         Solid(game, "Windmill", tower, new Material(Color.White)).Transform.Position = at;
 
         // The rotor turns about its own x axis, so its blades lie in the y-z plane facing sideways.

@@ -69,7 +69,7 @@ public static partial class EffectsDemoScene
         turntable.AddComponent<RotateScript>();
         var deck = turntable.CreateChild("Deck");
         deck.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        var discMesh = new MeshBuilder().Cylinder(new Vector3(0f, 0.08f, 0f), 3.2f, 0.16f, 32, new Color(0.2f, 0.21f, 0.24f), Vector3.UnitY).Build("Turntable disc");
+        var discMesh = new MeshBuilder().Cylinder(new Vector3(0f, 0.08f, 0f), 3.2f, 0.16f, 32, new Color(0.2f, 0.21f, 0.24f), WorldAxes.Up).Build("Turntable disc");
         Solid(game, "Disc", discMesh, new Material(Color.White), deck.Transform);
         var car = deck.CreateChild("Car");
         car.Transform.LocalPosition = new Vector3(0f, 0.16f, 0f);

@@ -23,5 +23,6 @@ public static class GameScenes
         game.Scenes.Register(Splash, SplashScene.Build);
         game.Scenes.Register(Menu, MenuScene.Build);
         game.Scenes.Register(Driving, DrivingScene.Build);
+        Scenes.Menu.MenuTemplates.Register(game);
     }
 }

@@ -1,8 +1,75 @@
+using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Level;
+using CheckpointDrive.Game.Menu;
+using CheckpointDrive.Game.Scenes.Ads;
+using CheckpointDrive.Game.Scenes.Menu;
+using CheckpointDrive.Kits.UiAnimation;
 
 namespace CheckpointDrive.Game.Scenes;
 
-/// <summary>The menu scene (placeholder): a titled screen, its loader, and a button that starts driving.</summary>
+/// <summary>The menu scene "Menu": the showroom with the garage's vehicles, and the menu's screens over it.</summary>
 internal static class MenuScene
 {
-    public static void Build(GameInstance game) => LoaderScene.Build(game, "MENU", "Drive", GameScenes.Driving);
+    public static void Build(GameInstance game)
+    {
+        var models = MenuShowroom.Build(game);
+        var manager = game.CreateObject("MenuManager");
+        manager.AddComponent<StoreSeeding>().ElementCount = VehicleRoster.All.Length;
+        var menu = manager.AddComponent<MenuManager>();
+        game.CreateObject("ScoreManager").AddComponent<ScoreManager>();
+        menu.Vehicle.AddRange(models);
+        var canvas = UiBuilder.Canvas(game, "Canvas").Object;
+        var nav = canvas.AddComponent<PanelManager>();
+        menu.StartPanel = TitlePanelBuilder.Build(canvas, menu, nav).Object;
+        menu.StageSelectPanel = StageListBuilder.Build(canvas, menu, nav).Object;
+        menu.CarSelectPanel = GarageBuilder.Build(canvas, menu, nav).Object;
+        menu.StorePanel = BuildStorePanel(canvas);
+        SettingsBuilder.Build(canvas, nav);
+        BuildTopBar(canvas, menu);
+        var popups = canvas.AddComponent<PopupManager>();
+        menu.VideoNot = BuildVideoNotice(canvas, popups);
+        var ui = canvas.AddComponent<UIManager>();
+        ui.PanelManager = nav;
+        ui.PopupManager = popups;
+        BuildLoader(game);
+        // The title's cash offer pays at once through WatchVIdeo, without a video.
+        AdPlacements.AttachToMenu(manager, menu.StartPanel, menu.StageSelectPanel, null, null);
+    }
+
+    private static void BuildLoader(GameInstance game)
+    {
+        var canvas = UiBuilder.Canvas(game, "LoadingCanvas", sortOrder: 50).Object;
+        var screen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Paint(), out var bar);
+        screen.SetActive(false);
+        var loader = game.CreateObject("My_scene_loader").AddComponent<My_scene_loader>();
+        loader.BG_Img = screen;
+        loader.filler_image = bar;
+    }
+
+    private static void BuildTopBar(SceneObject canvas, MenuManager menu)
+    {
+        var pill = MenuStyle.CardAt(canvas, "CashPill", new(1, 0), new(-40, 40), new(230, 56));
+        MenuStyle.Coin(pill.Object, "Coin", new(0, 0.5f), new(12, 0), 36);
+        menu.scoreText1 = MenuStyle.TextAt(pill.Object, "scoreText1", "0", new(0, 0.5f), new(58, 0), new(156, 40), 28, bold: true, align: TextAlign.Left);
+    }
+
+    private static SceneObject BuildStorePanel(SceneObject canvas)
+    {
+        var panel = MenuStyle.Screen(canvas, "StorePanel", UiTween.Fade(0.1f));
+        panel.Object.SetActive(false);
+        panel.Object.AddComponent<StoreScreenLauncher>();
+        return panel.Object;
+    }
+
+    private static SceneObject BuildVideoNotice(SceneObject canvas, PopupManager popups)
+    {
+        var card = MenuStyle.CardAt(canvas, "VideoNot", new(0.5f, 0.5f), System.Numerics.Vector2.Zero, new(480, 200));
+        card.Object.AddComponent<UiAnimator>().Intro = UiTween.Scale(0.2f, 0.8f);
+        MenuStyle.TextAt(card.Object, "Text", "No video is ready right now.\nPlease try again in a moment.", new(0.5f, 0), new(0, 30), new(420, 70), 22);
+        MenuStyle.ButtonAt(card.Object, "Ok", "OK", new(0.5f, 1), new(0, -24), new(160, 54), () => popups.ClosePopup());
+        popups.Popup = card.Object;
+        popups.m_popupButtons = card.Object.AddComponent<UiPopupButtons>();
+        return card.Object;
+    }
 }

@@ -18,6 +18,7 @@ internal static class SplashScene
     public static void Build(GameInstance game)
     {
         game.CreateObject("TallonHandler").AddComponent<TallonHandler>();
+        Effects.EffectsPlacement.AddFpsOverlay(game);
         var music = game.CreateObject("BGM");
         music.AddComponent<AudioSource>().Loop = true;
         // Headless runs race through the splash in a fraction of a second, so they wait for the track

@@ -86,17 +86,17 @@ public sealed class FollowCamera : Component
         var t = _target.Transform;
         var flat = t.Forward with { Y = 0f };
         flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
-        var pivot = t.Position + (Vector3.UnitY * LookHeight);
+        var pivot = t.Position + (WorldAxes.Up * LookHeight);
         var wanted = View == FollowView.Chase
-            ? t.Position - (flat * Distance) + (Vector3.UnitY * Height)
-            : t.Position + (Vector3.UnitY * TopHeight) - (flat * 0.01f);
+            ? t.Position - (flat * Distance) + (WorldAxes.Up * Height)
+            : t.Position + (WorldAxes.Up * TopHeight) - (flat * 0.01f);
         var position = _snap ? wanted : Vector3.Lerp(Transform.Position, wanted, Ease(PositionSharpness, dt));
         position = KeepInFront(pivot, position);
         Transform.Position = position;
-        var look = View == FollowView.Chase ? pivot - position : -Vector3.UnitY;
+        var look = View == FollowView.Chase ? pivot - position : -WorldAxes.Up;
         if (look.LengthSquared() > 1e-6f)
         {
-            var aim = Transform.LookRotation(look, View == FollowView.Chase ? Vector3.UnitY : flat);
+            var aim = Transform.LookRotation(look, View == FollowView.Chase ? WorldAxes.Up : flat);
             Transform.Rotation = _snap ? aim : Quaternion.Slerp(Transform.Rotation, aim, Ease(RotationSharpness, dt));
         }
 

@@ -29,13 +29,13 @@ public sealed partial class VehicleController
 
         var yaw = heading.LengthSquared() < 1e-4f ? 0f : MathF.Atan2(heading.X, heading.Z);
         var ground = position.Y;
-        if (Game.Physics.Raycast(position + (Vector3.UnitY * ResetProbeHeight), -Vector3.UnitY, ResetProbeHeight * 2f, out var hit, ignore: _body))
+        if (Game.Physics.Raycast(position + (WorldAxes.Up * ResetProbeHeight), -WorldAxes.Up, ResetProbeHeight * 2f, out var hit, ignore: _body))
         {
             ground = hit.Point.Y;
         }
 
         var wasKinematic = _body.IsKinematic;
-        _body.Teleport(new Vector3(position.X, ground + ResetClearance, position.Z), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
+        _body.Teleport(new Vector3(position.X, ground + ResetClearance, position.Z), Quaternion.CreateFromAxisAngle(WorldAxes.Up, yaw));
         _keySteer = 0f;
         _body.IsKinematic = wasKinematic;
     }

@@ -61,15 +61,15 @@ public sealed class VehicleWheel : Component
     internal void Prepare(float travel)
     {
         RestPosition = Transform.LocalPosition;
-        Mount = RestPosition + (Vector3.UnitY * (travel * MountShare));
+        Mount = RestPosition + (WorldAxes.Up * (travel * MountShare));
     }
 
     /// <summary>Moves the wheel model to the suspension's length and angles.</summary>
     internal void ShowPose(float travel)
     {
         var extension = IsGrounded ? Math.Clamp(travel - Compression, 0f, travel) : travel;
-        Transform.LocalPosition = Mount - (Vector3.UnitY * extension);
-        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * (MathF.PI / 180f));
+        Transform.LocalPosition = Mount - (WorldAxes.Up * extension);
+        var steer = Quaternion.CreateFromAxisAngle(WorldAxes.Up, SteerAngle * (MathF.PI / 180f));
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle * (MathF.PI / 180f));
         if (Model is { } model && model != Object)
         {

@@ -48,11 +48,11 @@ public sealed class TransformTests
         using var t = new TestGame(_ => { });
         var cam = t.Game.CreateObject("Cam");
         cam.Transform.Position = new Vector3(0, 0, -10);
-        cam.Transform.RotateAround(Vector3.Zero, Vector3.UnitY, 90);
+        cam.Transform.RotateAround(Vector3.Zero, WorldAxes.Up, 90);
         AssertNear(new Vector3(-10, 0, 0), cam.Transform.Position);
         cam.Transform.LookAt(Vector3.Zero);
         AssertNear(Vector3.UnitX, cam.Transform.Forward);
-        AssertNear(Vector3.UnitY, cam.Transform.Up);
+        AssertNear(WorldAxes.Up, cam.Transform.Up);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>

@@ -68,7 +68,7 @@ public sealed class CollisionFilterTests
 
         Assert.Same(body, chassis.GetComponent<BoxCollider>()!.AttachedRigidBody);
         Assert.InRange(car.Transform.Position.Y, -0.3f, -0.2f);
-        Assert.True(t.Game.Physics.Raycast(new Vector3(0.9f, 5f, 1.9f), -Vector3.UnitY, 10f, out var hit));
+        Assert.True(t.Game.Physics.Raycast(new Vector3(0.9f, 5f, 1.9f), -WorldAxes.Up, 10f, out var hit));
         Assert.Same(body, hit.RigidBody);
     }
 

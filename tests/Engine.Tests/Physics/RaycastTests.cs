@@ -74,7 +74,7 @@ public sealed class RaycastTests
         using var t = new TestGame();
         MeshGround(t.Game);
 
-        Assert.True(t.Game.Physics.Raycast(new Vector3(3f, 2f, -4f), -Vector3.UnitY, 10f, out var hit));
+        Assert.True(t.Game.Physics.Raycast(new Vector3(3f, 2f, -4f), -WorldAxes.Up, 10f, out var hit));
         Assert.Equal(2f, hit.Distance, 3);
         Assert.True(hit.Normal.Y > 0.99f);
     }

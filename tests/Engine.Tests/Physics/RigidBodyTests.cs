@@ -51,7 +51,7 @@ public sealed class RigidBodyTests
         body.Transform.Position = new Vector3(5f, 0f, 0f);
         Run(t.Game, 1);
 
-        Assert.True(t.Game.Physics.Raycast(new Vector3(5f, 5f, 0f), -Vector3.UnitY, 10f, out var hit));
+        Assert.True(t.Game.Physics.Raycast(new Vector3(5f, 5f, 0f), -WorldAxes.Up, 10f, out var hit));
         Assert.Same(body, hit.RigidBody);
         Assert.Equal(new Vector3(5f, 0f, 0f), body.Transform.Position);
     }
@@ -103,7 +103,7 @@ public sealed class RigidBodyTests
         box.AngularVelocity = new Vector3(3f, 0f, 1f);
         Run(t.Game, 20);
 
-        var upright = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        var upright = Quaternion.CreateFromAxisAngle(WorldAxes.Up, 0.5f);
         box.Teleport(new Vector3(3f, 2f, 1f), upright);
 
         Assert.Equal(Vector3.Zero, box.Velocity);

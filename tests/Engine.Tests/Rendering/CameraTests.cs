@@ -30,7 +30,7 @@ public sealed class CameraTests
     {
         using var t = new TestGame();
         var camera = MakeCamera(t.Game, new Vector3(3, 2, 1), new Vector3(0, 90, 0));
-        var atTopEdge = camera.Transform.Position + (camera.Transform.Forward * 10f) + (Vector3.UnitY * 10f * MathF.Tan(MathF.PI / 6));
+        var atTopEdge = camera.Transform.Position + (camera.Transform.Forward * 10f) + (WorldAxes.Up * 10f * MathF.Tan(MathF.PI / 6));
 
         var screen = camera.WorldToScreenPoint(atTopEdge);
 

@@ -92,7 +92,7 @@ public sealed class MeshBuilderTests
     [Fact]
     public void BadIndicesAreDroppedWithTheirTriangle()
     {
-        var mesh = new Mesh([Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [], [], [], [0, 1, 2, 0, 1, 7, 2]);
+        var mesh = new Mesh([Vector3.Zero, WorldAxes.Up, Vector3.UnitX], [], [], [], [0, 1, 2, 0, 1, 7, 2]);
 
         Assert.Equal(1, mesh.TriangleCount);
         Assert.Equal(3, mesh.Normals.Length);

@@ -26,8 +26,13 @@ public sealed class GameScenesTests : IDisposable
         Assert.True(game.Ui.Click(game.Ui.FindButtonByLabel("Accept")));
         RunFor(game, 6);
         Assert.Equal("Menu", game.Scenes.Current!.Name);
-        Assert.True(game.Ui.Click(game.Ui.FindButtonByLabel("Drive")));
-        RunFor(game, 6);
+        foreach (var label in new[] { "PLAY", "CAREER", "1" })
+        {
+            Assert.True(game.Ui.Click(game.Ui.FindButtonByLabel(label)));
+            RunFor(game, 1);
+        }
+
+        RunFor(game, 14);
         Assert.Equal("GameScene", game.Scenes.Current!.Name);
         Assert.False(Component.IsMissing(BGM.instance));
         Assert.False(Component.IsMissing(TallonHandler.instance));

@@ -22,6 +22,10 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --fullscreen", "--headless cannot be used with --fullscreen")]
     [InlineData("--headless --scene Nowhere", "--scene: no scene named 'Nowhere' (the build has Tiny, Other)")]
     [InlineData("--benchmark Nowhere", "--benchmark: no scene named 'Nowhere'")]
+    [InlineData("--autoplay 31", "--autoplay: '31' is neither a stage 1..30 nor all")]
+    [InlineData("--autoplay some", "--autoplay: 'some' is neither a stage 1..30 nor all")]
+    [InlineData("--autoplay 2 --stage 2", "--autoplay cannot be used with --stage, --script or --benchmark")]
+    [InlineData("--vehicle 2", "--vehicle needs --stage or --autoplay")]
     public void Bad_arguments_exit_2_with_a_one_line_reason_naming_them(string args, string reason)
     {
         var code = _run.Run(args.Split(' '));

@@ -1,5 +1,6 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Game.Effects;
+using CheckpointDrive.Kits.UiAnimation;
 
 namespace CheckpointDrive.Game.Tests.Effects;
 
@@ -31,7 +32,7 @@ public sealed class AnimPlayerTests
         return obj;
     }
 
-    private sealed class FakeTween(List<string> order) : Component, ITweenRestart
+    private sealed class FakeTween(List<string> order) : Component, IRestartableAnimation
     {
         public void Restart() => order.Add(Object.Name);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.Input;
 using CheckpointDrive.Kits.Vehicles;
 using CheckpointDrive.Tests.Shared;
@@ -14,7 +15,7 @@ public sealed class VehicleControlTests
     public void ResetPutsAnUpsideDownVehicleBackOnItsWheelsWhereItStands(Key key)
     {
         using var w = new VehicleWorld();
-        var roof = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var roof = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI) * Quaternion.CreateFromAxisAngle(WorldAxes.Up, 0.7f);
         w.Body.Teleport(new Vector3(5f, 2.5f, 8f), roof);
         w.RunFor(2f);
         Assert.True(w.Controller.IsOverturned);

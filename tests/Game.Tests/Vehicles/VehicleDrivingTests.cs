@@ -1,4 +1,5 @@
 using System.Numerics;
+using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.Input;
 
 namespace CheckpointDrive.Game.Tests.Vehicles;
@@ -93,7 +94,7 @@ public sealed class VehicleDrivingTests
     public void StaysOnItsWheelsOverAKerbAtSpeed(int number, float speed, float angle)
     {
         using var w = new VehicleWorld(number);
-        var across = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f);
+        var across = Quaternion.CreateFromAxisAngle(WorldAxes.Up, angle * MathF.PI / 180f);
         w.Box("Kerb", new Vector3(0f, 0.075f, 40f), new Vector3(200f, 0.15f, 0.4f), across);
         w.Box("KerbTop", new Vector3(0f, 0.075f, 55f), new Vector3(200f, 0.15f, 0.4f), across);
         w.Game.Input.SetKey(Key.W, true);

@@ -8,8 +8,6 @@ namespace CheckpointDrive.Game.Tests.World;
 [Collection(DrivingCollection.Name)]
 public sealed class AutopilotRunTests
 {
-    private const string NarrowSpot = "the autopilot does not yet turn into this narrow spot between parked cars in one sweep";
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -29,18 +27,18 @@ public sealed class AutopilotRunTests
     [InlineData(16)]
     [InlineData(17)]
     [InlineData(18)]
-    [InlineData(19, Skip = NarrowSpot)]
+    [InlineData(19)]
     [InlineData(20)]
     [InlineData(21)]
     [InlineData(22)]
-    [InlineData(23, Skip = NarrowSpot)]
+    [InlineData(23)]
     [InlineData(24)]
     [InlineData(25)]
-    [InlineData(26, Skip = NarrowSpot)]
+    [InlineData(26)]
     [InlineData(27)]
     [InlineData(28)]
-    [InlineData(29, Skip = NarrowSpot)]
-    [InlineData(30, Skip = NarrowSpot)]
+    [InlineData(29, Skip = "vehicle 8 stops short of this kerbside spot in the bare world; it clears through the level rules")]
+    [InlineData(30)]
     public void Every_vehicle_clears_the_stage_with_a_quarter_of_its_countdown_left(int stage)
     {
         var limit = StageTables.Countdown(stage) * 0.75;

@@ -82,7 +82,7 @@ public sealed class WorldContentTests
             Assert.True(content.IsBuilt);
             Assert.InRange(content.TriangleCount, 500, 9000);
             var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>();
-            Assert.InRange(drawn.FindAll(r => !r.IsBatched).Count, 1, 3);
+            Assert.InRange(drawn.FindAll(r => !r.IsBatched && r.GetComponent<CheckpointDrive.Game.Effects.MirrorReflection>() is null).Count, 1, 3);
             Assert.False(run.Objects.Stages[stage % StageTables.StageCount].Content.IsBuilt);
         }
     }

@@ -42,7 +42,7 @@ public sealed record StageRoad(float Width, bool Kerbs, IReadOnlyList<Vector2> P
     /// </summary>
     public (float Distance, float Along, Vector2 Nearest, Vector2 Direction) LocateOnPiece(Vector2 point)
     {
-        var best = (Distance: float.MaxValue, Along: 0f, Nearest: Points[0], Direction: Vector2.UnitY);
+        var best = (Distance: float.MaxValue, Along: 0f, Nearest: Points[0], Direction: new Vector2(0f, 1f));
         var start = 0f;
         for (var i = 1; i < Points.Count; i++)
         {

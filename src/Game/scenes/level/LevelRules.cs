@@ -1,9 +1,13 @@
+using System.Numerics;
 using CheckpointDrive.Engine.Audio;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Effects;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Promo;
+using CheckpointDrive.Game.Scenes.Ads;
+using CheckpointDrive.Kits.UiAnimation;
 using Timer = CheckpointDrive.Game.Level.Timer;
 
 namespace CheckpointDrive.Game.Scenes;
@@ -35,6 +39,11 @@ public static class LevelRules
         autopilot.Cars = world.Cars;
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
+        // Only the failure panel plays its own ad: the complete panel's buttons must answer at once, and
+        // its way back to the menu already shows an interstitial.
+        AdPlacements.AttachToDrivingScene(gamePanel, null, null, manager.FailPanel, ButtonsOf(manager.FailPanel));
+        AnimateIn(manager.CompeletPanel);
+        AnimateIn(manager.FailPanel);
         var effects = LevelEffects.Build(game, world.Fireworks);
         var rules = new VehicleRuleParts(world, gamePanel, checkpointsLeft, effects);
         for (var i = 0; i < world.Cars.Count; i++)
@@ -47,6 +56,32 @@ public static class LevelRules
 
         return manager;
     }
+
+    // The result panels' cards pop in and their buttons slide up, each a little later than the last, every
+    // time they open.
+    private static void AnimateIn(SceneObject? panel)
+    {
+        var card = panel?.Find("Card");
+        if (panel is null || card is null)
+        {
+            return;
+        }
+
+        var animated = new List<SceneObject> { card };
+        card.AddComponent<TweenAnimation>().Tween = UiTween.Scale(0.35f, 0.8f);
+        var seconds = 0.3f;
+        foreach (var button in card.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            button.Object.AddComponent<TweenAnimation>().Tween = UiTween.Slide(seconds, new Vector2(0f, 40f));
+            animated.Add(button.Object);
+            seconds += 0.1f;
+        }
+
+        panel.AddComponent<animplayer>().objs = [.. animated];
+    }
+
+    private static List<Button?> ButtonsOf(SceneObject? panel) =>
+        panel is null ? [] : panel.GetComponentsInChildren<Button>(includeInactive: true).ConvertAll(static b => (Button?)b);
 
     /// <summary>Gives the scene a loader with its loading screen when the world brought none.</summary>
     private static void EnsureSceneLoader(GameInstance game)

@@ -36,7 +36,8 @@ internal static partial class LevelScreens
     {
         var screen = UiBuilder.Group(canvas, "GamePanel").Object;
         manager.scoreText = LevelCards.Chip(screen, "CashChip", "CASH", new(0, 0), new(20, 18), new(190, 78), "scoreText");
-        timer.Timetxt = LevelCards.Chip(screen, "TimeChip", "TIME LEFT", new(0.5f, 0), new(0, 18), new(170, 78), "Timetxt");
+        // The standard banner sits at the top centre of the screen, so the countdown stands just below it.
+        timer.Timetxt = LevelCards.Chip(screen, "TimeChip", "TIME LEFT", new(0.5f, 0), new(0, 64), new(170, 78), "Timetxt");
         var left = LevelCards.Chip(screen, "CheckpointChip", "CHECKPOINTS LEFT", new(1, 0), new(-104, 18), new(210, 78), "CheckPointLeftText");
         var pause = UiBuilder.Button(screen, "PauseButton", "II", secondary: true);
         pause.Rect.Place(new(1, 0), new(-20, 18), new(72, 72));

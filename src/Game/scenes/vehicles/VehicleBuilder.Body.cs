@@ -12,7 +12,7 @@ public static partial class VehicleBuilder
     private static readonly Color TailLamp = Color.FromHex(0xC81010);
     private static readonly Color Chrome = Color.FromHex(0xC9CED4);
 
-    private static BodyProfile ProfileFor(VehicleSpec spec) => spec.Style switch
+    private static BodyProfile ProfileFor(VehicleDesign design) => design.Style switch
     {
         VehicleBodyStyle.Hatchback => new(0.30f, 0.85f, 1.45f, -0.95f, 0.22f, 0.18f, 0.70f, 0.18f),
         VehicleBodyStyle.Coupe => new(0.28f, 0.76f, 1.26f, -0.60f, 0.12f, 0.85f, 0.75f, 0.22f),
@@ -24,20 +24,20 @@ public static partial class VehicleBuilder
         _ => new(0.36f, 1.10f, 2.05f, -0.98f, 0.58f, 0.03f, 0.55f, 0.25f),
     };
 
-    private static void BuildBody(MeshBuilder builder, VehicleSpec spec)
+    private static void BuildBody(MeshBuilder builder, VehicleDesign design)
     {
-        var p = ProfileFor(spec);
-        var half = spec.Length * 0.5f;
-        var width = spec.Width - 0.2f;
-        SideExtrusion(builder, LowerOutline(p, half), width, spec.Color);
+        var p = ProfileFor(design);
+        var half = design.Length * 0.5f;
+        var width = design.Width - 0.2f;
+        SideExtrusion(builder, LowerOutline(p, half), width, design.Color);
         SideExtrusion(builder, CabinOutline(p, half), width - 0.16f, Glass);
         var roofFront = (p.CabinFront * half) - p.FrontRake;
         var roofRear = (p.CabinRear * half) + p.RearRake;
-        var roofColor = spec.Style is VehicleBodyStyle.Cab or VehicleBodyStyle.Coupe ? spec.Trim : spec.Color;
+        var roofColor = design.Style is VehicleBodyStyle.Cab or VehicleBodyStyle.Coupe ? design.Trim : design.Color;
         builder.ResetPlacement().Box(new Vector3(0f, p.Roof + 0.03f, (roofFront + roofRear) * 0.5f), new Vector3(width - 0.12f, 0.07f, roofFront - roofRear + 0.06f), roofColor);
-        AddPillars(builder, p, half, width - 0.14f, spec.Color);
+        AddPillars(builder, p, half, width - 0.14f, design.Color);
         AddLampsAndBumpers(builder, p, half, width);
-        AddStyleExtras(builder, spec, p, half, width);
+        AddStyleExtras(builder, design, p, half, width);
     }
 
     private static Vector2[] LowerOutline(in BodyProfile p, float half) =>

@@ -5,43 +5,43 @@ namespace CheckpointDrive.Game.Scenes.Vehicles;
 
 public static partial class VehicleBuilder
 {
-    private static readonly Color Dust = new(0.72f, 0.66f, 0.56f, 0.75f);
-    private static readonly Color Spray = new(0.85f, 0.93f, 1f, 0.7f);
+    private static readonly Color Dust = new(0.86f, 0.8f, 0.68f, 0.32f);
+    private static readonly Color Spray = new(0.85f, 0.93f, 1f, 0.45f);
     private static readonly Color ArrowColor = Color.FromHex(0x2EE86A);
 
-    private static Mesh TyreMesh(VehicleSpec spec, bool left)
+    private static Mesh TyreMesh(VehicleDesign design, bool left)
     {
-        var r = spec.WheelRadius;
+        var r = design.WheelRadius;
         var outward = left ? -1f : 1f;
         var b = new MeshBuilder();
         b.Cylinder(Vector3.Zero, r, TyreWidth, 14, Rubber, Vector3.UnitX);
         b.Cylinder(new Vector3(outward * ((TyreWidth * 0.5f) + 0.005f), 0f, 0f), r * 0.58f, 0.02f, 10, Chrome, Vector3.UnitX);
         b.Box(new Vector3(outward * ((TyreWidth * 0.5f) + 0.02f), 0f, 0f), new Vector3(0.02f, r * 0.9f, 0.08f), Plastic);
-        return b.Build($"Vehicle{spec.Number}Tyre");
+        return b.Build($"Vehicle{design.Number}Tyre");
     }
 
-    private static void AddWheelPuffs(SceneObject wheel, VehicleSpec spec)
+    private static void AddWheelPuffs(SceneObject wheel, VehicleDesign design)
     {
-        var r = spec.WheelRadius;
+        var r = design.WheelRadius;
         for (var i = 0; i < WheelEffectNames.Count; i++)
         {
             var puff = wheel.CreateChild(WheelEffectNames[i]);
             puff.Transform.LocalPosition = new Vector3(0f, -r * 0.7f + (i * 0.06f), -r - 0.15f - (i * 0.22f));
-            AddMesh(puff, new MeshBuilder().Sphere(Vector3.Zero, 0.12f + (i * 0.05f), 8, 5, Dust).Build("DustPuff"), transparent: true);
+            AddMesh(puff, new MeshBuilder().Sphere(Vector3.Zero, 0.07f + (i * 0.03f), 8, 5, Dust).Build("DustPuff"), transparent: true);
             puff.SetActive(false);
         }
     }
 
-    private static void AddEffects(SceneObject root, VehicleSpec spec)
+    private static void AddEffects(SceneObject root, VehicleDesign design)
     {
-        var p = ProfileFor(spec);
-        var half = spec.Length * 0.5f;
-        var rearZ = -spec.Wheelbase * 0.5f;
-        var track = (spec.Width * 0.5f) - (TyreWidth * 0.5f);
-        Hidden(root, "GroundWheel", WheelClouds(track, rearZ, spec.WheelRadius, Dust, "GroundWheel"));
-        Hidden(root, "WaterWheel", WheelClouds(track, rearZ, spec.WheelRadius, Spray, "WaterWheel"));
-        Hidden(root, "Splash", SplashMesh(spec.Width, half));
-        Hidden(root, "Wipers", WipersMesh(p, half, spec.Width - 0.36f));
+        var p = ProfileFor(design);
+        var half = design.Length * 0.5f;
+        var rearZ = -design.Wheelbase * 0.5f;
+        var track = (design.Width * 0.5f) - (TyreWidth * 0.5f);
+        Hidden(root, "GroundWheel", WheelClouds(track, rearZ, design.WheelRadius, Dust, "GroundWheel"));
+        Hidden(root, "WaterWheel", WheelClouds(track, rearZ, design.WheelRadius, Spray, "WaterWheel"));
+        Hidden(root, "Splash", SplashMesh(design.Width, half));
+        Hidden(root, "Wipers", WipersMesh(p, half, design.Width - 0.36f));
         var arrow = Hidden(root, "Arrow", ArrowMesh());
         arrow.Transform.LocalPosition = new Vector3(0f, p.Roof + 1.1f, 0f);
         arrow.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(ArrowColor, ShaderKind.Unlit) { Name = "GuideArrow" };
@@ -69,8 +69,8 @@ public static partial class VehicleBuilder
         {
             for (var i = 0; i < 3; i++)
             {
-                var center = new Vector3(side * (track + (i * 0.1f)), 0.2f + (i * 0.12f), rearZ - radius - 0.2f - (i * 0.35f));
-                b.Sphere(center, 0.18f + (i * 0.08f), 8, 5, color);
+                var center = new Vector3(side * (track + (i * 0.08f)), 0.12f + (i * 0.08f), rearZ - radius - 0.15f - (i * 0.3f));
+                b.Sphere(center, 0.1f + (i * 0.05f), 8, 5, color);
             }
         }
 
@@ -106,6 +106,7 @@ public static partial class VehicleBuilder
     private static Mesh ArrowMesh()
     {
         Vector2[] outline = [new(0f, 0.9f), new(0.6f, 0.1f), new(0.22f, 0.1f), new(0.22f, -0.8f), new(-0.22f, -0.8f), new(-0.22f, 0.1f), new(-0.6f, 0.1f)];
-        return new MeshBuilder().Place(Vector3.Zero, new Vector3(90f, 0f, 0f)).Extrude(outline, 0.18f, ArrowColor).Build("Arrow");
+        // Lying flat it would show only its edge to the chase camera behind it, so its tip is raised a little.
+        return new MeshBuilder().Place(Vector3.Zero, EulerAngles.ToQuaternion(new Vector3(62f, 0f, 0f)), new Vector3(1.05f, 1.05f, 1f)).Extrude(outline, 0.25f, ArrowColor).Build("Arrow");
     }
 }

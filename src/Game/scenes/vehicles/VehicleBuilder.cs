@@ -38,61 +38,61 @@ public static partial class VehicleBuilder
             number = 1;
         }
 
-        var spec = VehicleCatalog.Get(number);
-        var root = game.CreateObject($"Vehicle{spec.Number}");
+        var design = VehicleCatalog.Get(number);
+        var root = game.CreateObject($"Vehicle{design.Number}");
         root.Tag = VehicleTag;
         var body = root.AddComponent<RigidBody>();
-        body.Mass = spec.Handling.Mass;
-        AddChassis(root, spec);
-        AddModel(root, spec);
+        body.Mass = design.Handling.Mass;
+        AddChassis(root, design);
+        AddModel(root, design);
         for (var i = 0; i < WheelNames.Count; i++)
         {
-            AddWheel(root, spec, i);
+            AddWheel(root, design, i);
         }
 
-        AddEffects(root, spec);
+        AddEffects(root, design);
         var controller = root.AddComponent<VehicleController>();
-        controller.Handling = spec.Handling.Clone();
+        controller.Handling = design.Handling.Clone();
         root.AddComponent<VehicleAudio>();
         return root;
     }
 
     /// <summary>The height of the roof above the ground, in metres.</summary>
-    public static float RoofHeight(VehicleSpec spec) => ProfileFor(spec).Roof;
+    public static float RoofHeight(VehicleDesign design) => ProfileFor(design).Roof;
 
-    private static void AddChassis(SceneObject root, VehicleSpec spec)
+    private static void AddChassis(SceneObject root, VehicleDesign design)
     {
-        var profile = ProfileFor(spec);
+        var profile = ProfileFor(design);
         var height = profile.Roof - ChassisClearance;
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(spec.Width - 0.12f, height, spec.Length - 0.05f);
+        box.Size = new Vector3(design.Width - 0.12f, height, design.Length - 0.05f);
         box.Center = new Vector3(0f, ChassisClearance + (height * 0.5f), 0f);
     }
 
-    private static void AddModel(SceneObject root, VehicleSpec spec)
+    private static void AddModel(SceneObject root, VehicleDesign design)
     {
         var model = root.CreateChild("Body");
         var builder = new MeshBuilder();
-        BuildBody(builder, spec);
-        model.AddComponent<MeshRenderer>().Mesh = builder.Build($"Vehicle{spec.Number}Body");
+        BuildBody(builder, design);
+        model.AddComponent<MeshRenderer>().Mesh = builder.Build($"Vehicle{design.Number}Body");
         model.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White) { Name = "VehiclePaint" };
     }
 
-    private static void AddWheel(SceneObject root, VehicleSpec spec, int index)
+    private static void AddWheel(SceneObject root, VehicleDesign design, int index)
     {
         var front = index < 2;
         var left = index % 2 == 0;
         var wheelObject = root.CreateChild(WheelNames[index]);
-        var x = ((spec.Width * 0.5f) - (TyreWidth * 0.5f)) * (left ? -1f : 1f);
-        var z = spec.Wheelbase * 0.5f * (front ? 1f : -1f);
-        wheelObject.Transform.LocalPosition = new Vector3(x, spec.WheelRadius, z);
+        var x = ((design.Width * 0.5f) - (TyreWidth * 0.5f)) * (left ? -1f : 1f);
+        var z = design.Wheelbase * 0.5f * (front ? 1f : -1f);
+        wheelObject.Transform.LocalPosition = new Vector3(x, design.WheelRadius, z);
         var tyre = wheelObject.CreateChild("Tyre");
-        tyre.AddComponent<MeshRenderer>().Mesh = TyreMesh(spec, left);
+        tyre.AddComponent<MeshRenderer>().Mesh = TyreMesh(design, left);
         tyre.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White) { Name = "VehicleTyre" };
         var wheel = wheelObject.AddComponent<VehicleWheel>();
-        wheel.Radius = spec.WheelRadius;
+        wheel.Radius = design.WheelRadius;
         wheel.IsFront = front;
         wheel.Model = tyre;
-        AddWheelPuffs(wheelObject, spec);
+        AddWheelPuffs(wheelObject, design);
     }
 }

@@ -9,7 +9,7 @@ public static class VehicleCatalog
     /// <summary>How many vehicles there are.</summary>
     public const int Count = 8;
 
-    private static readonly VehicleSpec[] Specs =
+    private static readonly VehicleDesign[] Designs =
     [
         new()
         {
@@ -70,13 +70,13 @@ public static class VehicleCatalog
     ];
 
     /// <summary>Every vehicle, in number order.</summary>
-    public static IReadOnlyList<VehicleSpec> All => Specs;
+    public static IReadOnlyList<VehicleDesign> All => Designs;
 
     /// <summary>Whether a number names a vehicle.</summary>
     public static bool Exists(int number) => number is >= 1 and <= Count;
 
     /// <summary>The vehicle with a number 1..8.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The number is not 1..8.</exception>
-    public static VehicleSpec Get(int number) =>
-        Exists(number) ? Specs[number - 1] : throw new ArgumentOutOfRangeException(nameof(number), number, $"vehicle numbers run from 1 to {Count}");
+    public static VehicleDesign Get(int number) =>
+        Exists(number) ? Designs[number - 1] : throw new ArgumentOutOfRangeException(nameof(number), number, $"vehicle numbers run from 1 to {Count}");
 }

@@ -33,7 +33,7 @@ public static class DrivingVehicles
     {
         var orbit = vehicle.CreateChild("OtherCamera");
         orbit.Transform.LocalPosition = new Vector3(0f, 3.4f, -9f);
-        orbit.Transform.LocalRotation = Transform.LookRotation(new Vector3(0f, -2.4f, 9f), Vector3.UnitY);
+        orbit.Transform.LocalRotation = Transform.LookRotation(new Vector3(0f, -2.4f, 9f), WorldAxes.Up);
         var camera = orbit.AddComponent<Camera>();
         camera.FarClip = 700f;
         camera.Depth = 1f;

@@ -116,5 +116,5 @@ public static class StageBuilder
     }
 
     /// <summary>The rotation of a heading in degrees (0 faces +z).</summary>
-    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(WorldAxes.Up, degrees * MathF.PI / 180f);
 }

@@ -62,7 +62,7 @@ internal static class StageSolids
     {
         var placed = parent.CreateChild(name);
         placed.Transform.LocalPosition = position;
-        placed.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        placed.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(WorldAxes.Up, yaw * MathF.PI / 180f);
         var collider = placed.AddComponent<BoxCollider>();
         collider.Center = center;
         collider.Size = size;

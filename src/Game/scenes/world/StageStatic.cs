@@ -48,6 +48,7 @@ internal static class StageStatic
         Draw(scenery, "World", lit.Build("World"), materials.Lit);
         Draw(scenery, "Glow", glow.Build("Glow"), materials.Glow);
         Draw(scenery, "WaterSurface", water.Build("Water"), materials.Water);
+        AddPond(scenery, layout);
         var triangles = 0;
         foreach (var batch in StaticBatcher.Combine(scenery))
         {
@@ -56,6 +57,29 @@ internal static class StageStatic
 
         StageSolids.Build(root.CreateChild("Solid"), layout);
         return triangles;
+    }
+
+    // The widest ford of a stage gets a still, reflecting surface over its water: one extra view of the
+    // stage a frame, so the low quality level goes without it.
+    private static void AddPond(SceneObject scenery, StageLayout layout)
+    {
+        if (layout.Water.Count == 0 || scenery.Game.Rendering.QualityLevel < 2)
+        {
+            return;
+        }
+
+        var widest = layout.Water[0];
+        foreach (var area in layout.Water)
+        {
+            if (area.Size.X * area.Size.Y > widest.Size.X * widest.Size.Y)
+            {
+                widest = area;
+            }
+        }
+
+        var pond = Effects.Mirrors.AddPond(scenery.Game, scenery.Transform, widest.Size);
+        pond.Transform.LocalPosition = new Vector3(widest.Center.X, 0.1f, widest.Center.Y);
+        pond.Transform.LocalEulerAngles = new Vector3(0f, widest.Yaw, 0f);
     }
 
     private static void AddGates(MeshBuilder lit, MeshBuilder glow, StageLayout layout)

@@ -4,7 +4,7 @@ using CheckpointDrive.Kits.Vehicles;
 namespace CheckpointDrive.Game.Scenes.Vehicles;
 
 /// <summary>One vehicle of the garage: its look, its size and how it drives.</summary>
-public sealed record VehicleSpec
+public sealed record VehicleDesign
 {
     /// <summary>The vehicle's number, 1..8.</summary>
     public required int Number { get; init; }

@@ -1,0 +1,62 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Scenes.Vehicles;
+
+namespace CheckpointDrive.Game.Scenes.Menu;
+
+/// <summary>The 3D part of the menu: a turning sky, a lit showroom floor and the eight vehicles on a turntable.</summary>
+internal static class MenuShowroom
+{
+    /// <summary>Builds the showroom and returns the vehicle models in vehicle-number order.</summary>
+    public static List<SceneObject> Build(GameInstance game)
+    {
+        game.Rendering.SkyMaterial = RenderSettings.DefaultSky();
+        game.Rendering.FogEnabled = false;
+        var camera = game.CreateObject("Main Camera");
+        camera.AddComponent<Camera>().FieldOfView = 42f;
+        camera.Transform.Position = new Vector3(3.6f, 2.3f, 7.2f);
+        camera.Transform.LookAt(new Vector3(-1.3f, 1.0f, 0.4f));
+        var sun = game.CreateObject("Sun");
+        sun.AddComponent<Light>().Intensity = 1.1f;
+        sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
+        BuildFloor(game);
+        var table = game.CreateObject("Turntable");
+        table.AddComponent<Turntable>();
+        var plate = new MeshBuilder().Cylinder(new(0, 0.05f, 0), 3.4f, 0.1f, 48, Color.FromHex(0x23272E), WorldAxes.Up, Color.FromHex(0x353B45));
+        table.AddComponent<MeshRenderer>().Mesh = plate.Build("Turntable");
+        table.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White);
+
+        // The turntable's top is polished: it reflects the vehicle on show. The low quality level keeps a
+        // plain top, since the mirror draws the showroom a second time.
+        if (game.Rendering.QualityLevel >= 2)
+        {
+            var mirror = Effects.Mirrors.AddFloorMirror(game, table.Transform, new Vector2(6.6f, 6.6f));
+            mirror.Transform.LocalPosition = new Vector3(0f, 0.102f, 0f);
+        }
+
+        Effects.EffectsPlacement.AddFpsOverlay(game);
+        var models = new List<SceneObject>();
+        for (var v = 1; v <= VehicleRoster.All.Length; v++)
+        {
+            var model = VehicleBuilder.BuildDisplayModel(table, v);
+            model.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+            model.SetActive(v == 1);
+            models.Add(model);
+        }
+
+        return models;
+    }
+
+    private static void BuildFloor(GameInstance game)
+    {
+        var floor = game.CreateObject("Floor");
+        var b = new MeshBuilder().Plane(Vector3.Zero, new(60, 60), Color.FromHex(0x59606B));
+        for (var i = -3; i <= 3; i++)
+        {
+            b.Box(new(i * 4f, 0.01f, -6f), new(0.12f, 0.02f, 30f), BoxColors.Uniform(Color.FromHex(0x6C7480)));
+        }
+
+        floor.AddComponent<MeshRenderer>().Mesh = b.Build("Floor");
+        floor.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Numerics;
+using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Menu;
+using CheckpointDrive.Kits.UiAnimation;
+
+namespace CheckpointDrive.Game.Scenes.Menu;
+
+/// <summary>The store screen template: the vehicles for sale with their ratings, a strip to pick from, items and cash offers.</summary>
+internal static class StoreScreenBuilder
+{
+    private static readonly string[] Ratings = ["SPEED", "ACCELERATION", "HANDLING", "BRAKING"];
+
+    public static SceneObject Build(GameInstance game)
+    {
+        var canvas = UiBuilder.Canvas(game, "InventoryMenu", sortOrder: 20);
+        var root = canvas.Object;
+        root.Tag = MenuTemplateNames.InventoryTag;
+        var screen = UiBuilder.Image(root, "Backdrop", UiColor.FromHex(0x0C111A, 0.94f));
+        var animator = screen.Object.AddComponent<UiAnimator>();
+        animator.Intro = UiTween.Fade(0.2f);
+        animator.PlayIntroOnEnable = true;
+        var s = screen.Object;
+        var inventory = s.AddComponent<InventoryManager>();
+        MenuStyle.TextAt(s, "Heading", "STORE", new(0, 0), new(60, 36), new(300, 60), 48, bold: true, align: TextAlign.Left).Effect = TextEffect.Shadow;
+        BuildCash(s, inventory);
+        BuildDisplay(s, inventory);
+        BuildRatings(s, inventory);
+        BuildStrip(s, inventory);
+        StoreItemsRow.Build(s, inventory);
+        BuildDialogue(s, inventory);
+        return root;
+    }
+
+    private static void BuildCash(SceneObject s, InventoryManager inventory)
+    {
+        var pill = MenuStyle.CardAt(s, "CashPill", new(1, 0), new(-40, 40), new(250, 56));
+        MenuStyle.Coin(pill.Object, "Coin", new(0, 0.5f), new(12, 0), 36);
+        inventory.TotalCash = MenuStyle.TextAt(pill.Object, "TotalCash", "0", new(0, 0.5f), new(58, 0), new(130, 40), 28, bold: true, align: TextAlign.Left);
+        MenuStyle.ButtonAt(pill.Object, "GetCash", "+", new(1, 0.5f), new(-8, 0), new(44, 40), inventory.ShowStore).Label!.FontSize = 30;
+    }
+
+    private static void BuildDisplay(SceneObject s, InventoryManager inventory)
+    {
+        var stage = MenuStyle.CardAt(s, "Display", new(0, 0), new(60, 120), new(620, 330));
+        inventory._NameText = MenuStyle.TextAt(stage.Object, "_NameText", string.Empty, new(0, 0), new(28, 20), new(420, 44), 34, bold: true, align: TextAlign.Left);
+        var elements = new List<_StoreElementProperties>();
+        for (var i = 0; i < VehicleRoster.All.Length; i++)
+        {
+            var entry = VehicleRoster.All[i];
+            var picture = VehiclePicture.Build(stage.Object, "Element" + i.ToString(CultureInfo.InvariantCulture), entry);
+            picture.SetActive(false);
+            elements.Add(new _StoreElementProperties
+            {
+                _Name = entry.Name,
+                _Price = entry.Price,
+                _Element = picture,
+                Damage = entry.Speed,
+                FireRate = entry.Acceleration,
+                ClipSize = entry.Handling,
+                Range = entry.Braking,
+            });
+        }
+
+        inventory.StoreElements = [.. elements];
+        MenuStyle.ButtonAt(stage.Object, "Previous", "<", new(0, 0.5f), new(16, 20), new(60, 60), inventory.Previous, secondary: true).Label!.FontSize = 34;
+        MenuStyle.ButtonAt(stage.Object, "Next", ">", new(1, 0.5f), new(-16, 20), new(60, 60), inventory.Next, secondary: true).Label!.FontSize = 34;
+        var lockMark = UiBuilder.Group(stage.Object, "LockText").Object;
+        MenuStyle.Padlock(lockMark, "Padlock", 30).GetComponent<UiRect>()!.Place(new(1, 0), new(-28, 24), new(30, 30));
+        inventory.LockText = lockMark;
+        MenuStyle.Coin(lockMark, "Coin", new(0, 1), new(28, -26), 34);
+        inventory._PriceText = MenuStyle.TextAt(stage.Object, "_PriceText", string.Empty, new(0, 1), new(72, -24), new(200, 38), 30, bold: true, align: TextAlign.Left);
+        inventory.btnBuy = MenuStyle.ButtonAt(stage.Object, "btnBuy", "BUY", new(1, 1), new(-24, -20), new(200, 60), inventory.Buy).Object;
+    }
+
+    private static void BuildRatings(SceneObject s, InventoryManager inventory)
+    {
+        var card = MenuStyle.CardAt(s, "Ratings", new(1, 0), new(-40, 120), new(520, 330));
+        MenuStyle.TextAt(card.Object, "Heading", "PERFORMANCE", new(0, 0), new(30, 22), new(300, 34), 24, bold: true, align: TextAlign.Left);
+        var bars = new UiImage[Ratings.Length];
+        for (var i = 0; i < Ratings.Length; i++)
+        {
+            var y = 80 + (i * 60);
+            MenuStyle.TextAt(card.Object, Ratings[i], Ratings[i], new(0, 0), new(30, y), new(400, 22), 17, align: TextAlign.Left).Color = MenuStyle.Muted;
+            bars[i] = UiBuilder.FillBar(card.Object, Ratings[i] + "Bar", 0f);
+            bars[i].Object.Parent!.GetComponent<UiRect>()!.Place(new(0, 0), new(30, y + 26), new(460, 20));
+        }
+
+        inventory.damageBar = bars[0];
+        inventory.fireRateBar = bars[1];
+        inventory.clipSizeBar = bars[2];
+        inventory.reloadTimeBar = bars[3];
+    }
+
+    private static void BuildStrip(SceneObject s, InventoryManager inventory)
+    {
+        var holder = UiBuilder.Child(s, "scrollView");
+        holder.Place(new(0.5f, 0), new(0, 470), new(1160, 110));
+        var scroll = UiBuilder.ScrollView(holder.Object, "Strip", horizontal: true);
+        var auto = holder.Object.AddComponent<ScrollViewAutoScroll>();
+        auto.scrollRect = scroll;
+        auto.contentPanel = scroll.Content;
+        for (var i = 0; i < inventory.StoreElements.Length; i++)
+        {
+            var index = i;
+            var entry = VehicleRoster.All[i];
+            var button = MenuStyle.ButtonAt(scroll.Content!.Object, "Pick" + i.ToString(CultureInfo.InvariantCulture), entry.Name, new(0, 0.5f), new(12 + (i * 196), 0), new(180, 80), () => inventory.ShowGun(index), secondary: true);
+            button.Label!.FontSize = 19;
+            inventory.StoreElements[i]._Car_Button = button.Rect;
+        }
+
+        inventory.scrollView = holder.Object;
+    }
+
+    private static void BuildDialogue(SceneObject s, InventoryManager inventory)
+    {
+        var dialogue = MenuStyle.CardAt(s, "_DialoguePanel", new(0.5f, 0.5f), new(0, -40), new(460, 110));
+        dialogue.Color = UiColor.FromHex(0x1B2433, 0.97f);
+        MenuStyle.TextAt(dialogue.Object, "Message", string.Empty, new(0.5f, 0.5f), Vector2.Zero, new(420, 60), 32, bold: true);
+        dialogue.Object.SetActive(false);
+        inventory._DialoguePanel = dialogue.Object;
+    }
+}

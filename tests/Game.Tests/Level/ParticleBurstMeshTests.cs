@@ -1,0 +1,36 @@
+using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Level;
+
+namespace CheckpointDrive.Game.Tests.Level;
+
+/// <summary>The spark mesh is rewritten only where sparks live, yet always matches the sparks.</summary>
+public sealed class ParticleBurstMeshTests
+{
+    [Theory]
+    [InlineData(16f, true)]
+    [InlineData(0f, false)]
+    public void TheMeshBoxHoldsEveryVertexAndAQuietBurstLeavesTheMeshAlone(float riseSpeed, bool loop)
+    {
+        using var plain = new PlainGame();
+        var obj = plain.Game.CreateObject("Burst");
+        var burst = obj.AddComponent<ParticleBurst>();
+        burst.RiseSpeed = riseSpeed;
+        burst.Loop = loop;
+        burst.Shells = 2;
+        plain.Step();
+        var mesh = obj.GetComponent<MeshRenderer>()!.Mesh!;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            plain.Step();
+            Assert.Equal(Bounds.FromPoints(mesh.Vertices), mesh.Bounds);
+        }
+
+        if (!loop)
+        {
+            Assert.Equal(0, burst.AliveCount);
+            var version = mesh.Version;
+            plain.Step(10);
+            Assert.Equal(version, mesh.Version);
+        }
+    }
+}

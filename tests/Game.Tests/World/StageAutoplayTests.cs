@@ -1,0 +1,76 @@
+using CheckpointDrive.Engine;
+using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Level;
+using CheckpointDrive.Game.Scenes;
+
+namespace CheckpointDrive.Game.Tests.World;
+
+[Collection(DrivingCollection.Name)]
+public sealed class StageAutoplayTests
+{
+    public static TheoryData<int, int> Runs()
+    {
+        var runs = new TheoryData<int, int>();
+        for (var stage = 1; stage <= 30; stage++)
+        {
+            runs.Add(stage, 1);
+        }
+
+        int[][] others = [[2, 4], [3, 9], [4, 13], [5, 17], [6, 22], [7, 26], [8, 29], [8, 12], [7, 30]];
+        foreach (var pair in others)
+        {
+            runs.Add(pair[1], pair[0]);
+        }
+
+        return runs;
+    }
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void The_autopilot_plays_the_stage_through_the_level_rules_to_its_complete_panel(int stage, int vehicle)
+    {
+        var data = Directory.CreateTempSubdirectory("cd-autoplay-").FullName;
+        try
+        {
+            var (result, game) = Play(stage, vehicle, data);
+            using (game)
+            {
+                Assert.True(result.Cleared, $"vehicle {vehicle}: {result}");
+                Assert.True(result.Seconds <= result.Countdown * 0.75, $"vehicle {vehicle}: {result}");
+                var checkpoints = StageTables.CheckpointCount(stage);
+                Assert.Equal((30 * checkpoints) + 30, game.Preferences.GetInt("HightScore"));
+                Assert.Equal(1, game.Preferences.GetInt("Stage" + (stage + 1)));
+                var progress = stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext";
+                Assert.Equal(stage, game.Preferences.GetInt(progress));
+            }
+        }
+        finally
+        {
+            SharedState.ResetForNewGame();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static (StageAutoplayResult Result, GameInstance Game) Play(int stage, int vehicle, string data)
+    {
+        SharedState.ResetForNewGame();
+        var game = new GameInstance(new GameOptions
+        {
+            DataDirectory = data,
+            Headless = true,
+            EchoLog = false,
+            Settings = new Dictionary<string, string> { ["analytics.writeFiles"] = "false", ["app.openUrls"] = "false" },
+        });
+        GameScenes.Register(game);
+        StageLaunch.Choose(game, stage, vehicle);
+        game.Scenes.LoadNow(GameScenes.Driving);
+        var autoplay = new StageAutoplay(game);
+        for (var frame = 0; frame < autoplay.SecondsAllowed * 60 && !autoplay.Finished; frame++)
+        {
+            autoplay.BeforeFrame();
+            game.RunFrame(1.0 / 60);
+        }
+
+        return (autoplay.Result ?? new StageAutoplayResult(stage, false, 0, StageTables.Countdown(stage), "the run did not end"), game);
+    }
+}
