@@ -34,6 +34,9 @@ public sealed partial class DesktopHost : GameHost
     /// <summary>Real seconds the last run's frames took, for frame-rate reports.</summary>
     public double SecondsRunning { get; private set; }
 
+    /// <summary>Where the run's frames spent their time; reset it after warming up.</summary>
+    public FramePhaseTimes PhaseTimes { get; } = new();
+
     /// <inheritdoc />
     public override void RequestScreenshot(string path) => _screenshots.Enqueue(path);
 
@@ -75,13 +78,16 @@ public sealed partial class DesktopHost : GameHost
             ApplyFrameRate(game);
             HandleWindowKeys();
             options.BeforeFrame?.Invoke();
+            PhaseTimes.BeginFrame();
             _input.Poll(game.Input);
             var now = clock.Elapsed.TotalSeconds;
             game.RunFrame(now - last);
             last = now;
             _input.ApplyPointer(game.Input);
             RaylibAudio.Update(game);
+            PhaseTimes.End(FramePhase.Logic);
             DrawFrame(game);
+            PhaseTimes.EndFrame();
             FramesDrawn++;
             if (options.ShouldStop?.Invoke() == true)
             {
@@ -95,14 +101,26 @@ public sealed partial class DesktopHost : GameHost
     private void DrawFrame(GameInstance game)
     {
         RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
         Renderer!.BeginFrame();
         game.Rendering.RenderFrame();
         Renderer.EndFrame();
         DrawCallsLastFrame = Renderer.DrawCalls;
+        EndPhase(FramePhase.Scene);
         UiRenderer.Draw(game);
+        EndPhase(FramePhase.Ui);
         WriteScreenshots(game);
         RL.EndDrawing();
+        PhaseTimes.End(FramePhase.Swap);
+    }
+
+    private void EndPhase(FramePhase phase)
+    {
+        if (_options.SettlePhases)
+        {
+            GpuFinish.Wait();
+        }
+
+        PhaseTimes.End(phase);
     }
 
     private void OpenWindow()

@@ -21,6 +21,13 @@ public sealed record DesktopHostOptions
     /// <summary>Whether frames run as fast as they can whatever the game's target (benchmarks).</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>
+    /// Whether each drawing phase waits for its pixels before the next begins, so that
+    /// <see cref="DesktopHost.PhaseTimes"/> charges rasterising to the phase that asked for it
+    /// (measuring only: it costs frame rate).
+    /// </summary>
+    public bool SettlePhases { get; init; }
+
     /// <summary>The window title.</summary>
     public string Title { get; init; } = "Checkpoint Drive";
 }

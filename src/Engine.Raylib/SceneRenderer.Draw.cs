@@ -21,6 +21,11 @@ public sealed partial class SceneRenderer
         var w = Math.Max(1, (int)(vp.Width * width));
         var h = Math.Max(1, (int)(vp.Height * height));
         var sky = SkyFor(camera);
+        if (camera.TargetTexture is null && !_scaled)
+        {
+            PrepareScreen(camera, x, y, w, h, width, height);
+        }
+
         Clear(camera, sky, x, y, w, h, width, height);
         RL.BeginMode3D(Placeholder);
         Rlgl.Viewport(x, y, w, h);
@@ -29,6 +34,9 @@ public sealed partial class SceneRenderer
         SetFrameUniforms(camera, new Vector2(w, h));
         _cullState = -1;
         Rlgl.EnableBackfaceCulling();
+
+        // Opaque surfaces and the sky replace what is behind them: blending would only cost a read per pixel.
+        Rlgl.DisableColorBlend();
         foreach (var renderer in view.Opaque)
         {
             DrawRenderer(renderer, camera, view.InvertCulling);
@@ -39,6 +47,7 @@ public sealed partial class SceneRenderer
             DrawSky(camera, sky);
         }
 
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         foreach (var renderer in view.Transparent)
         {
@@ -77,6 +86,19 @@ public sealed partial class SceneRenderer
         {
             RL.EndTextureMode();
         }
+    }
+
+    /// <summary>Clears the window first unless this camera's own clear covers all of it.</summary>
+    private void PrepareScreen(Camera camera, int x, int y, int w, int h, int width, int height)
+    {
+        var coversAll = x == 0 && y == 0 && w == width && h == height;
+        if (coversAll && camera.ClearMode is CameraClearMode.Skybox or CameraClearMode.SolidColor)
+        {
+            _screenCleared = true;
+            return;
+        }
+
+        ClearScreenOnce();
     }
 
     private Rendering.Material? SkyFor(Camera camera)
@@ -131,15 +153,19 @@ public sealed partial class SceneRenderer
         var sun = settings.Sun;
         var lightDir = sun is { IsActiveAndEnabled: true } ? Vector3.Normalize(sun.Direction) : -WorldAxes.Up;
         var lightColor = sun is { IsActiveAndEnabled: true } ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
-        foreach (var shader in (ReadOnlySpan<SceneShader>)[_lit, _unlit, _sky, _mirror])
+        foreach (var shader in _shaders)
         {
             shader.SetCommon(eye, fogColor, fogRange);
         }
 
-        _lit.Set("lightDir", lightDir);
-        _lit.Set("lightColor", lightColor);
-        _lit.Set("ambient", Rgb(settings.AmbientColor));
-        _lit.Set("specular", settings.PixelLightCount > 0 ? 0.22f : 0f);
+        foreach (var shader in (ReadOnlySpan<SceneShader>)[_lit, _litTextured])
+        {
+            shader.Set("lightDir", lightDir);
+            shader.Set("lightColor", lightColor);
+            shader.Set("ambient", Rgb(settings.AmbientColor));
+            shader.Set("specular", settings.PixelLightCount > 0 ? 0.22f : 0f);
+        }
+
         _sky.Set("lightDir", lightDir);
         _sky.Set("lightColor", lightColor);
         _mirror.Set("screenSize", viewportSize);

@@ -13,17 +13,19 @@ public sealed partial class SceneRenderer
     private void DrawRenderer(Renderer renderer, Camera camera, bool invertCulling)
     {
         var material = renderer.SharedMaterial!;
-        var shader = ShaderFor(material);
         switch (renderer)
         {
             case MeshRenderer { Mesh: { } mesh }:
                 var model = renderer.LocalToWorld;
+                var shader = ShaderFor(material, material.MainTexture);
                 Prepare(shader, material, material.Color, material.MainTexture, invertCulling ^ (model.GetDeterminant() < 0));
                 DrawMesh(mesh, shader, Matrix4x4.Transpose(model));
                 break;
             case SpriteRenderer sprite:
-                Prepare(shader, material, sprite.Tint * material.Color, sprite.Sprite ?? material.MainTexture, invertCulling);
-                DrawMesh(_quad, shader, Matrix4x4.Transpose(SpriteMatrix(sprite, camera)));
+                var texture = sprite.Sprite ?? material.MainTexture;
+                var spriteShader = ShaderFor(material, texture);
+                Prepare(spriteShader, material, sprite.Tint * material.Color, texture, invertCulling);
+                DrawMesh(_quad, spriteShader, Matrix4x4.Transpose(SpriteMatrix(sprite, camera)));
                 break;
         }
     }
@@ -37,21 +39,23 @@ public sealed partial class SceneRenderer
         }
     }
 
-    private SceneShader ShaderFor(Rendering.Material material)
+    /// <summary>The shader variant for a material: untextured surfaces get the one that samples nothing.</summary>
+    private SceneShader ShaderFor(Rendering.Material material, Rendering.Texture? main)
     {
+        var textured = main is not null;
         switch (material.Shader)
         {
             case ShaderKind.Unlit:
-                return _unlit;
+                return textured ? _unlitTextured : _unlit;
             case ShaderKind.Sky:
                 return _sky;
             case ShaderKind.Custom when string.Equals(material.ShaderName, "Mirror", StringComparison.OrdinalIgnoreCase):
                 return _mirror;
             case ShaderKind.Custom:
                 _game.Log.Once($"shader:{material.ShaderName}", LogLevel.Warning, $"No shader named \"{material.ShaderName}\" (material {material.Name}); drawing it lit");
-                return _lit;
+                return textured ? _litTextured : _lit;
             default:
-                return _lit;
+                return textured ? _litTextured : _lit;
         }
     }
 
@@ -81,26 +85,6 @@ public sealed partial class SceneRenderer
 
     private RlTexture2D Sample(Rendering.Texture? texture) =>
         texture is null or RenderTexture { IsReleased: true } ? _white : Textures.Get(texture, _frame);
-
-    private void DrawSky(Camera camera, Rendering.Material sky)
-    {
-        var settings = _game.Rendering;
-        _sky.Set("skyTop", Rgb(sky.GetColor("_SkyTop", new Rendering.Color(0.24f, 0.46f, 0.82f))));
-        _sky.Set("skyHorizon", Rgb(sky.GetColor("_SkyHorizon", new Rendering.Color(0.74f, 0.84f, 0.95f))));
-        _sky.Set("ground", Rgb(sky.GetColor("_Ground", new Rendering.Color(0.36f, 0.4f, 0.38f))));
-        _sky.Set("rotation", sky.GetFloat(RenderSettings.SkyRotationProperty) * MathF.PI / 180f);
-        _sky.Set("cloudCover", settings.Clouds ? sky.GetFloat("_CloudCover", 0.5f) : 0f);
-        _sky.SetColor(ToRaylib(sky.Color));
-        _sky.SetTextures(Textures.Get(_clouds, _frame), _white);
-        _sky.SetUvTransform(Vector2.One, Vector2.Zero);
-        var radius = Math.Max(camera.NearClip * 2f, camera.FarClip * 0.95f);
-        var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(camera.Transform.Position);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
-        DrawMesh(_skyDome, _sky, Matrix4x4.Transpose(model));
-        Rlgl.EnableDepthMask();
-        _cullState = -1;
-    }
 
     private static Matrix4x4 SpriteMatrix(SpriteRenderer sprite, Camera camera)
     {

@@ -16,15 +16,19 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly RlTexture2D _white;
     private readonly SceneShader _lit;
+    private readonly SceneShader _litTextured;
     private readonly SceneShader _unlit;
+    private readonly SceneShader _unlitTextured;
     private readonly SceneShader _sky;
     private readonly SceneShader _mirror;
+    private readonly SceneShader[] _shaders;
     private readonly Rendering.Mesh _skyDome;
     private readonly Rendering.Mesh _quad;
-    private readonly Rendering.Texture2D _clouds;
+    private readonly RlTexture2D _clouds;
     private RenderTexture2D _sceneTarget;
     private bool _scaled;
     private bool _screenDrawn;
+    private bool _screenCleared;
     private long _frame;
 
     /// <summary>Loads the shaders; the window must be open.</summary>
@@ -32,16 +36,17 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     {
         _game = game;
         _white = new RlTexture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        _lit = Load(ShaderSources.Vertex, ShaderSources.Surface, "lit");
-        _unlit = Load(ShaderSources.Vertex, ShaderSources.Surface, "unlit");
-        _sky = Load(ShaderSources.SkyVertex, ShaderSources.Sky, "sky");
-        _mirror = Load(ShaderSources.Vertex, ShaderSources.Mirror, "mirror");
-        _lit.Set("lit", 1f);
-        _unlit.Set("lit", 0f);
-        _mirror.Set("lit", 0f);
-        _skyDome = new MeshBuilder().Sphere(Vector3.Zero, 1f, 16, 8, Rendering.Color.White).Build("Sky dome");
+        _lit = Load(ShaderSources.Vertex(lit: true, textured: false), ShaderSources.Surface(textured: false), "lit");
+        _litTextured = Load(ShaderSources.Vertex(lit: true, textured: true), ShaderSources.Surface(textured: true), "lit textured");
+        _unlit = Load(ShaderSources.Vertex(lit: false, textured: false), ShaderSources.Surface(textured: false), "unlit");
+        _unlitTextured = Load(ShaderSources.Vertex(lit: false, textured: true), ShaderSources.Surface(textured: true), "unlit textured");
+        _sky = Load(SkyShaderSources.Vertex, SkyShaderSources.Fragment, "sky");
+        _mirror = Load(ShaderSources.Vertex(lit: false, textured: true, mirror: true), ShaderSources.Mirror, "mirror");
+        _shaders = [_lit, _litTextured, _unlit, _unlitTextured, _sky, _mirror];
+        var clouds = CloudTexture.Create();
+        _clouds = LoadCloudTexture(clouds);
+        _skyDome = SkyDome.Build(clouds.Width);
         _quad = new MeshBuilder().Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), Rendering.Color.White).Build("Sprite quad");
-        _clouds = CloudTexture.Create();
     }
 
     /// <summary>GPU copies of the engine's textures (the UI draws its textures through these too).</summary>
@@ -59,6 +64,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
         _frame++;
         DrawCalls = 0;
         _screenDrawn = false;
+        _screenCleared = false;
         var scale = Math.Clamp(_game.Rendering.RenderScale, 0.25f, 1f);
         _scaled = scale < 0.999f;
         if (!_scaled)
@@ -85,10 +91,18 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     {
         if (_scaled && _screenDrawn)
         {
+            // The scaled scene covers the whole screen and is opaque: no clear and no blending needed.
             var source = new Rectangle(0, 0, _sceneTarget.Texture.Width, -_sceneTarget.Texture.Height);
             var target = new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight());
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             RL.DrawTexturePro(_sceneTarget.Texture, source, target, Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            _screenCleared = true;
         }
+
+        ClearScreenOnce();
 
         _meshes.Sweep(_frame);
         Textures.Sweep(_frame);
@@ -104,10 +118,25 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
 
         _meshes.Dispose();
         Textures.Dispose();
-        _lit.Dispose();
-        _unlit.Dispose();
-        _sky.Dispose();
-        _mirror.Dispose();
+        RL.UnloadTexture(_clouds);
+        foreach (var shader in _shaders)
+        {
+            shader.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Clears the window black unless something has already covered it this frame. The software
+    /// rasteriser does not merge back-to-back clears, so a camera that clears the whole screen
+    /// itself is not preceded by a second, wasted clear.
+    /// </summary>
+    private void ClearScreenOnce()
+    {
+        if (!_screenCleared)
+        {
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            _screenCleared = true;
+        }
     }
 
     private SceneShader Load(string vertex, string fragment, string name)

@@ -19,13 +19,15 @@ internal sealed class FrameBenchmark
 
     private readonly int _warmup;
     private readonly long[] _stamps;
+    private readonly Action? _measuringStarts;
     private int _count;
     private long _bytesAtStart;
     private long _bytesAtEnd;
     private Action? _beforeFrame;
 
-    public FrameBenchmark(int warmup, int measured)
+    public FrameBenchmark(int warmup, int measured, Action? measuringStarts = null)
     {
+        _measuringStarts = measuringStarts;
         _warmup = Math.Max(0, warmup);
         _stamps = new long[_warmup + Math.Max(1, measured) + 1];
     }
@@ -49,6 +51,7 @@ internal sealed class FrameBenchmark
         if (_count == _warmup)
         {
             _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+            _measuringStarts?.Invoke();
         }
 
         if (_count == _stamps.Length - 1)

@@ -11,6 +11,12 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     /// <summary>The setting that turns echoing the device log to the console on or off.</summary>
     public const string EchoLogSetting = "log.echo";
 
+    /// <summary>The setting that makes a windowed benchmark wait for each drawing phase's pixels, to time them apart.</summary>
+    public const string SettlePhasesSetting = "bench.settle";
+
+    /// <summary>The setting that picks the quality level (1..3) a benchmark starts at.</summary>
+    public const string QualitySetting = "bench.quality";
+
     private const double WarmUpSeconds = 2.0;
 
     /// <summary>Runs and returns the exit code.</summary>
@@ -83,7 +89,21 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             Height = launch.Size.Height,
             Fullscreen = launch.Fullscreen,
             Uncapped = launch.Benchmark,
+            SettlePhases = IsOn(launch, SettlePhasesSetting),
         });
+
+    private static bool IsOn(LaunchOptions launch, string key)
+    {
+        foreach (var (name, value) in launch.SettingOverrides)
+        {
+            if (name == key)
+            {
+                return value is "1" or "true" or "on";
+            }
+        }
+
+        return false;
+    }
 
     private string? StartScene(GameInstance game, LaunchOptions launch)
     {
@@ -117,10 +137,20 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)
     {
         var measured = (int)Math.Min(launch.Frames ?? FrameBenchmark.DefaultMeasured, 10_000_000);
+        if (game.Settings.Has(QualitySetting))
+        {
+            game.Rendering.SetQualityLevel(game.Settings.GetInt(QualitySetting, game.Rendering.QualityLevel));
+        }
+
         var driver = new BenchmarkDriver(game);
         WarmUp(game, host, driver);
-        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured).Run(game, host, driver.BeforeFrame);
+        var phases = WindowHostFactory.PhaseTimesOf(host);
+        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver.BeforeFrame);
         output.WriteLine(driver.Driving ? result.ToString() : result + " (the start button never showed; nothing was driven)");
+        if (phases is not null)
+        {
+            output.WriteLine(phases.Summary());
+        }
         return ExitCodes.Success;
     }
 

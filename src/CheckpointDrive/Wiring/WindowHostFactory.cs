@@ -14,5 +14,9 @@ internal static class WindowHostFactory
         Fullscreen = request.Fullscreen,
         Uncapped = request.Uncapped,
         VSync = !request.Uncapped,
+        SettlePhases = request.SettlePhases,
     });
+
+    /// <summary>The per-phase frame times of a window host, or null for any other host.</summary>
+    public static FramePhaseTimes? PhaseTimesOf(GameHost host) => (host as DesktopHost)?.PhaseTimes;
 }

@@ -14,4 +14,7 @@ internal sealed record WindowRequest
 
     /// <summary>Whether frames run as fast as they can, not waiting for the display (benchmarks).</summary>
     public bool Uncapped { get; init; }
+
+    /// <summary>Whether each drawing phase waits for its pixels, so a benchmark can time the phases apart.</summary>
+    public bool SettlePhases { get; init; }
 }

@@ -1,0 +1,99 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+
+namespace CheckpointDrive.Engine.Raylib;
+
+/// <summary>
+/// The unit sky dome: rings spaced evenly in cloud-texture distance above the horizon (so the
+/// per-vertex clouds are sampled as evenly as the sky allows), a few rings below it. Each vertex's
+/// first texture coordinate holds the cloud texture's level of detail for its spacing.
+/// </summary>
+internal static class SkyDome
+{
+    public const int Segments = 64;
+    public const int RingsAbove = 24;
+    private const int RingsBelow = 4;
+    private const float CloudScale = 0.18f;
+    private const float CloudLift = 0.12f;
+
+    /// <summary>Builds the dome for a cloud texture <paramref name="cloudSize"/> texels across.</summary>
+    public static Rendering.Mesh Build(int cloudSize)
+    {
+        var builder = new MeshBuilder();
+        var elevations = Elevations();
+        for (var j = 0; j < elevations.Length; j++)
+        {
+            var e = elevations[j];
+            var lod = LevelOfDetail(elevations, j, cloudSize);
+            for (var i = 0; i <= Segments; i++)
+            {
+                var angle = MathF.Tau * i / Segments;
+                var d = new Vector3(MathF.Cos(angle) * MathF.Cos(e), MathF.Sin(e), MathF.Sin(angle) * MathF.Cos(e));
+                builder.AddVertex(d, -d, Rendering.Color.White, new Vector2(lod, 0));
+            }
+        }
+
+        const int stride = Segments + 1;
+        for (var j = 0; j < elevations.Length - 1; j++)
+        {
+            for (var i = 0; i < Segments; i++)
+            {
+                var a = (j * stride) + i;
+                builder.AddTriangle(a, a + stride, a + stride + 1);
+                builder.AddTriangle(a, a + stride + 1, a + 1);
+            }
+        }
+
+        return builder.Build("Sky dome");
+    }
+
+    /// <summary>Ring elevations in radians from the nadir to the zenith.</summary>
+    private static float[] Elevations()
+    {
+        var rings = new float[RingsBelow + RingsAbove + 1];
+        for (var k = 0; k < RingsBelow; k++)
+        {
+            rings[k] = -MathF.PI / 2 * (RingsBelow - k) / RingsBelow;
+        }
+
+        var horizon = CloudRadius(0f);
+        for (var k = 0; k <= RingsAbove; k++)
+        {
+            rings[RingsBelow + k] = ElevationAt(horizon * (RingsAbove - k) / RingsAbove);
+        }
+
+        return rings;
+    }
+
+    /// <summary>How far from the cloud texture's centre a direction at this elevation looks.</summary>
+    private static float CloudRadius(float elevation) => MathF.Cos(elevation) / (MathF.Sin(elevation) + CloudLift) * CloudScale;
+
+    /// <summary>The elevation whose cloud radius is <paramref name="radius"/> (the radius falls as the elevation rises).</summary>
+    private static float ElevationAt(float radius)
+    {
+        float low = 0f, high = MathF.PI / 2;
+        for (var step = 0; step < 30; step++)
+        {
+            var mid = (low + high) / 2;
+            (low, high) = CloudRadius(mid) > radius ? (mid, high) : (low, mid);
+        }
+
+        return (low + high) / 2;
+    }
+
+    /// <summary>The mip level that blurs away detail finer than the vertex spacing can carry at ring <paramref name="j"/>.</summary>
+    private static float LevelOfDetail(float[] elevations, int j, int cloudSize)
+    {
+        var e = elevations[j];
+        if (e <= 0f)
+        {
+            return 0f;
+        }
+
+        var radius = CloudRadius(e);
+        var along = MathF.Tau * radius / Segments;
+        var across = Math.Abs(CloudRadius(elevations[Math.Max(0, j - 1)]) - radius);
+        var texels = Math.Max(along, across) * cloudSize;
+        return MathF.Log2(Math.Max(1f, texels / 4f));
+    }
+}
