@@ -7,4 +7,18 @@ public sealed partial class CarCollision : Component
     public static int n;
 
     internal static void ResetSharedState() => n = 0;
+
+    /// <summary>The trigger rules of the vehicle being driven (the one active vehicle), or null.</summary>
+    public static CarCollision? OfDrivenVehicle(GameInstance game)
+    {
+        foreach (var component in game.Lifecycle.All)
+        {
+            if (component is CarCollision rules && !rules.IsDestroyed && rules.Object.ActiveInHierarchy)
+            {
+                return rules;
+            }
+        }
+
+        return null;
+    }
 }

@@ -94,16 +94,5 @@ public sealed partial class Timer
         }
     }
 
-    private bool FinishReached()
-    {
-        foreach (var rules in Game.FindComponents<CarCollision>())
-        {
-            if (rules.Object.ActiveInHierarchy && rules.FinishReached)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool FinishReached() => CarCollision.OfDrivenVehicle(Game)?.FinishReached == true;
 }

@@ -3,6 +3,7 @@ using CheckpointDrive.Game.Ads;
 using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Kits.Ads.Quenta;
 using CheckpointDrive.Kits.Ads.Vexel;
+using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Ads;
 
@@ -18,26 +19,15 @@ internal sealed class AdsGame : IDisposable
     {
         SharedState.ResetForNewGame();
         DataDirectory = Directory.CreateTempSubdirectory("cd-ads-").FullName;
-        var values = new Dictionary<string, string>
-        {
-            ["ads.mode"] = "manual",
-            ["app.openUrls"] = "false",
-            ["ads.rewardedSeconds"] = "1",
-            ["ads.interstitialSeconds"] = "1",
-        };
-        foreach (var (name, value) in settings)
-        {
-            values[name] = value;
-        }
-
-        Game = new GameInstance(new GameOptions
-        {
-            DataDirectory = DataDirectory,
-            Headless = true,
-            ThreadChecks = true,
-            EchoLog = false,
-            Settings = values,
-        });
+        Game = HeadlessGames.Create(
+            DataDirectory,
+            [
+                ("ads.mode", "manual"),
+                ("app.openUrls", "false"),
+                ("ads.rewardedSeconds", "1"),
+                ("ads.interstitialSeconds", "1"),
+            ],
+            settings);
         Game.Platform = Platform;
         Game.Input.SetScreen(1280, 720, 160);
         Game.Log.LineWritten += line =>

@@ -1,5 +1,6 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.Platform;
+using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Kits;
 
@@ -9,24 +10,13 @@ internal sealed class KitGame : IDisposable
     public KitGame(params (string Name, string Value)[] settings)
     {
         DataDirectory = Directory.CreateTempSubdirectory("cd-kits-").FullName;
-        var values = new Dictionary<string, string>
-        {
-            ["ads.mode"] = "inline",
-            ["analytics.mode"] = "inline",
-        };
-        foreach (var (name, value) in settings)
-        {
-            values[name] = value;
-        }
-
-        Game = new GameInstance(new GameOptions
-        {
-            DataDirectory = DataDirectory,
-            Headless = true,
-            ThreadChecks = true,
-            EchoLog = false,
-            Settings = values,
-        });
+        Game = HeadlessGames.Create(
+            DataDirectory,
+            [
+                ("ads.mode", "inline"),
+                ("analytics.mode", "inline"),
+            ],
+            settings);
         Game.Input.SetScreen(1280, 720, 320);
     }
 

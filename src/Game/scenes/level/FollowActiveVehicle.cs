@@ -12,13 +12,9 @@ internal sealed class FollowActiveVehicle : Component
     /// <inheritdoc />
     protected override void OnEnabled()
     {
-        foreach (var rules in Game.FindComponents<CarCollision>())
+        if (CarCollision.OfDrivenVehicle(Game) is { } rules)
         {
-            if (rules.Object.ActiveInHierarchy)
-            {
-                Transform.Position = rules.Transform.Position + new Vector3(0f, Height, 0f);
-                return;
-            }
+            Transform.Position = rules.Transform.Position + new Vector3(0f, Height, 0f);
         }
     }
 }
