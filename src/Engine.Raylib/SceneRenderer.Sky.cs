@@ -24,12 +24,25 @@ public sealed partial class SceneRenderer
         return gpu;
     }
 
+    private static Vector3 Horizon(Rendering.Material sky) => Rgb(sky.GetColor("_SkyHorizon", new Rendering.Color(0.74f, 0.84f, 0.95f)));
+
+    private static Vector3 Ground(Rendering.Material sky) => Rgb(sky.GetColor("_Ground", new Rendering.Color(0.36f, 0.4f, 0.38f)));
+
+    /// <summary>The clear colour under a sky: its colour at the dome's lower rim, which the ground hides anyway.</summary>
+    private Rendering.Color SkyClearColor(Rendering.Material sky)
+    {
+        var settings = _game.Rendering;
+        var fogOn = settings.FogEnabled && settings.FogEnd > settings.FogStart;
+        var rim = SkyDome.RimColor(Horizon(sky), Ground(sky), Rgb(settings.FogColor), fogOn) * Rgb(sky.Color);
+        return new Rendering.Color(rim.X, rim.Y, rim.Z);
+    }
+
     private void DrawSky(Camera camera, Rendering.Material sky)
     {
         var settings = _game.Rendering;
         _sky.Set("skyTop", Rgb(sky.GetColor("_SkyTop", new Rendering.Color(0.24f, 0.46f, 0.82f))));
-        _sky.Set("skyHorizon", Rgb(sky.GetColor("_SkyHorizon", new Rendering.Color(0.74f, 0.84f, 0.95f))));
-        _sky.Set("ground", Rgb(sky.GetColor("_Ground", new Rendering.Color(0.36f, 0.4f, 0.38f))));
+        _sky.Set("skyHorizon", Horizon(sky));
+        _sky.Set("ground", Ground(sky));
         _sky.Set("rotation", sky.GetFloat(RenderSettings.SkyRotationProperty) * MathF.PI / 180f);
         _sky.Set("cloudCover", settings.Clouds ? sky.GetFloat("_CloudCover", 0.5f) : 0f);
         _sky.SetColor(ToRaylib(sky.Color));

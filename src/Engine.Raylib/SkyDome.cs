@@ -5,14 +5,21 @@ namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>
 /// The unit sky dome: rings spaced evenly in cloud-texture distance above the horizon (so the
-/// per-vertex clouds are sampled as evenly as the sky allows), a few rings below it. Each vertex's
-/// first texture coordinate holds the cloud texture's level of detail for its spacing.
+/// per-vertex clouds are sampled as evenly as the sky allows), and a band just below it. The dome
+/// stops at <see cref="LowestElevation"/>: further down the ground always hides the sky, and a dome
+/// that went on would still cost a depth test for every pixel of that ground; the camera's clear
+/// colour (<see cref="RimColor"/>) fills in below. Each vertex's first texture coordinate holds the
+/// cloud texture's level of detail for its spacing.
 /// </summary>
 internal static class SkyDome
 {
     public const int Segments = 64;
     public const int RingsAbove = 24;
-    private const int RingsBelow = 4;
+    private const int RingsBelow = 2;
+
+    /// <summary>The elevation of the dome's lower rim, in radians (negative: below the horizon).</summary>
+    public static readonly float LowestElevation = -12f * MathF.PI / 180f;
+
     private const float CloudScale = 0.18f;
     private const float CloudLift = 0.12f;
 
@@ -53,7 +60,7 @@ internal static class SkyDome
         var rings = new float[RingsBelow + RingsAbove + 1];
         for (var k = 0; k < RingsBelow; k++)
         {
-            rings[k] = -MathF.PI / 2 * (RingsBelow - k) / RingsBelow;
+            rings[k] = LowestElevation * (RingsBelow - k) / RingsBelow;
         }
 
         var horizon = CloudRadius(0f);
@@ -63,6 +70,18 @@ internal static class SkyDome
         }
 
         return rings;
+    }
+
+    /// <summary>
+    /// The sky's colour at the dome's lower rim (what the sky shader works out there, without the sun's
+    /// glow), so that the clear colour below the rim meets the dome without a seam.
+    /// </summary>
+    public static Vector3 RimColor(Vector3 horizon, Vector3 ground, Vector3 fog, bool fogOn)
+    {
+        var down = -MathF.Sin(LowestElevation);
+        var color = Vector3.Lerp(horizon, ground, MathF.Pow(MathF.Min(down * 4f, 1f), 0.5f));
+        var haze = fogOn ? MathF.Pow(1f - down, 8f) * 0.8f : 0f;
+        return Vector3.Lerp(color, fog, haze);
     }
 
     /// <summary>How far from the cloud texture's centre a direction at this elevation looks.</summary>

@@ -6,11 +6,16 @@ using CheckpointDrive.Game.Level;
 namespace CheckpointDrive.Game.Scenes.World;
 
 /// <summary>
-/// Builds a stage's static geometry under its root: the drawn world (merged by material so the stage draws
-/// in a few calls) and the solid colliders the vehicles drive on and bump into.
+/// Builds a stage's static geometry under its root: the drawn world (merged by material and cut into squares,
+/// so the stage draws in a few dozen calls) and the solid colliders the vehicles drive on and bump into.
 /// </summary>
 internal static class StageStatic
 {
+    // Merged geometry is cut into squares this wide, so that a camera skips the pieces behind it and far
+    // to the side: the software renderer pays per vertex on the game's thread. Wider squares mean fewer
+    // draws, narrower ones less geometry per view.
+    public const float DrawCellSize = 128f;
+
     /// <summary>Builds everything and returns the number of triangles drawn.</summary>
     public static int Build(SceneObject root, StageLayout layout, WorldMaterials materials, bool withGates)
     {
@@ -50,7 +55,7 @@ internal static class StageStatic
         Draw(scenery, "WaterSurface", water.Build("Water"), materials.Water);
         AddPond(scenery, layout);
         var triangles = 0;
-        foreach (var batch in StaticBatcher.Combine(scenery))
+        foreach (var batch in StaticBatcher.Combine(scenery, DrawCellSize))
         {
             triangles += batch.Mesh?.TriangleCount ?? 0;
         }
