@@ -51,7 +51,18 @@ public sealed partial class SceneRenderer
         var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(camera.Transform.Position);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawMesh(_skyDome, _sky, Matrix4x4.Transpose(model));
+        var columnModel = Matrix4x4.Transpose(model);
+        var frustum = Frustum.FromViewProjection(camera.ProjectionMatrix * camera.WorldToCameraMatrix);
+        var eye = camera.Transform.Position;
+        for (var i = 0; i < _skyDome.Count; i++)
+        {
+            var piece = _skyDome[i].Bounds;
+            if (frustum.Intersects(eye + (piece.Center * radius), piece.Extents.Length() * radius))
+            {
+                DrawMesh(_skyDome[i], _sky, columnModel);
+            }
+        }
+
         Rlgl.EnableDepthMask();
         _cullState = -1;
     }

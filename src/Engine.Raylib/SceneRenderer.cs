@@ -22,7 +22,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     private readonly SceneShader _sky;
     private readonly SceneShader _mirror;
     private readonly SceneShader[] _shaders;
-    private readonly Rendering.Mesh _skyDome;
+    private readonly IReadOnlyList<Rendering.Mesh> _skyDome;
     private readonly Rendering.Mesh _quad;
     private readonly RlTexture2D _clouds;
     private RenderTexture2D _sceneTarget;

@@ -14,6 +14,12 @@ namespace CheckpointDrive.Engine.Raylib;
 internal static class SkyDome
 {
     public const int Segments = 64;
+
+    /// <summary>Segments in one piece of the dome: the pieces out of view are skipped.</summary>
+    public const int SegmentsPerPiece = 8;
+
+    /// <summary>Rings below this elevation form the lower band of pieces, the rest the upper (the rings crowd near the horizon).</summary>
+    private const float BandSplit = 0.35f;
     public const int RingsAbove = 24;
     private const int RingsBelow = 2;
 
@@ -23,11 +29,64 @@ internal static class SkyDome
     private const float CloudScale = 0.18f;
     private const float CloudLift = 0.12f;
 
-    /// <summary>Builds the dome for a cloud texture <paramref name="cloudSize"/> texels across.</summary>
-    public static Rendering.Mesh Build(int cloudSize)
+    /// <summary>
+    /// Builds the dome for a cloud texture <paramref name="cloudSize"/> texels across, in pieces of
+    /// <see cref="SegmentsPerPiece"/> segments in two bands, each with its bounds on the unit sphere.
+    /// </summary>
+    public static IReadOnlyList<Rendering.Mesh> Build(int cloudSize)
+    {
+        var elevations = Elevations();
+        var grid = Grid(elevations, cloudSize);
+        var rings = elevations.Length;
+        var split = 1;
+        while (split < rings - 1 && elevations[split] < BandSplit)
+        {
+            split++;
+        }
+
+        var pieces = new List<Rendering.Mesh>();
+        foreach (var (from, to) in new[] { (0, split), (split, rings - 1) })
+        {
+            for (var first = 0; first < Segments; first += SegmentsPerPiece)
+            {
+                pieces.Add(Piece(grid, from, to, first));
+            }
+        }
+
+        return pieces;
+    }
+
+    private static Rendering.Mesh Piece(Rendering.Mesh grid, int fromRing, int toRing, int firstSegment)
     {
         var builder = new MeshBuilder();
-        var elevations = Elevations();
+        const int stride = Segments + 1;
+        for (var j = fromRing; j <= toRing; j++)
+        {
+            for (var i = firstSegment; i <= firstSegment + SegmentsPerPiece; i++)
+            {
+                var v = (j * stride) + i;
+                builder.AddVertex(grid.Vertices[v], grid.Normals[v], Rendering.Color.White, grid.Uvs[v]);
+            }
+        }
+
+        const int width = SegmentsPerPiece + 1;
+        for (var j = 0; j < toRing - fromRing; j++)
+        {
+            for (var i = 0; i < SegmentsPerPiece; i++)
+            {
+                var a = (j * width) + i;
+                builder.AddTriangle(a, a + width, a + width + 1);
+                builder.AddTriangle(a, a + width + 1, a + 1);
+            }
+        }
+
+        return builder.Build("Sky dome");
+    }
+
+    /// <summary>The dome's vertices, ring by ring from the lowest, <see cref="Segments"/> + 1 a ring.</summary>
+    private static Rendering.Mesh Grid(float[] elevations, int cloudSize)
+    {
+        var builder = new MeshBuilder();
         for (var j = 0; j < elevations.Length; j++)
         {
             var e = elevations[j];
@@ -40,18 +99,7 @@ internal static class SkyDome
             }
         }
 
-        const int stride = Segments + 1;
-        for (var j = 0; j < elevations.Length - 1; j++)
-        {
-            for (var i = 0; i < Segments; i++)
-            {
-                var a = (j * stride) + i;
-                builder.AddTriangle(a, a + stride, a + stride + 1);
-                builder.AddTriangle(a, a + stride + 1, a + 1);
-            }
-        }
-
-        return builder.Build("Sky dome");
+        return builder.Build("Sky dome grid");
     }
 
     /// <summary>Ring elevations in radians from the nadir to the zenith.</summary>

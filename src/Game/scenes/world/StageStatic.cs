@@ -23,7 +23,8 @@ internal static class StageStatic
         var lit = new MeshBuilder();
         var glow = new MeshBuilder();
         var water = new MeshBuilder();
-        GroundMesh.AddGround(lit, layout);
+        // The road and props go in before the ground that lies under them: drawn first, they hide the
+        // ground's pixels there from the depth test instead of being painted over it.
         RoadMesh.Add(lit, layout.Road);
         for (var i = 0; i < layout.Props.Count; i++)
         {
@@ -49,6 +50,8 @@ internal static class StageStatic
         {
             AddHill(scenery, materials, layout, i);
         }
+
+        GroundMesh.AddGround(lit, layout);
 
         Draw(scenery, "World", lit.Build("World"), materials.Lit);
         Draw(scenery, "Glow", glow.Build("Glow"), materials.Glow);
