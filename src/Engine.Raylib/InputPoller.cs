@@ -1,3 +1,4 @@
+using System.Numerics;
 using CheckpointDrive.Engine.Input;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -8,11 +9,11 @@ namespace CheckpointDrive.Engine.Raylib;
 internal sealed class InputPoller
 {
     private readonly bool[] _padConnected = new bool[InputState.GamepadSlots];
+    private readonly bool[] _realButtons = new bool[3];
     private bool? _appliedLocked;
     private bool? _appliedVisible;
-    private readonly bool[] _realButtons = new bool[3];
-    private System.Numerics.Vector2 _lastReal;
-    private System.Numerics.Vector2 _lockedAt;
+    private Vector2 _lastReal;
+    private Vector2 _lockedAt;
 
     public void Poll(InputState input)
     {
