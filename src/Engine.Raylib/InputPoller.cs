@@ -1,3 +1,4 @@
+using System.Numerics;
 using CheckpointDrive.Engine.Input;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -8,8 +9,11 @@ namespace CheckpointDrive.Engine.Raylib;
 internal sealed class InputPoller
 {
     private readonly bool[] _padConnected = new bool[InputState.GamepadSlots];
+    private readonly bool[] _realButtons = new bool[3];
     private bool? _appliedLocked;
     private bool? _appliedVisible;
+    private Vector2 _lastReal;
+    private Vector2 _lockedAt;
 
     public void Poll(InputState input)
     {
@@ -18,31 +22,40 @@ internal sealed class InputPoller
             input.SetKey(key, RL.IsKeyDown(raylib));
         }
 
-        input.SetPointer(RL.GetMousePosition());
-        input.SetPointerButton(PointerButton.Left, RL.IsMouseButtonDown(MouseButton.Left));
-        input.SetPointerButton(PointerButton.Right, RL.IsMouseButtonDown(MouseButton.Right));
-        input.SetPointerButton(PointerButton.Middle, RL.IsMouseButtonDown(MouseButton.Middle));
+        PollPointer(input);
         input.AddScroll(RL.GetMouseWheelMove());
         input.SetFocus(RL.IsWindowFocused());
         input.SetScreen(RL.GetScreenWidth(), RL.GetScreenHeight(), 96f * RL.GetWindowScaleDPI().X);
         PollPads(input);
     }
 
-    /// <summary>Applies the game's wishes for the pointer: locked (hidden, deltas only) and visible.</summary>
+    /// <summary>
+    /// Applies the game's wishes for the pointer: locked (hidden, deltas only) and visible. When a lock
+    /// ends, the pointer comes back where the lock began, where the player last saw it.
+    /// </summary>
     public void ApplyPointer(InputState input)
     {
         if (_appliedLocked != input.PointerLocked)
         {
+            var wasLocked = _appliedLocked == true;
             _appliedLocked = input.PointerLocked;
             if (input.PointerLocked)
             {
+                _lockedAt = input.PointerTopLeft;
                 RL.DisableCursor();
             }
             else
             {
                 RL.EnableCursor();
+                if (wasLocked)
+                {
+                    RL.SetMousePosition((int)MathF.Round(_lockedAt.X), (int)MathF.Round(_lockedAt.Y));
+                    input.SetPointer(RL.GetMousePosition());
+                }
             }
 
+            // Locking and unlocking move the window's pointer (it is re-centred); that is no movement of the player's.
+            _lastReal = RL.GetMousePosition();
             _appliedVisible = null;
         }
 
@@ -58,6 +71,33 @@ internal sealed class InputPoller
             {
                 RL.HideCursor();
             }
+        }
+    }
+
+    // The window's pointer is passed on when it changes, so a script can drive the game's pointer while
+    // the real one rests. While locked, the window's pointer runs free from the centre: the game sees its
+    // movement added to where the lock began, so the pointer axes get the movement and no jump.
+    private void PollPointer(InputState input)
+    {
+        var real = RL.GetMousePosition();
+        if (real != _lastReal)
+        {
+            input.SetPointer(_appliedLocked == true ? input.PointerTopLeft + (real - _lastReal) : real);
+            _lastReal = real;
+        }
+
+        PollButton(input, PointerButton.Left, MouseButton.Left);
+        PollButton(input, PointerButton.Right, MouseButton.Right);
+        PollButton(input, PointerButton.Middle, MouseButton.Middle);
+    }
+
+    private void PollButton(InputState input, PointerButton button, MouseButton raylib)
+    {
+        var down = RL.IsMouseButtonDown(raylib);
+        if (down != _realButtons[(int)button])
+        {
+            _realButtons[(int)button] = down;
+            input.SetPointerButton(button, down);
         }
     }
 

@@ -16,6 +16,7 @@ internal static class StandardCommands
         .Add("press", "press KEY", a => new PressStep(a.Expect(1, 1, "press KEY").Key(0)))
         .Add("hold", "hold KEY SECONDS", a => new HoldStep(a.Expect(2, 2, "hold KEY SECONDS").Key(0), a.Seconds(1, "SECONDS")))
         .Add("drag", "drag X1 Y1 X2 Y2 SECONDS", ParseDrag)
+        .Add("wheel", "wheel NOTCHES", a => new WheelStep(a.Expect(1, 1, "wheel NOTCHES").Number(0, "NOTCHES")))
         .Add("expect-visible", "expect-visible PATH", a => new ExpectVisibleStep(a.Expect(1, 1, "expect-visible PATH").Text(0), visible: true))
         .Add("expect-hidden", "expect-hidden PATH", a => new ExpectVisibleStep(a.Expect(1, 1, "expect-hidden PATH").Text(0), visible: false))
         .Add("expect-text", "expect-text PATH \"TEXT\"", a => new ExpectTextStep(a.Expect(2, 2, "expect-text PATH \"TEXT\"").Text(0), a.QuotedText(1, "TEXT")))

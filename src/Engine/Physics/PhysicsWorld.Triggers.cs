@@ -6,63 +6,73 @@ namespace CheckpointDrive.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> _queryHits = new(64);
-    private readonly List<Collider> _candidates = new(16);
     private readonly List<TriggerPair> _pairs = new(32);
     private HashSet<long> _overlaps = new(64);
     private HashSet<long> _previousOverlaps = new(64);
 
-    /// <summary>Finds every collider that overlaps a trigger volume, in creation order of both.</summary>
+    /// <summary>
+    /// Finds every collider that overlaps a trigger volume, ordered by the creation of the trigger, then
+    /// of the other collider. A pair needs a rigid body on at least one side, so the search runs around
+    /// the colliders of the few rigid bodies rather than around every trigger volume of the scene.
+    /// </summary>
     private void UpdateTriggers()
     {
         _pairs.Clear();
         _overlaps.Clear();
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var b = 0; b < _bodies.Count; b++)
         {
-            var trigger = _colliders[i];
-            if (!trigger.IsTrigger || trigger.Shapes.Count == 0 || !trigger.IsActiveAndEnabled)
+            var attached = _bodies[b].AttachedColliders;
+            for (var c = 0; c < attached.Count; c++)
             {
-                continue;
-            }
-
-            CollectOverlapping(trigger);
-            for (var k = 0; k < _candidates.Count; k++)
-            {
-                var other = _candidates[k];
-                var key = PairKey(trigger, other);
-                if (_overlaps.Add(key))
-                {
-                    _pairs.Add(new TriggerPair(trigger, other, !_previousOverlaps.Contains(key)));
-                }
+                CollectPairsAround(attached[c]);
             }
         }
 
+        SortByCreation(_pairs);
         (_previousOverlaps, _overlaps) = (_overlaps, _previousOverlaps);
     }
 
-    private void CollectOverlapping(Collider trigger)
+    private void CollectPairsAround(Collider moving)
     {
-        _candidates.Clear();
-        foreach (var shape in trigger.Shapes)
+        if (!moving.IsActiveAndEnabled)
         {
-            _queryHits.Clear();
-            var box = shape.WorldBoundingBox;
-            _world.DynamicTree.Query(_queryHits, box);
-            for (var h = 0; h < _queryHits.Count; h++)
-            {
-                if (_queryHits[h] is not RigidBodyShape candidate
-                    || !_shapeOwners.TryGetValue(candidate.ShapeId, out var entry)
-                    || _candidates.Contains(entry.Collider)
-                    || !CanTrigger(trigger, entry.Collider)
-                    || !Touching(shape, candidate))
-                {
-                    continue;
-                }
-
-                _candidates.Add(entry.Collider);
-            }
+            return;
         }
 
-        SortByCreation(_candidates);
+        foreach (var shape in moving.Shapes)
+        {
+            _queryHits.Clear();
+            _world.DynamicTree.Query(_queryHits, shape.WorldBoundingBox);
+            for (var h = 0; h < _queryHits.Count; h++)
+            {
+                if (_queryHits[h] is RigidBodyShape candidate && _shapeOwners.TryGetValue(candidate.ShapeId, out var entry))
+                {
+                    ConsiderPair(moving, shape, entry.Collider, candidate);
+                }
+            }
+        }
+    }
+
+    private void ConsiderPair(Collider moving, RigidBodyShape movingShape, Collider met, RigidBodyShape metShape)
+    {
+        // Of two trigger volumes, the one created first is the trigger of the pair.
+        var movingLeads = moving.IsTrigger && (!met.IsTrigger || moving.Id < met.Id);
+        var trigger = movingLeads ? moving : met;
+        var other = movingLeads ? met : moving;
+        if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled || !CanTrigger(trigger, other))
+        {
+            return;
+        }
+
+        var key = PairKey(trigger, other);
+        if (_overlaps.Contains(key)
+            || !(movingLeads ? Touching(movingShape, metShape) : Touching(metShape, movingShape)))
+        {
+            return;
+        }
+
+        _overlaps.Add(key);
+        _pairs.Add(new TriggerPair(trigger, other, !_previousOverlaps.Contains(key)));
     }
 
     private bool CanTrigger(Collider trigger, Collider other) =>
@@ -91,21 +101,24 @@ public sealed partial class PhysicsWorld
     private static long PairKey(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    private static void SortByCreation(List<Collider> list)
+    private static void SortByCreation(List<TriggerPair> pairs)
     {
-        for (var i = 1; i < list.Count; i++)
+        for (var i = 1; i < pairs.Count; i++)
         {
-            var item = list[i];
+            var pair = pairs[i];
             var j = i - 1;
-            while (j >= 0 && list[j].Id > item.Id)
+            while (j >= 0 && ComesAfter(pairs[j], pair))
             {
-                list[j + 1] = list[j];
+                pairs[j + 1] = pairs[j];
                 j--;
             }
 
-            list[j + 1] = item;
+            pairs[j + 1] = pair;
         }
     }
+
+    private static bool ComesAfter(TriggerPair a, TriggerPair b) =>
+        a.Trigger.Id != b.Trigger.Id ? a.Trigger.Id > b.Trigger.Id : a.Other.Id > b.Other.Id;
 
     private readonly record struct TriggerPair(Collider Trigger, Collider Other, bool Entered);
 }

@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Collider> _colliders = [];
     private readonly Dictionary<ulong, ShapeEntry> _shapeOwners = [];
     private readonly uint[] _layerMasks = new uint[LayerCount];
+    private readonly PairTable _pairTable;
     private bool _attachmentsDirty;
     private bool _layersChanged;
 
@@ -33,6 +34,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.BroadPhaseFilter = new ContactGate(this);
         Array.Fill(_layerMasks, uint.MaxValue);
         _rayFilter = AcceptRayCandidate;
+        _pairTable = new PairTable(_world.DynamicTree, game.Log);
     }
 
     /// <summary>Raised at the start of each physics step, after poses are read: apply forces and cast rays here.</summary>
@@ -50,6 +52,9 @@ public sealed partial class PhysicsWorld : IDisposable
         get => _world.Gravity.ToNumerics();
         set => _world.Gravity = value.ToJ();
     }
+
+    /// <summary>The slots of the table of potential shape pairs, and the pairs in it.</summary>
+    internal (int Slots, int Pairs) PairTableSize => _pairTable.Size;
 
     /// <summary>Rigid bodies taking part, in creation order.</summary>
     public IReadOnlyList<RigidBody> Bodies => _bodies;
@@ -92,6 +97,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         _pendingContacts.Clear();
         _world.Step(dt, false);
+        _pairTable.Trim();
         WritePoses();
         Steps++;
         ReportContacts();

@@ -28,6 +28,7 @@ public sealed partial class UiSystem
         _lastPointer = position;
         var blocker = HitTest(position, out var target);
         IsPointerOverUi = blocker is not null;
+        IsPointerOverClickable = target is not null;
         SetHover(_pressed is null || _pressed == target ? target : null);
         if (input.Pressed(PointerButton.Left))
         {

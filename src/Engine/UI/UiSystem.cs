@@ -36,6 +36,12 @@ public sealed partial class UiSystem
     /// <summary>Whether the pointer was over a visible widget that catches it, at the last input pass.</summary>
     public bool IsPointerOverUi { get; private set; }
 
+    /// <summary>
+    /// Whether, at the last input pass, the pointer was over a widget that takes presses (an interactable
+    /// button, toggle, slider or scroll view), so that a press starting there belongs to the UI.
+    /// </summary>
+    public bool IsPointerOverClickable { get; private set; }
+
     /// <summary>The enabled canvases in drawing order (lowest sort order first).</summary>
     public IReadOnlyList<Canvas> Canvases => _sorted;
 

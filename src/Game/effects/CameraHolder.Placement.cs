@@ -14,6 +14,41 @@ public sealed partial class CameraHolder
     /// <summary>How much larger the reserved corner is on a dense screen.</summary>
     public static float CornerScale(float dpi) => dpi < 200f ? 1f : dpi / 200f;
 
+    private bool _pressHeld;
+    private bool _pressBelongsToUi;
+    private bool _lockedPointer;
+
+    /// <inheritdoc />
+    protected override void OnDisabled()
+    {
+        // A camera switched off in the middle of a drag must not leave the pointer hidden and locked.
+        if (_lockedPointer)
+        {
+            LockPointer(Game.Input, locked: false);
+        }
+
+        _pressHeld = false;
+    }
+
+    // Whether a press belongs to the UI is decided once, where it starts: a drag that began on a button
+    // never turns the camera, and one that began on empty space keeps turning it over the buttons.
+    private void TrackPress(bool held)
+    {
+        if (held && !_pressHeld)
+        {
+            _pressBelongsToUi = Game.Ui.IsPointerOverClickable;
+        }
+
+        _pressHeld = held;
+    }
+
+    private void LockPointer(InputState input, bool locked)
+    {
+        input.PointerVisible = !locked;
+        input.PointerLocked = locked;
+        _lockedPointer = locked;
+    }
+
     private static bool InReservedCorner(InputState input)
     {
         var scale = CornerScale(input.Dpi);

@@ -4,8 +4,9 @@ namespace CheckpointDrive.Game.Effects;
 
 /// <summary>
 /// An orbit camera: keeps its object on a sphere around <see cref="Holder"/>, turned by dragging with
-/// the primary or secondary pointer button (outside the top-left corner, which the menu buttons use)
-/// and zoomed by the scroll wheel.
+/// the primary or secondary pointer button and zoomed by the scroll wheel. A press that starts over a
+/// widget that takes clicks belongs to the UI, and so does the top-left corner the menu buttons use:
+/// there the camera neither turns, locks the pointer nor is re-placed.
 /// </summary>
 public sealed partial class CameraHolder : Component
 {
@@ -70,15 +71,16 @@ public sealed partial class CameraHolder : Component
         }
 
         currDistance += input.GetAxis("Mouse ScrollWheel") * -20f;
-        if (Holder is not null && (input.Held(PointerButton.Left) || input.Held(PointerButton.Right)))
+        var held = input.Held(PointerButton.Left) || input.Held(PointerButton.Right);
+        TrackPress(held);
+        if (Holder is not null && held)
         {
-            if (InReservedCorner(input))
+            if (_pressBelongsToUi || InReservedCorner(input))
             {
                 return;
             }
 
-            input.PointerVisible = false;
-            input.PointerLocked = true;
+            LockPointer(input, locked: true);
             x += input.GetAxis("Mouse X") * xRotate * 0.02f;
             y -= input.GetAxis("Mouse Y") * yRotate * 0.02f;
             y = ClampAngle(y, yMinLimit, yMaxLimit);
@@ -86,8 +88,7 @@ public sealed partial class CameraHolder : Component
         }
         else
         {
-            input.PointerVisible = true;
-            input.PointerLocked = false;
+            LockPointer(input, locked: false);
         }
 
         if (prevDistance != currDistance)

@@ -9,6 +9,9 @@ namespace CheckpointDrive.Game.Effects;
 /// </summary>
 public static class EffectsPlacement
 {
+    // The orbit camera's own floor for its distance.
+    private const float MinimumOrbitDistance = 2f;
+
     /// <summary>
     /// Gives the menu's showroom a polished mirror floor under the vehicle on show (at the floor's
     /// origin, facing its up) and, when a camera is given, lets the player orbit it around the vehicle.
@@ -52,6 +55,23 @@ public static class EffectsPlacement
         var holder = camera.Object.AddComponent<CameraHolder>();
         holder.Holder = target;
         holder.currDistance = distance;
+        return holder;
+    }
+
+    /// <summary>
+    /// Makes a camera orbit a subject without moving it from its current view: the orbit turns about the
+    /// point of the camera's line of sight nearest the subject, at the camera's distance from that point,
+    /// so the first placement keeps the framing. Starts disabled when <paramref name="enabled"/> is false.
+    /// </summary>
+    public static CameraHolder AddOrbitCameraKeepingView(GameInstance game, Camera camera, Vector3 subject, bool enabled = true)
+    {
+        var eye = camera.Transform.Position;
+        var sight = camera.Transform.Forward;
+        var along = MathF.Max(Vector3.Dot(subject - eye, sight), MinimumOrbitDistance);
+        var pivot = game.CreateObject(camera.Object.Name + " Orbit Pivot");
+        pivot.Transform.Position = eye + (sight * along);
+        var holder = AddOrbitCamera(camera, pivot, along);
+        holder.Enabled = enabled;
         return holder;
     }
 

@@ -10,6 +10,8 @@ public sealed partial class Autopilot
     private const float ParkApproachMin = 3f;
     private const float SwingMargin = 1f;
     private const float SwingAcross = 2f;
+    private const float KerbsideAlong = 0.7f;
+    private const float KerbsideEntryDegrees = 50f;
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
@@ -32,13 +34,20 @@ public sealed partial class Autopilot
                 facing = -facing;
             }
 
-            if (ArrivesBackwards())
+            if (IsKerbside(from, facing))
             {
-                AddSwingPoint(from, facing);
+                AddKerbsideEntry(from, end, facing);
             }
+            else
+            {
+                if (ArrivesBackwards())
+                {
+                    AddSwingPoint(from, facing);
+                }
 
-            var approach = Math.Clamp(Vector2.Distance(from, end) * 0.5f, ParkApproachMin, ParkApproachMax);
-            AddPoint(end - (facing * approach));
+                var approach = Math.Clamp(Vector2.Distance(from, end) * 0.5f, ParkApproachMin, ParkApproachMax);
+                AddPoint(end - (facing * approach));
+            }
         }
 
         _path.Add(end);
@@ -57,6 +66,29 @@ public sealed partial class Autopilot
         travel = Vector2.Normalize(travel);
         var radius = _vehicle!.Wheelbase / MathF.Tan(MathF.Max(10f, _vehicle.Handling.MaxSteerAngle) * MathF.PI / 180f);
         AddPoint(from + (travel * (radius + SwingMargin)) - (facing * SwingAcross));
+    }
+
+    // A spot along the kerb has its axis along the lane, so the axis behind the spot runs through the
+    // vehicle parked there: whether the lane's last piece runs along the spot's heading.
+    private bool IsKerbside(Vector2 from, Vector2 facing)
+    {
+        if (_path.Count < 2)
+        {
+            return false;
+        }
+
+        var lane = from - _path[^2];
+        return lane.LengthSquared() > 1e-4f && MathF.Abs(Vector2.Dot(Vector2.Normalize(lane), facing)) > KerbsideAlong;
+    }
+
+    // Into a spot along the kerb it turns out of the lane at a steep angle, through a point halfway between the
+    // lane and the spot's axis, so that its side clears the front of the vehicle parked behind the spot.
+    private void AddKerbsideEntry(Vector2 from, Vector2 end, Vector2 facing)
+    {
+        var offset = from - end;
+        var across = offset - (facing * Vector2.Dot(offset, facing));
+        var entry = end + (across * 0.5f) - (facing * (across.Length() * 0.5f / MathF.Tan(KerbsideEntryDegrees * MathF.PI / 180f)));
+        AddPoint(entry);
     }
 
     // Whether the vehicle faces away from the way the path leads at its end, so that it gets there in reverse.

@@ -63,7 +63,8 @@ public sealed partial class Autopilot : Component
     /// <summary>
     /// Like <see cref="Drive"/>, ending parked in a spot centred on <paramref name="spot"/> and facing
     /// <paramref name="yawDegrees"/> (clockwise from +z, seen from above) or the opposite way, whichever the
-    /// vehicle arrives closer to.
+    /// vehicle arrives closer to. A spot along the kerb, between parked vehicles, it enters from the lane at a
+    /// slant, so it ends there nose first rather than lined up.
     /// </summary>
     public static Autopilot Park(VehicleController controller, IReadOnlyList<Vector3> route, Vector3 spot, float yawDegrees)
     {

@@ -57,6 +57,12 @@ public sealed partial class ParticleBurst : Component
     /// <summary>How many sparks and climbing shells are alive.</summary>
     public int AliveCount { get; private set; }
 
+    /// <summary>
+    /// Makes the spark buffers and the mesh now, for the settings as they are: a burst built hidden would
+    /// otherwise make them when first shown, in the middle of play.
+    /// </summary>
+    public void Prepare() => EnsureMesh();
+
     /// <inheritdoc />
     protected override void OnEnabled()
     {

@@ -26,6 +26,8 @@ public sealed partial class Timer
     public SceneObject? GamePad;
 
     private int TimeCounter;
+    private string[] _bareTexts = [];
+    private string[] _secondsTexts = [];
 
     /// <summary>The seconds left; -1 once the countdown has ended.</summary>
     public int SecondsLeft => TimeCounter;
@@ -36,6 +38,7 @@ public sealed partial class Timer
         GameOverPanal?.SetActive(false);
         GamePad?.SetActive(true);
         TimeCounter = StageTables.Countdown(MenuManager.StageSelection);
+        PrepareTexts();
         StartRoutine(TimeFunction());
     }
 
@@ -73,15 +76,14 @@ public sealed partial class Timer
 
         while (TimeCounter >= 0)
         {
-            var text = TimeCounter.ToString(CultureInfo.InvariantCulture);
             if (Timetxt is not null)
             {
-                Timetxt.Text = text;
+                Timetxt.Text = _bareTexts[TimeCounter];
             }
 
             if (Timetxt2 is not null)
             {
-                Timetxt2.Text = text + " SECONDS";
+                Timetxt2.Text = _secondsTexts[TimeCounter];
             }
 
             yield return OneSecond;
@@ -91,6 +93,23 @@ public sealed partial class Timer
             }
 
             TimeCounter -= 1;
+        }
+    }
+
+    // Every second of the countdown gets its texts here, before driving starts, so the ticking allocates nothing.
+    private void PrepareTexts()
+    {
+        if (MenuManager.StageSelection == 0 || TimeCounter < 0)
+        {
+            return;
+        }
+
+        _bareTexts = new string[TimeCounter + 1];
+        _secondsTexts = new string[TimeCounter + 1];
+        for (var i = 0; i <= TimeCounter; i++)
+        {
+            _bareTexts[i] = i.ToString(CultureInfo.InvariantCulture);
+            _secondsTexts[i] = _bareTexts[i] + " SECONDS";
         }
     }
 

@@ -13,7 +13,7 @@ internal static class MenuScene
 {
     public static void Build(GameInstance game)
     {
-        var models = MenuShowroom.Build(game);
+        var models = MenuShowroom.Build(game, out var orbit);
         var manager = game.CreateObject("MenuManager");
         manager.AddComponent<StoreSeeding>().ElementCount = VehicleRoster.All.Length;
         var menu = manager.AddComponent<MenuManager>();
@@ -24,6 +24,7 @@ internal static class MenuScene
         menu.StartPanel = TitlePanelBuilder.Build(canvas, menu, nav).Object;
         menu.StageSelectPanel = StageListBuilder.Build(canvas, menu, nav).Object;
         menu.CarSelectPanel = GarageBuilder.Build(canvas, menu, nav).Object;
+        menu.CarSelectPanel.AddComponent<GarageOrbit>().Orbit = orbit;
         menu.StorePanel = BuildStorePanel(canvas);
         SettingsBuilder.Build(canvas, nav);
         BuildTopBar(canvas, menu);

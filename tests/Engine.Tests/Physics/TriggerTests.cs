@@ -107,6 +107,43 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void TriggersOnRigidBodiesMeetSceneryTriggersAndOtherBodiesInCreationOrder()
+    {
+        using var t = new TestGame();
+        var log = new List<string>();
+        var gate = StaticBox(t.Game, "Gate", Vector3.Zero, new Vector3(2f), trigger: true);
+        var car = Car(t.Game);
+        var truck = Car(t.Game);
+        truck.Object.Name = "Truck";
+        truck.Object.GetComponent<BoxCollider>()!.IsTrigger = true;
+        var wall = StaticBox(t.Game, "Wall", Vector3.Zero, Vector3.One);
+        StaticBox(t.Game, "Far", new Vector3(20f, 0f, 0f), Vector3.One, trigger: true);
+        foreach (var recorder in new[] { gate.Object.AddComponent<TriggerRecorder>(), wall.Object.AddComponent<TriggerRecorder>() }
+            .Concat([car.Object.GetComponent<TriggerRecorder>()!, truck.Object.GetComponent<TriggerRecorder>()!]))
+        {
+            recorder.SharedLog = log;
+        }
+
+        truck.Transform.Position = Vector3.Zero;
+        car.Transform.Position = Vector3.Zero;
+        Run(t.Game, 2);
+
+        string[] step = ["Gate: {0} Car", "Car: {0} Gate", "Gate: {0} Truck", "Truck: {0} Gate", "Truck: {0} Car", "Car: {0} Truck", "Truck: {0} Wall", "Wall: {0} Truck"];
+        var expected = new List<string>();
+        foreach (var call in step)
+        {
+            expected.AddRange([string.Format(call, "enter"), string.Format(call, "stay")]);
+        }
+
+        foreach (var call in step)
+        {
+            expected.Add(string.Format(call, "stay"));
+        }
+
+        Assert.Equal(expected, log);
+    }
+
+    [Fact]
     public void DestroyingAnObjectMidOverlapDoesNotCrash()
     {
         using var t = new TestGame();

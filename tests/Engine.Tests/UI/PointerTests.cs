@@ -98,6 +98,47 @@ public class PointerTests
         Assert.False(ui.Ui.IsPointerOverUi);
     }
 
+    [Theory]
+    [InlineData("button", true)]
+    [InlineData("label of a button", true)]
+    [InlineData("slider", true)]
+    [InlineData("scroll view", true)]
+    [InlineData("locked button", false)]
+    [InlineData("panel", false)]
+    [InlineData("nothing", false)]
+    public void Only_widgets_that_take_presses_count_as_clickable_under_the_pointer(string what, bool clickable)
+    {
+        using var ui = new UiFixture();
+        switch (what)
+        {
+            case "button":
+                ui.Button(ui.Root, "Go", 0, 0);
+                break;
+            case "label of a button":
+                ui.Button(ui.Root, "Go", 0, 0).Button.Label!.BlocksPointer = true;
+                break;
+            case "slider":
+                UiBuilder.Slider(ui.Root, "Volume").Rect.Place(Vector2.Zero, Vector2.Zero, new(200, 100));
+                break;
+            case "scroll view":
+                UiBuilder.ScrollView(ui.Root, "List").Rect.Place(Vector2.Zero, Vector2.Zero, new(200, 100));
+                break;
+            case "locked button":
+                ui.Button(ui.Root, "Locked", 0, 0).Button.Interactable = false;
+                break;
+            case "panel":
+                UiBuilder.Panel(ui.Root, "Card").Rect.Place(Vector2.Zero, Vector2.Zero, new(200, 100));
+                break;
+        }
+
+        ui.MoveTo(Inside);
+        Assert.Equal(clickable, ui.Ui.IsPointerOverClickable);
+        Assert.Equal(what != "nothing", ui.Ui.IsPointerOverUi);
+
+        ui.MoveTo(new(900, 600));
+        Assert.False(ui.Ui.IsPointerOverClickable);
+    }
+
     [Fact]
     public void Clicking_the_label_clicks_its_button_and_hover_follows_the_pointer()
     {

@@ -49,6 +49,24 @@ public sealed class AutopilotTests
         Assert.InRange(w.Controller.Speed, 0f, 0.3f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void TurnsFromTheLaneIntoAKerbsideGapWithoutTouchingTheVehiclesEitherSide(int number)
+    {
+        using var w = new VehicleWorld(number);
+        var spot = new Vector3(5.1f, 0f, 31.8f);
+        var parked = new Vector3(2f, 1.5f, 4.5f);
+        w.Box("ParkedBehind", spot + new Vector3(0f, 0.75f, -5.55f), parked);
+        w.Box("ParkedAhead", spot + new Vector3(0f, 0.75f, 5.55f), parked);
+        var lane = new List<Vector3> { new(0f, 0f, 8f), new(0f, 0f, 14f), new(0f, 0f, 20f), new(0f, 0f, 26f) };
+        var pilot = Autopilot.Park(w.Controller, lane, spot, 0f);
+
+        Assert.NotNull(w.RunUntil(() => pilot.Arrived, 30f));
+        Assert.Equal(0, pilot.Unstucks);
+    }
+
     [Fact]
     public void BacksOutWhenAWallStopsIt()
     {

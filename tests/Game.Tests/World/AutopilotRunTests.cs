@@ -37,7 +37,7 @@ public sealed class AutopilotRunTests
     [InlineData(26)]
     [InlineData(27)]
     [InlineData(28)]
-    [InlineData(29, Skip = "vehicle 8 stops short of this kerbside spot in the bare world; it clears through the level rules")]
+    [InlineData(29)]
     [InlineData(30)]
     public void Every_vehicle_clears_the_stage_with_a_quarter_of_its_countdown_left(int stage)
     {

@@ -12,7 +12,7 @@ internal sealed record LevelEffects(SceneObject Fireworks, SceneObject WaterSpla
     {
         var fireworks = worldFireworks ?? game.CreateObject("Fireworks");
         fireworks.Tag = "Fireworks";
-        fireworks.AddComponent<ParticleBurst>();
+        fireworks.AddComponent<ParticleBurst>().Prepare();
         fireworks.AddComponent<FollowActiveVehicle>();
         var bang = LevelRules.Sound(fireworks, "FireworksSound", LevelSounds.Firework);
         bang.Loop = true;

@@ -65,6 +65,7 @@ internal sealed class VehicleRuleParts(LevelWorld world, SceneObject gamePanel, 
         burst.SparkSize = 0.12f;
         burst.Spread = new(1.2f, 0f, 1.8f);
         LevelRules.Sound(splash, "SplashSound", LevelSounds.Splash).PlayOnEnable = true;
+        burst.Prepare();
         splash.SetActive(false);
         return splash;
     }

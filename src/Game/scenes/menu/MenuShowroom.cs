@@ -7,15 +7,25 @@ namespace CheckpointDrive.Game.Scenes.Menu;
 /// <summary>The 3D part of the menu: a turning sky, a lit showroom floor and the eight vehicles on a turntable.</summary>
 internal static class MenuShowroom
 {
-    /// <summary>Builds the showroom and returns the vehicle models in vehicle-number order.</summary>
-    public static List<SceneObject> Build(GameInstance game)
+    // The middle of the vehicle on show, which the garage's orbit camera turns around.
+    private static readonly Vector3 VehicleMiddle = new(0f, 1f, 0f);
+
+    /// <summary>
+    /// Builds the showroom and returns the vehicle models in vehicle-number order, and the camera's orbit
+    /// for the garage (switched off until the garage shows).
+    /// </summary>
+    public static List<SceneObject> Build(GameInstance game, out Effects.CameraHolder orbit)
     {
         game.Rendering.SkyMaterial = RenderSettings.DefaultSky();
         game.Rendering.FogEnabled = false;
-        var camera = game.CreateObject("Main Camera");
-        camera.AddComponent<Camera>().FieldOfView = 42f;
+        var camera = game.CreateObject("Main Camera").AddComponent<Camera>();
+        camera.FieldOfView = 42f;
         camera.Transform.Position = new Vector3(3.6f, 2.3f, 7.2f);
         camera.Transform.LookAt(new Vector3(-1.3f, 1.0f, 0.4f));
+        orbit = Effects.EffectsPlacement.AddOrbitCameraKeepingView(game, camera, VehicleMiddle, enabled: false);
+
+        // Above the showroom's eye height the camera never dips under the floor.
+        orbit.yMinLimit = 2f;
         var sun = game.CreateObject("Sun");
         sun.AddComponent<Light>().Intensity = 1.1f;
         sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
