@@ -134,7 +134,7 @@ public sealed partial class SceneRenderer
         }
         else
         {
-            var color = sky is not null ? sky.GetColor("_SkyHorizon", camera.BackgroundColor) : camera.BackgroundColor;
+            var color = sky is not null ? SkyClearColor(sky) : camera.BackgroundColor;
             RL.ClearBackground(ToRaylib(color));
         }
 

@@ -22,7 +22,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     private readonly SceneShader _sky;
     private readonly SceneShader _mirror;
     private readonly SceneShader[] _shaders;
-    private readonly Rendering.Mesh _skyDome;
+    private readonly IReadOnlyList<Rendering.Mesh> _skyDome;
     private readonly Rendering.Mesh _quad;
     private readonly RlTexture2D _clouds;
     private RenderTexture2D _sceneTarget;
@@ -45,7 +45,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
         _shaders = [_lit, _litTextured, _unlit, _unlitTextured, _sky, _mirror];
         var clouds = CloudTexture.Create();
         _clouds = LoadCloudTexture(clouds);
-        _skyDome = SkyDome.Build(clouds.Width);
+        _skyDome = SkyDome.Build();
         _quad = new MeshBuilder().Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), Rendering.Color.White).Build("Sprite quad");
     }
 

@@ -23,6 +23,10 @@ internal sealed class FrameBenchmark
     private int _count;
     private long _bytesAtStart;
     private long _bytesAtEnd;
+    private double _threadCpuAtStart;
+    private double _threadCpuAtEnd;
+    private double _processCpuAtStart;
+    private double _processCpuAtEnd;
     private Action? _beforeFrame;
 
     public FrameBenchmark(int warmup, int measured, Action? measuringStarts = null)
@@ -50,13 +54,17 @@ internal sealed class FrameBenchmark
 
         if (_count == _warmup)
         {
-            _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
             _measuringStarts?.Invoke();
+            _threadCpuAtStart = CpuClock.ThreadSeconds();
+            _processCpuAtStart = CpuClock.ProcessSeconds();
+            _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
         }
 
         if (_count == _stamps.Length - 1)
         {
             _bytesAtEnd = GC.GetAllocatedBytesForCurrentThread();
+            _threadCpuAtEnd = CpuClock.ThreadSeconds();
+            _processCpuAtEnd = CpuClock.ProcessSeconds();
         }
 
         _stamps[_count++] = Stopwatch.GetTimestamp();
@@ -75,6 +83,10 @@ internal sealed class FrameBenchmark
         var mean = frames > 0 ? times.Average() : 0;
         var p99 = frames > 0 ? times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)] : 0;
         var bytes = frames > 0 ? (double)(_bytesAtEnd - _bytesAtStart) / frames : 0;
-        return new BenchmarkResult(scene, headless, frames, mean, p99, bytes);
+        return new BenchmarkResult(scene, headless, frames, mean, p99, bytes)
+        {
+            MainThreadCpuSeconds = frames > 0 ? (_threadCpuAtEnd - _threadCpuAtStart) / frames : 0,
+            ProcessCpuSeconds = frames > 0 ? (_processCpuAtEnd - _processCpuAtStart) / frames : 0,
+        };
     }
 }

@@ -147,6 +147,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         var phases = WindowHostFactory.PhaseTimesOf(host);
         var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver.BeforeFrame);
         output.WriteLine(driver.Driving ? result.ToString() : result + " (the start button never showed; nothing was driven)");
+        output.WriteLine(result.CpuSummary());
         if (phases is not null)
         {
             output.WriteLine(phases.Summary());

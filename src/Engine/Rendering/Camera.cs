@@ -16,6 +16,13 @@ public sealed partial class Camera : Component
     /// <summary>Distance of the far clipping plane.</summary>
     public float FarClip { get; set; } = 1000f;
 
+    /// <summary>
+    /// Nothing farther than this from the camera is drawn by it (besides the quality level's draw
+    /// distance and the far plane): for views where distant things would be a few pixels, such as
+    /// a small reflection.
+    /// </summary>
+    public float CullDistance { get; set; } = float.PositiveInfinity;
+
     /// <summary>What the target is cleared to before drawing.</summary>
     public CameraClearMode ClearMode { get; set; } = CameraClearMode.Skybox;
 

@@ -5,9 +5,11 @@ namespace CheckpointDrive.Engine.Rendering;
 public sealed partial class RenderSettings
 {
     private static readonly Comparison<(float Key, Renderer Renderer)> FarthestFirst = static (a, b) => b.Key.CompareTo(a.Key);
+    private static readonly Comparison<(float Key, Renderer Renderer)> NearestFirst = static (a, b) => a.Key.CompareTo(b.Key);
     private readonly List<Camera> _drawOrder = [];
     private readonly List<RenderView> _views = [];
     private readonly List<(float Key, Renderer Renderer)> _sortBuffer = [];
+    private readonly List<(float Key, Renderer Renderer)> _opaqueBuffer = [];
     private const int MaxNesting = 8;
     private int _depth;
     private long _stamp;
@@ -107,8 +109,11 @@ public sealed partial class RenderSettings
     {
         var frustum = Frustum.FromViewProjection(camera.ProjectionMatrix * camera.WorldToCameraMatrix);
         var eye = camera.Transform.Position;
-        var reach = DrawDistance;
+        // A custom (oblique) projection's far plane lies well beyond the camera's far clip distance, so the
+        // distance is capped here as well: what lies past it would only be fog.
+        var reach = MathF.Min(MathF.Min(DrawDistance, camera.FarClip), camera.CullDistance);
         _sortBuffer.Clear();
+        _opaqueBuffer.Clear();
         foreach (var renderer in _renderers)
         {
             if (!renderer.IsVisibleTo(camera))
@@ -131,8 +136,16 @@ public sealed partial class RenderSettings
             }
             else
             {
-                view.Opaque.Add(renderer);
+                _opaqueBuffer.Add((Math.Max(0f, distance - radius), renderer));
             }
+        }
+
+        // Near to far: a pixel hidden behind something already drawn fails the depth test before it is
+        // shaded, which on a software rasteriser is most of what a pixel costs.
+        _opaqueBuffer.Sort(NearestFirst);
+        foreach (var (_, renderer) in _opaqueBuffer)
+        {
+            view.Opaque.Add(renderer);
         }
 
         _sortBuffer.Sort(FarthestFirst);

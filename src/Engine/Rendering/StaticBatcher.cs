@@ -12,9 +12,10 @@ public static class StaticBatcher
     /// Combines the mesh renderers under <paramref name="root"/> (itself included) by shared material
     /// and layer. Vertices keep their world positions (stored relative to the root, so the batch
     /// follows it); the originals stop drawing. Objects with a before-render hook are left alone.
-    /// Returns the new renderers.
+    /// Returns the new renderers. With a <paramref name="cellSize"/>, each merged mesh is cut into
+    /// pieces that many metres across on the ground, so the camera draws only the pieces in its view.
     /// </summary>
-    public static IReadOnlyList<MeshRenderer> Combine(SceneObject root)
+    public static IReadOnlyList<MeshRenderer> Combine(SceneObject root, float cellSize = 0f)
     {
         var groups = new Dictionary<(Material Material, int Layer), List<MeshRenderer>>();
         var order = new List<(Material Material, int Layer)>();
@@ -39,7 +40,7 @@ public static class StaticBatcher
         var result = new List<MeshRenderer>(order.Count);
         foreach (var key in order)
         {
-            result.Add(Build(root, key.Material, key.Layer, groups[key], worldToRoot));
+            result.AddRange(Build(root, key.Material, key.Layer, groups[key], worldToRoot, cellSize));
         }
 
         return result;
@@ -63,7 +64,7 @@ public static class StaticBatcher
         return true;
     }
 
-    private static MeshRenderer Build(SceneObject root, Material material, int layer, List<MeshRenderer> parts, Matrix4x4 worldToRoot)
+    private static IEnumerable<MeshRenderer> Build(SceneObject root, Material material, int layer, List<MeshRenderer> parts, Matrix4x4 worldToRoot, float cellSize)
     {
         var builder = new MeshBuilder();
         foreach (var part in parts)
@@ -73,11 +74,14 @@ public static class StaticBatcher
         }
 
         var name = $"Combined {material.Name} {layer}".TrimEnd();
-        var holder = root.CreateChild(name);
-        holder.Layer = layer;
-        var combined = holder.AddComponent<MeshRenderer>();
-        combined.Mesh = builder.Build(name);
-        combined.SharedMaterial = material;
-        return combined;
+        foreach (var piece in MeshSplitter.SplitIntoCells(builder.Build(name), cellSize))
+        {
+            var holder = root.CreateChild(piece.Name);
+            holder.Layer = layer;
+            var combined = holder.AddComponent<MeshRenderer>();
+            combined.Mesh = piece;
+            combined.SharedMaterial = material;
+            yield return combined;
+        }
     }
 }

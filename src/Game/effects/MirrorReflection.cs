@@ -29,6 +29,9 @@ public sealed partial class MirrorReflection : Component
     /// <summary>The layers the reflection may show, one bit per layer.</summary>
     public int m_ReflectLayers = -1;
 
+    /// <summary>How far from the mirror's viewpoint the reflection shows anything (a small texture shows little far away).</summary>
+    public float ReflectionDrawDistance { get; set; } = float.PositiveInfinity;
+
     /// <summary>Class-wide guard: true while any mirror renders its reflection.</summary>
     /// <remarks>
     /// Rendering runs on the game's main thread, so one flag per thread is one flag for the game; it
@@ -122,6 +125,7 @@ public sealed partial class MirrorReflection : Component
         reflectionCamera.ProjectionMatrix = cam.CalculateObliqueMatrix(clipPlane);
         reflectionCamera.CullingMask = ~(1 << UnreflectedLayer) & m_ReflectLayers;
         reflectionCamera.TargetTexture = m_ReflectionTexture;
+        reflectionCamera.CullDistance = ReflectionDrawDistance;
 
         Game.Rendering.InvertCulling = true;
         reflectionCamera.Transform.Position = newpos;

@@ -25,9 +25,16 @@ public static class Mirrors
     public static MirrorReflection AddFloorMirror(GameInstance game, Transform? parent, Vector2 size) =>
         AddMirror(game, parent, "Mirror", size, CreateMaterial(new Color(0.62f, 0.64f, 0.7f)), textureSize: 512);
 
-    /// <summary>A still pond: a darker, blue-green mirror with a smaller reflection texture.</summary>
-    public static MirrorReflection AddPond(GameInstance game, Transform? parent, Vector2 size) =>
-        AddMirror(game, parent, "Pond", size, CreateMaterial(new Color(0.55f, 0.72f, 0.78f), "Pond"), textureSize: 256);
+    /// <summary>How far a pond's reflection reaches: beyond it, things would be a pixel or two of the small texture, and fogged.</summary>
+    public const float PondReflectionReach = 220f;
+
+    /// <summary>A still pond: a darker, blue-green mirror with a smaller reflection texture that shows only what is near.</summary>
+    public static MirrorReflection AddPond(GameInstance game, Transform? parent, Vector2 size)
+    {
+        var pond = AddMirror(game, parent, "Pond", size, CreateMaterial(new Color(0.55f, 0.72f, 0.78f), "Pond"), textureSize: 256);
+        pond.ReflectionDrawDistance = PondReflectionReach;
+        return pond;
+    }
 
     /// <summary>A mirror plane with a material of the caller's choice.</summary>
     public static MirrorReflection AddMirror(GameInstance game, Transform? parent, string name, Vector2 size, Material material, int textureSize = 256)

@@ -74,6 +74,39 @@ public sealed class QualityAndBatchingTests
         Assert.All([a, b, c], r => Assert.True(r.IsBatched));
     }
 
+    [Fact]
+    public void StaticBatcherCutsEachMergedMeshIntoGroundCellsKeepingEveryTriangle()
+    {
+        using var t = new TestGame();
+        var root = t.Game.CreateObject("Stage");
+        var stone = new Material(Color.Gray) { Name = "Stone" };
+        var grass = new Material(Color.Green) { Name = "Grass" };
+        Part(root, new Vector3(5, 0, 5), stone);
+        Part(root, new Vector3(12, 0, 5), stone);
+        Part(root, new Vector3(35, 0, 5), stone);
+        Part(root, new Vector3(5, 5, 5), grass);
+
+        var combined = StaticBatcher.Combine(root, cellSize: 20f);
+
+        Assert.Equal(["Combined Stone 0 [0,0]", "Combined Stone 0 [1,0]", "Combined Grass 0"], combined.Select(r => r.Object.Name));
+        Assert.Equal([24 * 2, 24], combined.Take(2).Select(r => r.Mesh!.VertexCount));
+        Assert.Equal(3 * 12, combined.Take(2).Sum(r => r.Mesh!.TriangleCount));
+        Assert.Equal(new Vector3(34.5f, -0.5f, 4.5f), combined[1].WorldBounds.Min);
+    }
+
+    [Fact]
+    public void MeshSplitterCopiesAVertexSharedByTrianglesInTwoCells()
+    {
+        var strip = new MeshBuilder().Quad(new(0, 0, 0), new(0, 0, 1), new(30, 0, 1), new(30, 0, 0), Color.White).Build("Strip");
+
+        var pieces = MeshSplitter.SplitIntoCells(strip, 16f);
+
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces, p => Assert.Equal(1, p.TriangleCount));
+        Assert.Equal(6, pieces.Sum(p => p.VertexCount));
+        Assert.Same(strip, Assert.Single(MeshSplitter.SplitIntoCells(strip, 100f)));
+    }
+
     private static MeshRenderer Part(SceneObject root, Vector3 localPosition, Material material)
     {
         var obj = root.CreateChild("part");

@@ -99,6 +99,28 @@ public sealed class RenderFrameTests
         Assert.Equal(["s20", "s10", "s5"], device.Transparent);
     }
 
+    [Fact]
+    public void OpaqueRenderersDrawNearestFirstAndNothingBeyondTheCamerasReach()
+    {
+        using var t = new TestGame();
+        var device = new RecordingDevice();
+        t.Game.Rendering.Device = device;
+        var camera = CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero);
+        camera.FarClip = 500f;
+        foreach (var z in new[] { 40f, 5f, 600f, 20f, 150f })
+        {
+            Visible(t.Game, new Vector3(0, 0, z), layer: 0).Object.Name = $"b{z}";
+        }
+
+        t.Game.Rendering.RenderFrame();
+        Assert.Equal(["b5", "b20", "b40", "b150"], device.Opaque);
+
+        device.Opaque.Clear();
+        camera.CullDistance = 100f;
+        t.Game.Rendering.RenderFrame();
+        Assert.Equal(["b5", "b20", "b40"], device.Opaque);
+    }
+
     private static Camera Named(Camera camera, string name, float depth)
     {
         camera.Object.Name = name;
@@ -147,9 +169,16 @@ public sealed class RenderFrameTests
 
         public List<string> Transparent { get; } = [];
 
+        public List<string> Opaque { get; } = [];
+
         public void Draw(RenderView view)
         {
             Cameras.Add(view.Camera.Object.Name);
+            foreach (var r in view.Opaque)
+            {
+                Opaque.Add(r.Object.Name);
+            }
+
             foreach (var r in view.Transparent)
             {
                 Transparent.Add(r.Object.Name);

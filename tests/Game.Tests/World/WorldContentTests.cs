@@ -3,6 +3,7 @@ using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Engine.Rendering;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
+using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Game.Tests.World;
 
@@ -72,7 +73,7 @@ public sealed class WorldContentTests
     }
 
     [Fact]
-    public void Only_the_shown_stage_is_built_and_it_draws_in_a_few_batches_of_a_few_thousand_triangles()
+    public void Only_the_shown_stage_is_built_and_it_draws_in_a_few_materials_cut_into_dozens_of_pieces()
     {
         for (var stage = 1; stage <= StageTables.StageCount; stage++)
         {
@@ -82,7 +83,10 @@ public sealed class WorldContentTests
             Assert.True(content.IsBuilt);
             Assert.InRange(content.TriangleCount, 500, 9000);
             var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>();
-            Assert.InRange(drawn.FindAll(r => !r.IsBatched && r.GetComponent<CheckpointDrive.Game.Effects.MirrorReflection>() is null).Count, 1, 3);
+            var pieces = drawn.FindAll(r => !r.IsBatched && r.GetComponent<CheckpointDrive.Game.Effects.MirrorReflection>() is null);
+            Assert.InRange(pieces.Select(r => r.SharedMaterial).Distinct().Count(), 1, 3);
+            Assert.InRange(pieces.Count, 1, 150);
+            Assert.All(pieces, r => Assert.InRange(MathF.Max(r.Mesh!.Bounds.Size.X, r.Mesh.Bounds.Size.Z), 0f, 2 * StageStatic.DrawCellSize));
             Assert.False(run.Objects.Stages[stage % StageTables.StageCount].Content.IsBuilt);
         }
     }

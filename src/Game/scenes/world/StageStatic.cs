@@ -6,11 +6,16 @@ using CheckpointDrive.Game.Level;
 namespace CheckpointDrive.Game.Scenes.World;
 
 /// <summary>
-/// Builds a stage's static geometry under its root: the drawn world (merged by material so the stage draws
-/// in a few calls) and the solid colliders the vehicles drive on and bump into.
+/// Builds a stage's static geometry under its root: the drawn world (merged by material and cut into squares,
+/// so the stage draws in a few dozen calls) and the solid colliders the vehicles drive on and bump into.
 /// </summary>
 internal static class StageStatic
 {
+    // Merged geometry is cut into squares this wide, so that a camera skips the pieces behind it and far
+    // to the side: the software renderer pays per vertex on the game's thread. Wider squares mean fewer
+    // draws, narrower ones less geometry per view.
+    public const float DrawCellSize = 128f;
+
     /// <summary>Builds everything and returns the number of triangles drawn.</summary>
     public static int Build(SceneObject root, StageLayout layout, WorldMaterials materials, bool withGates)
     {
@@ -18,7 +23,8 @@ internal static class StageStatic
         var lit = new MeshBuilder();
         var glow = new MeshBuilder();
         var water = new MeshBuilder();
-        GroundMesh.AddGround(lit, layout);
+        // The road and props go in before the ground that lies under them: drawn first, they hide the
+        // ground's pixels there from the depth test instead of being painted over it.
         RoadMesh.Add(lit, layout.Road);
         for (var i = 0; i < layout.Props.Count; i++)
         {
@@ -45,12 +51,14 @@ internal static class StageStatic
             AddHill(scenery, materials, layout, i);
         }
 
+        GroundMesh.AddGround(lit, layout);
+
         Draw(scenery, "World", lit.Build("World"), materials.Lit);
         Draw(scenery, "Glow", glow.Build("Glow"), materials.Glow);
         Draw(scenery, "WaterSurface", water.Build("Water"), materials.Water);
         AddPond(scenery, layout);
         var triangles = 0;
-        foreach (var batch in StaticBatcher.Combine(scenery))
+        foreach (var batch in StaticBatcher.Combine(scenery, DrawCellSize))
         {
             triangles += batch.Mesh?.TriangleCount ?? 0;
         }
