@@ -1,26 +1,20 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>
-/// One texture holding the glyphs of every UI font and a block of white texels. Text in any font and the
-/// untextured shapes (which sample the white block) then share a texture, so the UI batches into few draws.
+/// One texture holding the glyphs of every UI font, so that regular and bold text batch into one draw.
 /// </summary>
 internal static unsafe class UiFontAtlas
 {
-    /// <summary>Side of the white block; big enough that it stays white down the mipmap chain used for text.</summary>
-    private const int WhiteSize = 16;
-
     /// <summary>
-    /// Moves the fonts' glyphs into one shared texture (their own textures are released) and returns it with
-    /// the texture coordinate of a white texel; false when a font's glyph images are not in the expected format.
+    /// Moves the fonts' glyphs into one shared texture, stacked top to bottom (their own textures are
+    /// released); false, changing nothing, when a font's glyph images are not in the expected format.
     /// </summary>
-    public static bool TryMerge(Span<Font> fonts, out Texture2D shared, out Vector2 whiteUv)
+    public static bool TryMerge(Span<Font> fonts, out Texture2D shared)
     {
         shared = default;
-        whiteUv = default;
-        var width = WhiteSize;
+        var width = 1;
         var height = 0;
         foreach (var font in fonts)
         {
@@ -33,8 +27,6 @@ internal static unsafe class UiFontAtlas
             height += font.Texture.Height;
         }
 
-        var whiteTop = height;
-        height += WhiteSize;
         var pixels = new byte[width * height * 2];
         ClearToTransparentWhite(pixels);
         var top = 0;
@@ -44,7 +36,6 @@ internal static unsafe class UiFontAtlas
             top += fonts[i].Texture.Height;
         }
 
-        FillWhite(pixels, width, whiteTop);
         shared = Upload(pixels, width, height);
         top = 0;
         for (var i = 0; i < fonts.Length; i++)
@@ -56,7 +47,6 @@ internal static unsafe class UiFontAtlas
             fonts[i].Texture = shared;
         }
 
-        whiteUv = new((WhiteSize / 2f) / width, (whiteTop + (WhiteSize / 2f)) / height);
         return true;
     }
 
@@ -111,14 +101,6 @@ internal static unsafe class UiFontAtlas
         for (var i = 0; i < pixels.Length; i += 2)
         {
             pixels[i] = 255;
-        }
-    }
-
-    private static void FillWhite(byte[] pixels, int width, int top)
-    {
-        for (var row = 0; row < WhiteSize; row++)
-        {
-            pixels.AsSpan(((top + row) * width) * 2, WhiteSize * 2).Fill(255);
         }
     }
 

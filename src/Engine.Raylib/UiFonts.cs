@@ -33,27 +33,20 @@ internal sealed unsafe class UiFonts : IDisposable
         {
             Span<Font> fonts = [_regular, _bold];
             var owned = _ownsBold ? fonts : fonts[..1];
-            _merged = UiFontAtlas.TryMerge(owned, out _shared, out var white);
+            _merged = UiFontAtlas.TryMerge(owned, out _shared);
             _regular = fonts[0];
             _bold = _ownsBold ? fonts[1] : _regular;
-            WhiteUv = _merged ? white : WhiteUv;
         }
 
         if (!_merged)
         {
-            log.Once("ui-font-atlas", LogLevel.Info, "UI fonts keep their own textures; shapes and text are drawn in separate batches");
+            log.Once("ui-font-atlas", LogLevel.Info, "UI fonts keep their own textures; regular and bold text are drawn in separate batches");
         }
     }
 
     public Font Regular => _regular;
 
     public Font Bold => _bold;
-
-    /// <summary>The texture shapes are filled from: the fonts' shared texture, or the plain white one.</summary>
-    public uint ShapeTexture => _merged ? _shared.Id : Raylib_cs.Rlgl.GetTextureIdDefault();
-
-    /// <summary>Where the shape texture is white.</summary>
-    public System.Numerics.Vector2 WhiteUv { get; } = new(0.5f, 0.5f);
 
     public Font For(bool bold) => bold ? _bold : _regular;
 

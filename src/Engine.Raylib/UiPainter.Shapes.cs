@@ -29,11 +29,14 @@ internal sealed partial class UiPainter
         Raylib_cs.Rlgl.Begin(Quads);
     }
 
-    /// <summary>Starts untextured quads: they sample the white texels of the shape texture.</summary>
-    private void BeginPlainQuads(int vertices)
+    /// <summary>
+    /// Starts untextured quads on the plain white texture: its single texel is far cheaper to sample for every
+    /// pixel on a software rasteriser than the mipmapped font texture, which costs more than the extra draws.
+    /// </summary>
+    private static void BeginPlainQuads(int vertices)
     {
-        BeginQuads(fonts.ShapeTexture, vertices);
-        Raylib_cs.Rlgl.TexCoord2f(fonts.WhiteUv.X, fonts.WhiteUv.Y);
+        BeginQuads(Raylib_cs.Rlgl.GetTextureIdDefault(), vertices);
+        Raylib_cs.Rlgl.TexCoord2f(0.5f, 0.5f);
     }
 
     /// <summary>A rounded rectangle as a fan from its centre, two triangles to a quad, coloured top to bottom.</summary>

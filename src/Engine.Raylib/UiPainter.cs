@@ -7,8 +7,8 @@ namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>
 /// Paints UI draw lists with the window's 2D drawing: shapes, borders, textures, pies, text and clipping.
-/// Everything is drawn as quads, and shapes sample the white texels of the fonts' shared texture, so runs of
-/// shapes and text go out as one draw; only images, and clips that cut something, start new ones.
+/// Everything is drawn as quads; both fonts share one texture. The soft shadows' layers are filled once per
+/// pixel, and what is invisible, off-screen or hidden under an opaque body is not filled at all.
 /// </summary>
 internal sealed unsafe partial class UiPainter(UiFonts fonts, UiTextureCache textures) : IDisposable
 {
