@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>The UI's regular and bold fonts, found among the system fonts, or the built-in font.</summary>
-internal sealed class UiFonts : IDisposable
+internal sealed unsafe class UiFonts : IDisposable
 {
     /// <summary>Glyphs are rasterised at this size and scaled (with mipmaps) to the drawn size.</summary>
     public const int BaseSize = 64;
@@ -20,33 +20,58 @@ internal sealed class UiFonts : IDisposable
 
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
+    private readonly Font _regular;
+    private readonly Font _bold;
+    private readonly bool _merged;
+    private readonly Texture2D _shared;
 
     public UiFonts(DeviceLog log)
     {
-        (Regular, _ownsRegular) = Load("DejaVuSans.ttf", log);
-        (Bold, _ownsBold) = Load("DejaVuSans-Bold.ttf", log);
-        if (!_ownsBold && _ownsRegular)
+        (_regular, _ownsRegular) = Load("DejaVuSans.ttf", log);
+        (_bold, _ownsBold) = Load("DejaVuSans-Bold.ttf", log);
+        if (_ownsRegular)
         {
-            Bold = Regular;
+            Span<Font> fonts = [_regular, _bold];
+            var owned = _ownsBold ? fonts : fonts[..1];
+            _merged = UiFontAtlas.TryMerge(owned, out _shared);
+            _regular = fonts[0];
+            _bold = _ownsBold ? fonts[1] : _regular;
+        }
+
+        if (!_merged)
+        {
+            log.Once("ui-font-atlas", LogLevel.Info, "UI fonts keep their own textures; regular and bold text are drawn in separate batches");
         }
     }
 
-    public Font Regular { get; }
+    public Font Regular => _regular;
 
-    public Font Bold { get; }
+    public Font Bold => _bold;
 
-    public Font For(bool bold) => bold ? Bold : Regular;
+    public Font For(bool bold) => bold ? _bold : _regular;
 
     public void Dispose()
     {
-        if (_ownsBold && !Bold.Equals(Regular))
+        if (_merged)
         {
-            Raylib_cs.Raylib.UnloadFont(Bold);
+            UiFontAtlas.UnloadGlyphs(_regular);
+            if (_ownsBold)
+            {
+                UiFontAtlas.UnloadGlyphs(_bold);
+            }
+
+            Raylib_cs.Raylib.UnloadTexture(_shared);
+            return;
+        }
+
+        if (_ownsBold && !_bold.Equals(_regular))
+        {
+            Raylib_cs.Raylib.UnloadFont(_bold);
         }
 
         if (_ownsRegular)
         {
-            Raylib_cs.Raylib.UnloadFont(Regular);
+            Raylib_cs.Raylib.UnloadFont(_regular);
         }
     }
 

@@ -5,44 +5,46 @@ using RL = Raylib_cs.Raylib;
 
 namespace CheckpointDrive.Engine.Raylib;
 
-/// <summary>Paints UI draw lists with the window's 2D drawing: shapes, borders, textures, pies, text and clipping.</summary>
+/// <summary>
+/// Paints UI draw lists with the window's 2D drawing: shapes, borders, textures, pies, text and clipping.
+/// Everything is drawn as quads; both fonts share one texture. The soft shadows' layers are filled once per
+/// pixel, and what is invisible, off-screen or hidden under an opaque body is not filled at all.
+/// </summary>
 internal sealed unsafe partial class UiPainter(UiFonts fonts, UiTextureCache textures) : IDisposable
 {
+    private const int Quads = 7;
     private readonly Utf8Text _utf8 = new();
     private bool _clipping;
 
     /// <summary>Letter spacing for a font size (shared with the measurer so that both agree).</summary>
     public static float Spacing(float fontSize) => fontSize / 64f;
 
-    public void Paint(UiDrawList list)
+    /// <summary>Paints a list over a screen of the given size, passing over what would not show.</summary>
+    public void Paint(UiDrawList list, PixelRect screen)
     {
+        var visible = screen;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            switch (c.Kind)
+            if (c.Kind == UiDrawKind.Clip)
             {
-                case UiDrawKind.Shape:
-                    Shape(c.Rect, c.Color, c.Color2, c.Radius);
-                    break;
-                case UiDrawKind.Outline:
-                    Outline(c);
-                    break;
-                case UiDrawKind.Texture when c.Texture is not null:
-                    Texture(c);
-                    break;
-                case UiDrawKind.Radial:
-                    Radial(c);
-                    break;
-                case UiDrawKind.Text when c.Text is not null:
-                    Text(c);
-                    break;
-                case UiDrawKind.Clip:
-                    Clip(c.Rect);
-                    break;
+                visible = Clip(list, i, c.Rect, screen);
+                continue;
+            }
+
+            if (c.Kind == UiDrawKind.Shape)
+            {
+                i += ShapeStack(list, i, visible) - 1;
+                continue;
+            }
+
+            if (!UiDrawBounds.IsCulled(c, visible))
+            {
+                Paint(c);
             }
         }
 
-        Clip(PixelRect.Unbounded);
+        EndScissor();
     }
 
     public void Dispose()
@@ -55,17 +57,23 @@ internal sealed unsafe partial class UiPainter(UiFonts fonts, UiTextureCache tex
 
     private static Rectangle ToRectangle(PixelRect r) => new(r.X, r.Y, r.Width, r.Height);
 
-    private void Outline(in UiDrawCommand c)
+    private void Paint(in UiDrawCommand c)
     {
-        var r = c.Rect;
-        var min = Math.Min(r.Width, r.Height);
-        if (min <= 0 || c.Color.A == 0)
+        switch (c.Kind)
         {
-            return;
+            case UiDrawKind.Outline:
+                Outline(c.Rect, c.Color, c.Thickness, c.Radius);
+                break;
+            case UiDrawKind.Texture:
+                Texture(c);
+                break;
+            case UiDrawKind.Radial:
+                Radial(c);
+                break;
+            case UiDrawKind.Text:
+                Text(c);
+                break;
         }
-
-        var roundness = Math.Clamp(2 * c.Radius / min, 0f, 1f);
-        RL.DrawRectangleRoundedLinesEx(ToRectangle(r.Inflate(-c.Thickness / 2)), roundness, Segments(c.Radius), c.Thickness, ToColor(c.Color));
     }
 
     private void Texture(in UiDrawCommand c)
@@ -78,11 +86,6 @@ internal sealed unsafe partial class UiPainter(UiFonts fonts, UiTextureCache tex
 
     private void Text(in UiDrawCommand c)
     {
-        if (c.Color.A == 0)
-        {
-            return;
-        }
-
         var bytes = _utf8.Get(c.Text!);
         fixed (byte* p = bytes)
         {
@@ -91,22 +94,34 @@ internal sealed unsafe partial class UiPainter(UiFonts fonts, UiTextureCache tex
         }
     }
 
-    private void Clip(PixelRect rect)
+    /// <summary>Starts a clip, left out when what follows lies inside it anyway; returns the area left visible.</summary>
+    private PixelRect Clip(UiDrawList list, int index, PixelRect rect, PixelRect screen)
     {
-        if (_clipping)
-        {
-            RL.EndScissorMode();
-            _clipping = false;
-        }
-
+        EndScissor();
         if (rect == PixelRect.Unbounded)
         {
-            return;
+            return screen;
+        }
+
+        var visible = rect.Intersect(screen);
+        if (UiDrawBounds.ContentInside(list, index + 1, rect, visible))
+        {
+            return visible;
         }
 
         var x = (int)MathF.Floor(rect.X);
         var y = (int)MathF.Floor(rect.Y);
         RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(rect.Right) - x), Math.Max(0, (int)MathF.Ceiling(rect.Bottom) - y));
         _clipping = true;
+        return visible;
+    }
+
+    private void EndScissor()
+    {
+        if (_clipping)
+        {
+            RL.EndScissorMode();
+            _clipping = false;
+        }
     }
 }

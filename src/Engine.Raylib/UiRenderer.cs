@@ -1,3 +1,5 @@
+using CheckpointDrive.Engine.UI;
+
 namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>Draws the engine's user interface and immediate-mode GUI in the window.</summary>
@@ -24,11 +26,12 @@ public static class UiRenderer
             return;
         }
 
-        // The fans are wound either way; the UI is flat, so nothing needs culling.
+        // The quads are wound either way; the UI is flat, so nothing needs culling.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         Raylib_cs.Rlgl.DisableBackfaceCulling();
-        _painter.Paint(game.Ui.BuildDrawList());
-        _painter.Paint(game.Gui.DrawList);
+        var screen = new PixelRect(0, 0, game.Input.ScreenWidth, game.Input.ScreenHeight);
+        _painter.Paint(game.Ui.BuildDrawList(), screen);
+        _painter.Paint(game.Gui.DrawList, screen);
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         Raylib_cs.Rlgl.EnableBackfaceCulling();
     }
