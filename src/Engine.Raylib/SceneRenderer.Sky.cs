@@ -8,7 +8,7 @@ namespace CheckpointDrive.Engine.Raylib;
 
 public sealed partial class SceneRenderer
 {
-    /// <summary>The cloud density texture with mipmaps, which the sky samples per pixel.</summary>
+    /// <summary>The cloud density texture with mipmaps, which the sky's vertices sample at their level of detail.</summary>
     private static unsafe RlTexture2D LoadCloudTexture(Rendering.Texture2D clouds)
     {
         RlTexture2D gpu;

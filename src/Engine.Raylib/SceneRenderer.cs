@@ -45,7 +45,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
         _shaders = [_lit, _litTextured, _unlit, _unlitTextured, _sky, _mirror];
         var clouds = CloudTexture.Create();
         _clouds = LoadCloudTexture(clouds);
-        _skyDome = SkyDome.Build();
+        _skyDome = SkyDome.Build(clouds.Width);
         _quad = new MeshBuilder().Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), Rendering.Color.White).Build("Sprite quad");
     }
 
