@@ -1,6 +1,7 @@
 using System.Collections;
 using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Game.Menu;
+using CheckpointDrive.Game.Promo;
 
 namespace CheckpointDrive.Game.Level;
 
@@ -105,18 +106,27 @@ public sealed partial class CarCollision
         }
 
         rateUsOnce = true;
-        if (MenuManager.StageSelection % 4 != 0)
+        var prepared = PreparedRateUs is { IsDestroyed: false } dialog ? dialog : null;
+        PreparedRateUs = null;
+        if (!OffersRateUs(Game))
         {
+            prepared?.Destroy();
             return;
         }
 
-        if (Game.Preferences.GetInt("RateUs", 0) != 0)
+        if (prepared is not null)
         {
-            return;
+            prepared.SetActive(true);
         }
-
-        Game.Templates.Create("Menus/RateUsMenu");
+        else
+        {
+            Game.Templates.Create(RateUsMenu.TemplatePath);
+        }
     }
+
+    /// <summary>Whether finishing the current stage offers the rate-us dialog: every fourth stage, until rated.</summary>
+    internal static bool OffersRateUs(GameInstance game) =>
+        MenuManager.StageSelection % 4 == 0 && game.Preferences.GetInt("RateUs", 0) == 0;
 
     private void AddCash(int amount) => Game.Preferences.SetInt("HightScore", Game.Preferences.GetInt("HightScore") + amount);
 }

@@ -58,6 +58,9 @@ public sealed partial class CarCollision
     /// <summary>Whether the rate-us decision has been taken in this run.</summary>
     public bool rateUsOnce;
 
+    /// <summary>The rate-us dialog built hidden with the level, shown or dropped at the finish; null builds it then.</summary>
+    internal SceneObject? PreparedRateUs { get; set; }
+
     private bool _handlerflag = true;
     private int CheckWheelSplash;
     private int CheckPointCheckLeft;
