@@ -18,10 +18,21 @@ public sealed class RoutineScheduler
     /// <summary>Routines still running.</summary>
     public int Count => _running.Count;
 
-    internal Routine Start(Component owner, IEnumerator body)
+    internal Routine Start(Component owner, IEnumerator body, Routine? reuse = null)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var routine = new Routine(owner, body) { StartFrame = _clock.FrameCount };
+        Routine routine;
+        if (reuse is not null && reuse.IsDone && reuse.Owner == owner)
+        {
+            routine = reuse;
+            routine.Restart(body);
+        }
+        else
+        {
+            routine = new Routine(owner, body);
+        }
+
+        routine.StartFrame = _clock.FrameCount;
         if (!owner.Object.ActiveInHierarchy || owner.IsDestroyed)
         {
             _log.Warning($"Routine not started: {owner.Object.Path} is inactive");
@@ -29,8 +40,9 @@ public sealed class RoutineScheduler
             return routine;
         }
 
-        if (Resume(routine))
+        if (Resume(routine) && !routine.Scheduled)
         {
+            routine.Scheduled = true;
             _running.Add(routine);
         }
 
@@ -71,7 +83,26 @@ public sealed class RoutineScheduler
             }
         }
 
-        _running.RemoveAll(static r => r.IsDone);
+        RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var routine = _running[i];
+            if (routine.IsDone)
+            {
+                routine.Scheduled = false;
+            }
+            else
+            {
+                _running[kept++] = routine;
+            }
+        }
+
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private bool IsReady(Routine routine)

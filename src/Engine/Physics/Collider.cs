@@ -47,6 +47,15 @@ public abstract class Collider : Component
 
     internal List<RigidBodyShape> Shapes { get; } = [];
 
+    /// <summary>The own static body kept, without its shapes, while the collider is switched off.</summary>
+    internal JBody? ParkedBody { get; set; }
+
+    /// <summary>The shapes taken out of the world while the collider is switched off, put back on enable.</summary>
+    internal List<RigidBodyShape> ParkedShapes { get; } = [];
+
+    /// <summary>The object's scale the parked shapes were built for; another scale builds them afresh.</summary>
+    internal Vector3 ParkedScale { get; set; }
+
     /// <summary>Whether this kind of collider can only be static scenery.</summary>
     internal virtual bool StaticOnly => false;
 
@@ -61,6 +70,10 @@ public abstract class Collider : Component
         if (Registered)
         {
             Game.Physics.Rebuild(this);
+        }
+        else if (ParkedBody is not null)
+        {
+            Game.Physics.DropParked(this);
         }
     }
 
@@ -85,5 +98,9 @@ public abstract class Collider : Component
     protected internal sealed override void OnDisabled() => Game.Physics.Unregister(this);
 
     /// <inheritdoc />
-    protected internal override void OnDestroyed() => Game.Physics.Unregister(this);
+    protected internal override void OnDestroyed()
+    {
+        Game.Physics.Unregister(this);
+        Game.Physics.DropParked(this);
+    }
 }

@@ -29,7 +29,15 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        Detach(collider);
+        if (collider.OwnsBody)
+        {
+            Park(collider);
+        }
+        else
+        {
+            Detach(collider);
+        }
+
         collider.Registered = false;
         _colliders.Remove(collider);
     }
@@ -143,7 +151,16 @@ public sealed partial class PhysicsWorld
         }
 
         _shapeBuffer.Clear();
-        collider.BuildShapes(_shapeBuffer, placement);
+        if (owner is null && CanReuseParked(collider, placement.Scale))
+        {
+            _shapeBuffer.AddRange(collider.ParkedShapes);
+        }
+        else
+        {
+            DropParked(collider);
+            collider.BuildShapes(_shapeBuffer, placement);
+        }
+
         collider.Attached = true;
         collider.Owner = owner;
         collider.PoseVersion = transform.Version;
@@ -154,7 +171,7 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        var body = owner?.Body ?? CreateStaticBody(collider);
+        var body = owner?.Body ?? TakeParkedBody(collider) ?? CreateStaticBody(collider);
         collider.Body = body;
         foreach (var shape in _shapeBuffer)
         {

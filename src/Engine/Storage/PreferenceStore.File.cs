@@ -10,18 +10,21 @@ public sealed partial class PreferenceStore
     private readonly ArrayBufferWriter<byte> _buffer = new(4096);
     private readonly List<string> _sortedKeys = [];
     private bool _writeFailing;
+    private string? _tempPath;
+    private Utf8JsonWriter? _json;
 
-    private string TempPath => _path + ".tmp";
+    private string TempPath => _tempPath ??= _path + ".tmp";
 
     private bool WriteFile()
     {
         try
         {
             Serialize();
-            using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            // A bare handle rather than a stream: the write is one block, and a stream's buffers would be made anew each time.
+            using (var file = File.OpenHandle(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                file.Write(_buffer.WrittenSpan);
-                file.Flush(flushToDisk: true);
+                RandomAccess.Write(file, _buffer.WrittenSpan, 0);
+                RandomAccess.FlushToDisk(file);
             }
 
             File.Move(TempPath, _path, overwrite: true);
@@ -55,11 +58,13 @@ public sealed partial class PreferenceStore
 
         _sortedKeys.Sort(StringComparer.Ordinal);
         _buffer.ResetWrittenCount();
-        using var json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
+        var json = _json ??= new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
+        json.Reset(_buffer);
         json.WriteStartObject();
         WriteSection(json, IntSection, isFloat: false);
         WriteSection(json, FloatSection, isFloat: true);
         json.WriteEndObject();
+        json.Flush();
     }
 
     private void WriteSection(Utf8JsonWriter json, string name, bool isFloat)

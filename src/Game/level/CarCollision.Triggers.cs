@@ -1,6 +1,7 @@
 using System.Collections;
 using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Game.Menu;
+using CheckpointDrive.Game.Promo;
 
 namespace CheckpointDrive.Game.Level;
 
@@ -12,52 +13,37 @@ public sealed partial class CarCollision
     private static readonly WaitSeconds MarkerWait = new(0.3f);
     private static readonly WaitSeconds CompleteWait = new(6f);
 
-    private IEnumerator TriggerRoutine(Collider col)
+    private void WaterEntered()
     {
-        var tag = col.Object.Tag;
-        if (tag == "Water")
-        {
-            CheckWheelSplash = 1;
-            SetActive(GroundWheel, false);
-            SetActive(WaterWheel, true);
-            SetActive(WaterSplash, true);
-            yield return SplashOnScreenWait;
-            SetActive(WaterSplashOnScreen, true);
-            yield return WipersWait;
-            SetActive(Wipers, true);
-            yield return OneSecond;
-            SetActive(WaterSplash, false);
-            yield return OneSecond;
-            SetActive(WaterSplashOnScreen, false);
-            SetActive(Wipers, false);
-        }
+        CheckWheelSplash = 1;
+        SetActive(GroundWheel, false);
+        SetActive(WaterWheel, true);
+        SetActive(WaterSplash, true);
+    }
 
-        if (tag == "CP")
-        {
-            checkPointSound?.Play();
-            AddCash(30);
-            Switch<Engine.Physics.BoxCollider>(Marker(n), false);
-            yield return MarkerWait;
-            SetActive(Marker(n), false);
-            n += 1;
-            SwitchMarker(Marker(n), true);
-            CheckPointCheckLeft -= 1;
-            if (MenuManager.StageSelection != 0)
-            {
-                ShowCheckpointsLeft();
-            }
-        }
+    private void CheckpointEntered()
+    {
+        checkPointSound?.Play();
+        AddCash(30);
+        Switch<Engine.Physics.BoxCollider>(Marker(n), false);
+    }
 
-        if (tag == "Compeletor" && _handlerflag)
+    private void NextCheckpoint()
+    {
+        SetActive(Marker(n), false);
+        n += 1;
+        SwitchMarker(Marker(n), true);
+        CheckPointCheckLeft -= 1;
+        if (MenuManager.StageSelection != 0)
         {
-            yield return Finish();
+            ShowCheckpointsLeft();
         }
+    }
 
-        if (tag == "Terrain")
-        {
-            SetActive(GroundWheel, true);
-            SetActive(WaterWheel, false);
-        }
+    private void TerrainEntered()
+    {
+        SetActive(GroundWheel, true);
+        SetActive(WaterWheel, false);
     }
 
     private IEnumerator Finish()
@@ -105,18 +91,27 @@ public sealed partial class CarCollision
         }
 
         rateUsOnce = true;
-        if (MenuManager.StageSelection % 4 != 0)
+        var prepared = PreparedRateUs is { IsDestroyed: false } dialog ? dialog : null;
+        PreparedRateUs = null;
+        if (!OffersRateUs(Game))
         {
+            prepared?.Destroy();
             return;
         }
 
-        if (Game.Preferences.GetInt("RateUs", 0) != 0)
+        if (prepared is not null)
         {
-            return;
+            prepared.SetActive(true);
         }
-
-        Game.Templates.Create("Menus/RateUsMenu");
+        else
+        {
+            Game.Templates.Create(RateUsMenu.TemplatePath);
+        }
     }
+
+    /// <summary>Whether finishing the current stage offers the rate-us dialog: every fourth stage, until rated.</summary>
+    internal static bool OffersRateUs(GameInstance game) =>
+        MenuManager.StageSelection % 4 == 0 && game.Preferences.GetInt("RateUs", 0) == 0;
 
     private void AddCash(int amount) => Game.Preferences.SetInt("HightScore", Game.Preferences.GetInt("HightScore") + amount);
 }

@@ -58,6 +58,9 @@ public sealed partial class CarCollision
     /// <summary>Whether the rate-us decision has been taken in this run.</summary>
     public bool rateUsOnce;
 
+    /// <summary>The rate-us dialog built hidden with the level, shown or dropped at the finish; null builds it then.</summary>
+    internal SceneObject? PreparedRateUs { get; set; }
+
     private bool _handlerflag = true;
     private int CheckWheelSplash;
     private int CheckPointCheckLeft;
@@ -105,9 +108,6 @@ public sealed partial class CarCollision
             SetActive(WheelSplash, true);
         }
     }
-
-    /// <inheritdoc />
-    protected override void OnTriggerEntered(Collider other) => StartRoutine(TriggerRoutine(other));
 
     /// <inheritdoc />
     protected override void OnTriggerStaying(Collider other)

@@ -20,6 +20,18 @@ public static class RateUsMenu
         game.Templates.Register(TemplatePath, Build);
     }
 
+    /// <summary>
+    /// Builds the dialog hidden while a level loads, so that offering it at the finish only shows it; null,
+    /// with an error line, when the template is not registered.
+    /// </summary>
+    public static SceneObject? CreateHidden(GameInstance game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        var dialog = game.Templates.Create(TemplatePath);
+        dialog?.SetActive(false);
+        return dialog;
+    }
+
     private static SceneObject Build(GameInstance game)
     {
         var theme = game.Ui.Theme;

@@ -17,6 +17,27 @@ public sealed class RateUsTests
         Assert.Equal(offered, level.Game.Find("RateUsMenu") is not null);
     }
 
+    [Theory]
+    [InlineData(4, 0, true)]
+    [InlineData(4, 1, false)]
+    [InlineData(5, 0, false)]
+    public void TheDialogToOffer_IsBuiltHiddenWhileTheLevelLoads(int stage, int rated, bool built)
+    {
+        using var level = new LevelGame(stage, beforeLoad: g => g.Preferences.SetInt("RateUs", rated));
+        var dialog = level.Game.Find("RateUsMenu");
+        Assert.Equal(built, dialog is not null);
+        Assert.False(dialog?.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
+    public void RatedDuringTheDrive_TheHiddenDialogIsDroppedAtTheFinish()
+    {
+        using var level = new LevelGame(12);
+        level.Game.Preferences.SetInt("RateUs", 1);
+        Win(level);
+        Assert.Null(level.Game.Find("RateUsMenu"));
+    }
+
     [Fact]
     public void RateButton_OpensTheStorePage_StoresRated_RemovesTheDialog()
     {

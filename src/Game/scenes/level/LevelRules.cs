@@ -45,7 +45,8 @@ public static class LevelRules
         AnimateIn(manager.CompeletPanel);
         AnimateIn(manager.FailPanel);
         var effects = LevelEffects.Build(game, world.Fireworks);
-        var rules = new VehicleRuleParts(world, gamePanel, checkpointsLeft, effects);
+        var rateUs = CarCollision.OffersRateUs(game) ? RateUsMenu.CreateHidden(game) : null;
+        var rules = new VehicleRuleParts(world, gamePanel, checkpointsLeft, effects, rateUs);
         for (var i = 0; i < world.Cars.Count; i++)
         {
             if (world.Cars[i] is { } car)

@@ -4,7 +4,8 @@ using CheckpointDrive.Game.Level;
 namespace CheckpointDrive.Game.Scenes;
 
 /// <summary>Puts the trigger rules on a vehicle and the guidance on its arrow, wired to the shared scene parts.</summary>
-internal sealed class VehicleRuleParts(LevelWorld world, SceneObject gamePanel, UiText checkpointsLeft, LevelEffects effects)
+internal sealed class VehicleRuleParts(
+    LevelWorld world, SceneObject gamePanel, UiText checkpointsLeft, LevelEffects effects, SceneObject? rateUs)
 {
     private readonly SceneObject?[] _markers = [.. world.CP];
 
@@ -22,6 +23,7 @@ internal sealed class VehicleRuleParts(LevelWorld world, SceneObject gamePanel, 
         rules.otherCamera = At(world.OtherCameras, index) ?? world.OtherCamera;
         rules.CheckPointLeftText = checkpointsLeft;
         rules.CP = _markers;
+        rules.PreparedRateUs = rateUs;
         rules.checkPointSound = LevelRules.Sound(car, "checkPointSound", LevelSounds.Checkpoint);
         rules.winSound = LevelRules.Sound(car, "winSound", LevelSounds.Win);
         rules.Arrow = At(world.Arrows, index) ?? car.Find("Arrow");
