@@ -1,0 +1,128 @@
+using CheckpointDrive.Engine.UI;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace CheckpointDrive.Engine.Raylib;
+
+/// <summary>
+/// Keeps the UI painted into a texture the size of the window, repainted only when its draw lists change,
+/// and puts it on the screen tile by tile where the UI has something. A HUD changes a few times a second at
+/// most, and on a software renderer painting it costs the game's thread far more than copying its tiles.
+/// A UI that changes every frame (an animation, the frame-rate overlay) is painted straight to the screen.
+/// </summary>
+internal sealed class UiLayerCache : IDisposable
+{
+    private const int SteadyFramesBeforeCaching = 2;
+    private const int SourceAlpha = 0x0302;
+    private const int OneMinusSourceAlpha = 0x0303;
+    private const int One = 1;
+    private const int Add = 0x8006;
+    private readonly UiFrameMemory _memory = new();
+    private readonly UiTileCover _cover = new();
+    private bool _painted;
+    private RenderTexture2D _target;
+
+    /// <summary>
+    /// Draws the UI from the cache when the lists are the same as in the last frames; returns false when the
+    /// caller must paint them straight to the screen this frame.
+    /// </summary>
+    public bool TryDraw(UiDrawList ui, UiDrawList gui, int width, int height, Action<PixelRect> paint)
+    {
+        if (!_memory.Remember(ui, gui) || !SizeIs(width, height))
+        {
+            _painted = false;
+        }
+
+        if (_memory.SteadyFrames < SteadyFramesBeforeCaching)
+        {
+            return false;
+        }
+
+        if (!_painted)
+        {
+            Repaint(ui, gui, width, height, paint);
+        }
+
+        CopyTiles(width, height);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+        {
+            RL.UnloadRenderTexture(_target);
+            _target = default;
+        }
+    }
+
+    private bool SizeIs(int width, int height) =>
+        _target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height;
+
+    private void Repaint(UiDrawList ui, UiDrawList gui, int width, int height, Action<PixelRect> paint)
+    {
+        if (!SizeIs(width, height))
+        {
+            Dispose();
+            _target = RL.LoadRenderTexture(width, height);
+            RL.SetTextureFilter(_target.Texture, Raylib_cs.TextureFilter.Point);
+        }
+
+        _cover.Mark(ui, gui, width, height);
+        Rlgl.DrawRenderBatchActive();
+        RL.BeginTextureMode(_target);
+        RL.ClearBackground(new Color(0, 0, 0, 0));
+
+        // Painted over nothing, the colours come out multiplied by their coverage: the copy then adds them
+        // to the screen as they are, which is what painting them straight onto the screen would have done.
+        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        paint(new PixelRect(0, 0, width, height));
+        Rlgl.DrawRenderBatchActive();
+        RL.EndBlendMode();
+        RL.EndTextureMode();
+        _painted = true;
+    }
+
+    /// <summary>Copies each row's runs of covered tiles; the runs never overlap, so nothing is added twice.</summary>
+    private void CopyTiles(int width, int height)
+    {
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (var row = 0; row < _cover.Rows; row++)
+        {
+            var column = 0;
+            while (column < _cover.Columns)
+            {
+                if (!_cover.IsCovered(column, row))
+                {
+                    column++;
+                    continue;
+                }
+
+                var start = column;
+                while (column < _cover.Columns && _cover.IsCovered(column, row))
+                {
+                    column++;
+                }
+
+                CopyRun(start, column, row, width, height);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        RL.EndBlendMode();
+    }
+
+    private void CopyRun(int startColumn, int endColumn, int row, int width, int height)
+    {
+        const int tile = UiTileCover.Tile;
+        var x = startColumn * tile;
+        var y = row * tile;
+        var w = Math.Min(endColumn * tile, width) - x;
+        var h = Math.Min((row + 1) * tile, height) - y;
+
+        // The texture holds its rows bottom first: the screen's row y is the texture's row height - y.
+        var source = new Rectangle(x, height - y - h, w, -h);
+        RL.DrawTexturePro(_target.Texture, source, new Rectangle(x, y, w, h), System.Numerics.Vector2.Zero, 0f, Color.White);
+    }
+}

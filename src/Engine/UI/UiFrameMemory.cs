@@ -1,0 +1,40 @@
+namespace CheckpointDrive.Engine.UI;
+
+/// <summary>
+/// Remembers the draw commands of the last frame, so a painter can tell whether this frame's UI looks the
+/// same (every command equal, every texture at the same version) and reuse what it painted then.
+/// </summary>
+internal sealed class UiFrameMemory
+{
+    private UiDrawCommand[] _last = [];
+    private int[] _versions = [];
+    private int _lastCount = -1;
+
+    /// <summary>Frames in a row, this one included, whose commands equal the frame before's.</summary>
+    public int SteadyFrames { get; private set; }
+
+    /// <summary>Stores this frame's commands (both lists, in order); true when they equal the last frame's.</summary>
+    public bool Remember(UiDrawList first, UiDrawList second)
+    {
+        var count = first.Count + second.Count;
+        var same = count == _lastCount;
+        if (_last.Length < count)
+        {
+            Array.Resize(ref _last, Math.Max(count, _last.Length * 2));
+            Array.Resize(ref _versions, _last.Length);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var c = i < first.Count ? first[i] : second[i - first.Count];
+            var version = c.Texture?.Version ?? 0;
+            same = same && c == _last[i] && version == _versions[i];
+            _last[i] = c;
+            _versions[i] = version;
+        }
+
+        _lastCount = count;
+        SteadyFrames = same ? SteadyFrames + 1 : 0;
+        return same;
+    }
+}

@@ -1,0 +1,75 @@
+namespace CheckpointDrive.Engine.UI;
+
+/// <summary>
+/// Which square tiles of the screen the UI paints into: the painted layer is copied to the screen only
+/// there, in runs of tiles along each row that never overlap.
+/// </summary>
+internal sealed class UiTileCover
+{
+    /// <summary>The tiles' side in pixels.</summary>
+    public const int Tile = 64;
+
+    private bool[] _covered = [];
+
+    /// <summary>Tiles across the screen.</summary>
+    public int Columns { get; private set; }
+
+    /// <summary>Tiles down the screen.</summary>
+    public int Rows { get; private set; }
+
+    /// <summary>Marks the tiles that the commands of both lists may paint on a screen of the given size.</summary>
+    public void Mark(UiDrawList first, UiDrawList second, int width, int height)
+    {
+        Columns = Math.Max(1, (width + Tile - 1) / Tile);
+        Rows = Math.Max(1, (height + Tile - 1) / Tile);
+        if (_covered.Length < Columns * Rows)
+        {
+            _covered = new bool[Columns * Rows];
+        }
+
+        Array.Clear(_covered);
+        Mark(first);
+        Mark(second);
+    }
+
+    /// <summary>Whether the UI may paint into a tile.</summary>
+    public bool IsCovered(int column, int row) => _covered[(row * Columns) + column];
+
+    private void Mark(UiDrawList list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Kind == UiDrawKind.Clip || UiDrawBounds.IsInvisible(c))
+            {
+                continue;
+            }
+
+            var r = UiDrawBounds.Of(c);
+            if (r == PixelRect.Unbounded)
+            {
+                Array.Fill(_covered, true, 0, Columns * Rows);
+                return;
+            }
+
+            MarkRect(r.Inflate(1));
+        }
+    }
+
+    private void MarkRect(PixelRect r)
+    {
+        if (r.Right <= 0 || r.Bottom <= 0 || r.X >= Columns * Tile || r.Y >= Rows * Tile)
+        {
+            return;
+        }
+
+        var left = Math.Clamp((int)MathF.Floor(r.X / Tile), 0, Columns - 1);
+        var right = Math.Clamp((int)MathF.Floor(r.Right / Tile), 0, Columns - 1);
+        var top = Math.Clamp((int)MathF.Floor(r.Y / Tile), 0, Rows - 1);
+        var bottom = Math.Clamp((int)MathF.Floor(r.Bottom / Tile), 0, Rows - 1);
+        for (var row = top; row <= bottom; row++)
+        {
+            Array.Fill(_covered, true, (row * Columns) + left, right - left + 1);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using CheckpointDrive.Engine.UI;
+
+namespace CheckpointDrive.Engine.Tests.UI;
+
+public class LayerCacheTests
+{
+    private static readonly UiColor Panel = new(20, 24, 30, 220);
+
+    [Fact]
+    public void A_repeated_frame_is_steady_and_a_changed_text_count_or_texture_breaks_it()
+    {
+        var memory = new UiFrameMemory();
+        var image = UiTexture.Solid(UiColor.White);
+        var gui = new UiDrawList();
+
+        Assert.False(memory.Remember(Hud("692", image), gui));
+        Assert.True(memory.Remember(Hud("692", image), gui));
+        Assert.True(memory.Remember(Hud("692", image), gui));
+        Assert.Equal(2, memory.SteadyFrames);
+
+        Assert.False(memory.Remember(Hud("691", image), gui));
+        Assert.Equal(0, memory.SteadyFrames);
+        Assert.True(memory.Remember(Hud("691", image), gui));
+
+        image.Apply();
+        Assert.False(memory.Remember(Hud("691", image), gui));
+
+        gui.Shape(new PixelRect(0, 0, 10, 10), Panel);
+        Assert.False(memory.Remember(Hud("691", image), gui));
+    }
+
+    [Fact]
+    public void Tiles_cover_what_the_commands_paint_and_text_of_unknown_width_covers_all()
+    {
+        var cover = new UiTileCover();
+        var list = new UiDrawList();
+        list.Shape(new PixelRect(10, 10, 100, 40), Panel);
+        list.Shape(new PixelRect(600, 600, 50, 50), Panel with { A = 0 });
+        list.Shape(new PixelRect(2000, 10, 50, 50), Panel);
+
+        cover.Mark(list, new UiDrawList(), 1280, 720);
+
+        Assert.Equal((20, 12), (cover.Columns, cover.Rows));
+        Assert.True(cover.IsCovered(0, 0));
+        Assert.True(cover.IsCovered(1, 0));
+        Assert.False(cover.IsCovered(2, 0));
+        Assert.False(cover.IsCovered(0, 1));
+        Assert.False(cover.IsCovered(9, 9));
+        Assert.False(cover.IsCovered(19, 0));
+
+        list.Text(300, 300, "wide", 20, bold: false, UiColor.White);
+        cover.Mark(list, new UiDrawList(), 1280, 720);
+        Assert.True(cover.IsCovered(19, 11));
+    }
+
+    private static UiDrawList Hud(string time, UiTexture image)
+    {
+        var list = new UiDrawList();
+        list.Shape(new PixelRect(555, 64, 170, 78), Panel, 10);
+        list.Text(614, 98, time, 30, bold: true, UiColor.White, width: 54);
+        list.Texture(new PixelRect(530, 0, 220, 44), image, UiColor.White);
+        return list;
+    }
+}
