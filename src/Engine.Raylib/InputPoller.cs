@@ -5,11 +5,12 @@ using RL = Raylib_cs.Raylib;
 
 namespace CheckpointDrive.Engine.Raylib;
 
-/// <summary>Copies the window's keyboard, pointer, wheel, gamepads, focus and size into the game's input each frame.</summary>
+/// <summary>Passes the window's keyboard, pointer, wheel, gamepads, focus and size on to the game's input each frame.</summary>
 internal sealed class InputPoller
 {
     private readonly bool[] _padConnected = new bool[InputState.GamepadSlots];
     private readonly bool[] _realButtons = new bool[3];
+    private readonly bool[] _realKeys = new bool[KeyMap.Keys.Length];
     private bool? _appliedLocked;
     private bool? _appliedVisible;
     private Vector2 _lastReal;
@@ -17,10 +18,7 @@ internal sealed class InputPoller
 
     public void Poll(InputState input)
     {
-        foreach (var (key, raylib) in KeyMap.Keys)
-        {
-            input.SetKey(key, RL.IsKeyDown(raylib));
-        }
+        PollKeys(input);
 
         PollPointer(input);
         input.AddScroll(RL.GetMouseWheelMove());
@@ -70,6 +68,21 @@ internal sealed class InputPoller
             else
             {
                 RL.HideCursor();
+            }
+        }
+    }
+
+    // A key is passed on when the real one goes down or up, so a script can hold a key while the keyboard rests.
+    private void PollKeys(InputState input)
+    {
+        for (var i = 0; i < KeyMap.Keys.Length; i++)
+        {
+            var (key, raylib) = KeyMap.Keys[i];
+            var down = RL.IsKeyDown(raylib);
+            if (down != _realKeys[i])
+            {
+                _realKeys[i] = down;
+                input.SetKey(key, down);
             }
         }
     }
