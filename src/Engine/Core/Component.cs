@@ -81,14 +81,6 @@ public abstract partial class Component
     /// <summary>Starts a routine; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body) => Game.Routines.Start(this, body);
 
-    /// <summary>
-    /// Starts a routine in the finished routine <paramref name="reuse"/> of this component, so that a
-    /// routine started again and again (with a body that can start over) allocates nothing; a new routine
-    /// when <paramref name="reuse"/> is null, still running or another component's. Nothing may still wait
-    /// for the reused routine.
-    /// </summary>
-    public Routine StartRoutine(IEnumerator body, Routine? reuse) => Game.Routines.Start(this, body, reuse);
-
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine)
     {

@@ -27,23 +27,10 @@ public sealed class Routine
 
     internal double WaitUntilSeconds { get; set; }
 
-    internal long StartFrame { get; set; }
-
-    /// <summary>Whether the routine is in the scheduler's list (a stopped one stays there until the next step).</summary>
-    internal bool Scheduled { get; set; }
+    internal long StartFrame { get; init; }
 
     /// <summary>Stops the routine; it is not stepped again.</summary>
     public void Stop() => IsDone = true;
-
-    /// <summary>Makes a finished routine run a new body from its start.</summary>
-    internal void Restart(IEnumerator body)
-    {
-        _stack.Clear();
-        _stack.Push(body);
-        Waiting = null;
-        WaitUntilSeconds = 0;
-        IsDone = false;
-    }
 
     /// <summary>Runs the routine up to its next wait; returns false once it has finished.</summary>
     internal bool Advance()

@@ -18,21 +18,10 @@ public sealed class RoutineScheduler
     /// <summary>Routines still running.</summary>
     public int Count => _running.Count;
 
-    internal Routine Start(Component owner, IEnumerator body, Routine? reuse = null)
+    internal Routine Start(Component owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        Routine routine;
-        if (reuse is not null && reuse.IsDone && reuse.Owner == owner)
-        {
-            routine = reuse;
-            routine.Restart(body);
-        }
-        else
-        {
-            routine = new Routine(owner, body);
-        }
-
-        routine.StartFrame = _clock.FrameCount;
+        var routine = new Routine(owner, body) { StartFrame = _clock.FrameCount };
         if (!owner.Object.ActiveInHierarchy || owner.IsDestroyed)
         {
             _log.Warning($"Routine not started: {owner.Object.Path} is inactive");
@@ -40,9 +29,8 @@ public sealed class RoutineScheduler
             return routine;
         }
 
-        if (Resume(routine) && !routine.Scheduled)
+        if (Resume(routine))
         {
-            routine.Scheduled = true;
             _running.Add(routine);
         }
 
@@ -83,26 +71,7 @@ public sealed class RoutineScheduler
             }
         }
 
-        RemoveFinished();
-    }
-
-    private void RemoveFinished()
-    {
-        var kept = 0;
-        for (var i = 0; i < _running.Count; i++)
-        {
-            var routine = _running[i];
-            if (routine.IsDone)
-            {
-                routine.Scheduled = false;
-            }
-            else
-            {
-                _running[kept++] = routine;
-            }
-        }
-
-        _running.RemoveRange(kept, _running.Count - kept);
+        _running.RemoveAll(static r => r.IsDone);
     }
 
     private bool IsReady(Routine routine)

@@ -13,37 +13,52 @@ public sealed partial class CarCollision
     private static readonly WaitSeconds MarkerWait = new(0.3f);
     private static readonly WaitSeconds CompleteWait = new(6f);
 
-    private void WaterEntered()
+    private IEnumerator TriggerRoutine(Collider col)
     {
-        CheckWheelSplash = 1;
-        SetActive(GroundWheel, false);
-        SetActive(WaterWheel, true);
-        SetActive(WaterSplash, true);
-    }
-
-    private void CheckpointEntered()
-    {
-        checkPointSound?.Play();
-        AddCash(30);
-        Switch<Engine.Physics.BoxCollider>(Marker(n), false);
-    }
-
-    private void NextCheckpoint()
-    {
-        SetActive(Marker(n), false);
-        n += 1;
-        SwitchMarker(Marker(n), true);
-        CheckPointCheckLeft -= 1;
-        if (MenuManager.StageSelection != 0)
+        var tag = col.Object.Tag;
+        if (tag == "Water")
         {
-            ShowCheckpointsLeft();
+            CheckWheelSplash = 1;
+            SetActive(GroundWheel, false);
+            SetActive(WaterWheel, true);
+            SetActive(WaterSplash, true);
+            yield return SplashOnScreenWait;
+            SetActive(WaterSplashOnScreen, true);
+            yield return WipersWait;
+            SetActive(Wipers, true);
+            yield return OneSecond;
+            SetActive(WaterSplash, false);
+            yield return OneSecond;
+            SetActive(WaterSplashOnScreen, false);
+            SetActive(Wipers, false);
         }
-    }
 
-    private void TerrainEntered()
-    {
-        SetActive(GroundWheel, true);
-        SetActive(WaterWheel, false);
+        if (tag == "CP")
+        {
+            checkPointSound?.Play();
+            AddCash(30);
+            Switch<Engine.Physics.BoxCollider>(Marker(n), false);
+            yield return MarkerWait;
+            SetActive(Marker(n), false);
+            n += 1;
+            SwitchMarker(Marker(n), true);
+            CheckPointCheckLeft -= 1;
+            if (MenuManager.StageSelection != 0)
+            {
+                ShowCheckpointsLeft();
+            }
+        }
+
+        if (tag == "Compeletor" && _handlerflag)
+        {
+            yield return Finish();
+        }
+
+        if (tag == "Terrain")
+        {
+            SetActive(GroundWheel, true);
+            SetActive(WaterWheel, false);
+        }
     }
 
     private IEnumerator Finish()

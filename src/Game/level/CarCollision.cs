@@ -110,6 +110,9 @@ public sealed partial class CarCollision
     }
 
     /// <inheritdoc />
+    protected override void OnTriggerEntered(Collider other) => StartRoutine(TriggerRoutine(other));
+
+    /// <inheritdoc />
     protected override void OnTriggerStaying(Collider other)
     {
         if (other.Object.Tag == "Water")
