@@ -58,7 +58,7 @@ internal sealed class UiTileCover
 
     private void MarkRect(PixelRect r)
     {
-        if (r.Right <= 0 || r.Bottom <= 0 || r.X >= Columns * Tile || r.Y >= Rows * Tile)
+        if (!UiDrawBounds.Overlaps(r, new PixelRect(0, 0, Columns * Tile, Rows * Tile)))
         {
             return;
         }

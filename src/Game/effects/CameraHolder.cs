@@ -1,3 +1,4 @@
+using System.Numerics;
 using CheckpointDrive.Engine.Input;
 
 namespace CheckpointDrive.Game.Effects;
@@ -53,8 +54,20 @@ public sealed partial class CameraHolder : Component
         return Math.Clamp(angle, min, max);
     }
 
+    /// <summary>Puts the camera back at a pose and distance, and turns on from there.</summary>
+    public void ResetView(Vector3 position, Quaternion rotation, float distance)
+    {
+        Transform.Position = position;
+        Transform.Rotation = rotation;
+        ReadAngles();
+        currDistance = distance;
+        prevDistance = distance;
+    }
+
     /// <inheritdoc />
-    protected override void OnStart()
+    protected override void OnStart() => ReadAngles();
+
+    private void ReadAngles()
     {
         var angles = Transform.EulerAnglesDegrees;
         x = angles.Y;

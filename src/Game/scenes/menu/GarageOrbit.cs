@@ -43,12 +43,6 @@ internal sealed class GarageOrbit : Component
         }
 
         Orbit.Enabled = false;
-        Orbit.Transform.Position = _position;
-        Orbit.Transform.Rotation = _rotation;
-        var angles = Orbit.Transform.EulerAnglesDegrees;
-        Orbit.x = angles.Y;
-        Orbit.y = angles.X;
-        Orbit.currDistance = _distance;
-        Orbit.prevDistance = _distance;
+        Orbit.ResetView(_position, _rotation, _distance);
     }
 }
