@@ -8,7 +8,8 @@ namespace CheckpointDrive.Engine.Raylib;
 public sealed partial class SceneRenderer
 {
     private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, WorldAxes.Up, 60f, CameraProjection.Perspective);
-    private int _cullState = -1;
+    private readonly GlDrawState _draws = new();
+    private Matrix4x4 _viewProjection;
 
     /// <inheritdoc />
     public void Draw(RenderView view)
@@ -31,9 +32,9 @@ public sealed partial class SceneRenderer
         Rlgl.Viewport(x, y, w, h);
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix);
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix);
+        _viewProjection = camera.ProjectionMatrix * camera.WorldToCameraMatrix;
         SetFrameUniforms(camera, new Vector2(w, h));
-        _cullState = -1;
-        Rlgl.EnableBackfaceCulling();
+        _draws.Forget();
 
         // Opaque surfaces and the sky replace what is behind them: blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();
@@ -55,8 +56,7 @@ public sealed partial class SceneRenderer
         }
 
         Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(1);
+        _draws.Release();
         RL.EndMode3D();
         Rlgl.Viewport(0, 0, width, height);
         EndTarget(camera);

@@ -19,22 +19,31 @@ public sealed partial class SceneRenderer
                 var model = renderer.LocalToWorld;
                 var shader = ShaderFor(material, material.MainTexture);
                 Prepare(shader, material, material.Color, material.MainTexture, invertCulling ^ (model.GetDeterminant() < 0));
-                DrawMesh(mesh, shader, Matrix4x4.Transpose(model));
+                DrawMesh(mesh, shader, model);
                 break;
             case SpriteRenderer sprite:
                 var texture = sprite.Sprite ?? material.MainTexture;
                 var spriteShader = ShaderFor(material, texture);
                 Prepare(spriteShader, material, sprite.Tint * material.Color, texture, invertCulling);
-                DrawMesh(_quad, spriteShader, Matrix4x4.Transpose(SpriteMatrix(sprite, camera)));
+                DrawMesh(_quad, spriteShader, SpriteMatrix(sprite, camera));
                 break;
         }
     }
 
-    private void DrawMesh(Rendering.Mesh mesh, SceneShader shader, Matrix4x4 columnModel)
+    /// <summary>Draws every uploaded part of a mesh placed by a model matrix (row-vector form, as the engine keeps it).</summary>
+    private void DrawMesh(Rendering.Mesh mesh, SceneShader shader, in Matrix4x4 model)
     {
+        var columnModel = Matrix4x4.Transpose(model);
+        var normal = Matrix4x4.Identity;
+        if (shader.UsesNormals && !Matrix4x4.Invert(model, out normal))
+        {
+            normal = Matrix4x4.Identity;
+        }
+
+        shader.SetMatrices(_viewProjection * columnModel, columnModel, normal);
         foreach (var part in _meshes.Get(mesh, _frame))
         {
-            RL.DrawMesh(part, shader.Material, columnModel);
+            _draws.Draw(part);
             DrawCalls++;
         }
     }
@@ -61,26 +70,12 @@ public sealed partial class SceneRenderer
 
     private void Prepare(SceneShader shader, Rendering.Material material, Rendering.Color color, Rendering.Texture? main, bool invertCulling)
     {
-        shader.SetColor(ToRaylib(color));
+        _draws.Use(shader);
+        shader.SetColor(Vector4.Clamp(new Vector4(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One));
         var reflection = shader == _mirror ? material.GetTexture(ReflectionProperty) : null;
-        shader.SetTextures(Sample(main), Sample(reflection));
+        _draws.BindTextures(Sample(main).Id, Sample(reflection).Id);
         shader.SetUvTransform(material.MainTextureScale, material.MainTextureOffset);
-        var cull = material.DoubleSided ? 2 : invertCulling ? 1 : 0;
-        if (cull == _cullState)
-        {
-            return;
-        }
-
-        _cullState = cull;
-        if (cull == 2)
-        {
-            Rlgl.DisableBackfaceCulling();
-            return;
-        }
-
-        // Our front faces wind clockwise on screen, which GL calls back faces: cull GL's front ones.
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(cull == 0 ? 0 : 1);
+        _draws.SetCulling(material.DoubleSided, invertCulling);
     }
 
     private RlTexture2D Sample(Rendering.Texture? texture) =>

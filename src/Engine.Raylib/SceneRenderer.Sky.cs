@@ -45,13 +45,14 @@ public sealed partial class SceneRenderer
         _sky.Set("ground", Ground(sky));
         _sky.Set("rotation", sky.GetFloat(RenderSettings.SkyRotationProperty) * MathF.PI / 180f);
         _sky.Set("cloudCover", settings.Clouds ? sky.GetFloat("_CloudCover", 0.5f) : 0f);
-        _sky.SetColor(ToRaylib(sky.Color));
-        _sky.SetTextures(_clouds, _white);
+        _draws.Forget();
+        _draws.Use(_sky);
+        _sky.SetColor(new Vector4(Rgb(sky.Color), 1f));
+        _draws.BindTextures(_clouds.Id, _white.Id);
+        _draws.SetCulling(twoSided: true, inverted: false);
         var radius = Math.Max(camera.NearClip * 2f, camera.FarClip * 0.95f);
         var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(camera.Transform.Position);
-        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        var columnModel = Matrix4x4.Transpose(model);
         var frustum = Frustum.FromViewProjection(camera.ProjectionMatrix * camera.WorldToCameraMatrix);
         var eye = camera.Transform.Position;
         for (var i = 0; i < _skyDome.Count; i++)
@@ -59,11 +60,10 @@ public sealed partial class SceneRenderer
             var piece = _skyDome[i].Bounds;
             if (frustum.Intersects(eye + (piece.Center * radius), piece.Extents.Length() * radius))
             {
-                DrawMesh(_skyDome[i], _sky, columnModel);
+                DrawMesh(_skyDome[i], _sky, model);
             }
         }
 
         Rlgl.EnableDepthMask();
-        _cullState = -1;
     }
 }

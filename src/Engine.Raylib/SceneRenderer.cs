@@ -141,7 +141,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
 
     private SceneShader Load(string vertex, string fragment, string name)
     {
-        var shader = new SceneShader(vertex, fragment, _white);
+        var shader = new SceneShader(vertex, fragment);
         if (!shader.IsValid)
         {
             _game.Log.Error($"The {name} shader did not compile; its surfaces draw with the default shader");

@@ -4,35 +4,53 @@ using RL = Raylib_cs.Raylib;
 
 namespace CheckpointDrive.Engine.Raylib;
 
-/// <summary>One loaded scene shader with the raylib material that draws with it and its uniform slots.</summary>
+/// <summary>
+/// One loaded scene shader and its uniform slots. A draw's uniforms are set only when they differ
+/// from what the program already holds: the software rasteriser copies the whole set of a program's
+/// constants into its command stream whenever one of them changes.
+/// </summary>
 internal sealed class SceneShader : IDisposable
 {
+    private readonly int _mvp;
+    private readonly int _model;
+    private readonly int _normal;
+    private readonly int _color;
     private readonly int _uvTransform;
     private readonly int _viewPos;
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly Dictionary<string, int> _extra = [];
+    private Vector4 _currentColor = new(float.NaN);
+    private Vector4 _currentUv = new(float.NaN);
 
-    public SceneShader(string vertex, string fragment, Texture2D whiteTexture)
+    public SceneShader(string vertex, string fragment)
     {
         Shader = RL.LoadShaderFromMemory(vertex, fragment);
-        Material = RL.LoadMaterialDefault();
-        Material.Shader = Shader;
-        White = whiteTexture;
+        _mvp = Location("mvp");
+        _model = Location("matModel");
+        _normal = Location("matNormal");
+        _color = Location("colDiffuse");
         _uvTransform = Location("uvTransform");
         _viewPos = Location("viewPos");
         _fogColor = Location("fogColor");
         _fogRange = Location("fogRange");
+        var second = Location("texture1");
+        if (second >= 0)
+        {
+            RL.SetShaderValue(Shader, second, 1, ShaderUniformDataType.Int);
+        }
     }
 
     public Shader Shader { get; }
 
-    public Raylib_cs.Material Material;
-
-    public Texture2D White { get; }
+    public uint Id => Shader.Id;
 
     public bool IsValid => RL.IsShaderValid(Shader);
 
+    /// <summary>Whether the shader lights its surfaces, and so needs the normal matrix of each draw.</summary>
+    public bool UsesNormals => _normal >= 0;
+
+    // The setters below switch to this program (raylib's shader values do): once a view, before its draws.
     public void SetCommon(Vector3 viewPosition, Vector3 fogColor, Vector2 fogRange)
     {
         RL.SetShaderValue(Shader, _viewPos, viewPosition, ShaderUniformDataType.Vec3);
@@ -40,30 +58,48 @@ internal sealed class SceneShader : IDisposable
         RL.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
     }
 
-    public void SetUvTransform(Vector2 scale, Vector2 offset) =>
-        RL.SetShaderValue(Shader, _uvTransform, new Vector4(scale, offset.X, offset.Y), ShaderUniformDataType.Vec4);
-
     public void Set(string name, float value) => RL.SetShaderValue(Shader, Extra(name), value, ShaderUniformDataType.Float);
 
     public void Set(string name, Vector2 value) => RL.SetShaderValue(Shader, Extra(name), value, ShaderUniformDataType.Vec2);
 
     public void Set(string name, Vector3 value) => RL.SetShaderValue(Shader, Extra(name), value, ShaderUniformDataType.Vec3);
 
-    public unsafe void SetTextures(Texture2D main, Texture2D second)
+    // The setters below need this program to be the current one (GlDrawState.Use).
+    public unsafe void SetColor(Vector4 color)
     {
-        Material.Maps[0].Texture = main;
-        Material.Maps[1].Texture = second;
+        if (color != _currentColor)
+        {
+            _currentColor = color;
+            Rlgl.SetUniform(_color, &color, (int)ShaderUniformDataType.Vec4, 1);
+        }
     }
 
-    public unsafe void SetColor(Color color) => Material.Maps[0].Color = color;
-
-    public unsafe void Dispose()
+    public unsafe void SetUvTransform(Vector2 scale, Vector2 offset)
     {
-        Material.Maps[0].Texture = White;
-        Material.Maps[1].Texture = default;
-        RL.UnloadShader(Shader);
-        RL.MemFree(Material.Maps);
+        var uv = new Vector4(scale, offset.X, offset.Y);
+        if (_uvTransform >= 0 && uv != _currentUv)
+        {
+            _currentUv = uv;
+            Rlgl.SetUniform(_uvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
+        }
     }
+
+    /// <summary>Sets a draw's matrices, all in column-vector form: clip from model, world from model, and world normals from model normals.</summary>
+    public void SetMatrices(in Matrix4x4 mvp, in Matrix4x4 model, in Matrix4x4 normal)
+    {
+        Rlgl.SetUniformMatrix(_mvp, mvp);
+        if (_model >= 0)
+        {
+            Rlgl.SetUniformMatrix(_model, model);
+        }
+
+        if (_normal >= 0)
+        {
+            Rlgl.SetUniformMatrix(_normal, normal);
+        }
+    }
+
+    public void Dispose() => RL.UnloadShader(Shader);
 
     private int Location(string name) => RL.GetShaderLocation(Shader, name);
 
