@@ -1,7 +1,5 @@
 using System.Numerics;
 using CheckpointDrive.Engine.Rendering;
-using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using RlTexture2D = Raylib_cs.Texture2D;
 
 namespace CheckpointDrive.Engine.Raylib;
