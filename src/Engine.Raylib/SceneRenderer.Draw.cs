@@ -27,7 +27,7 @@ public sealed partial class SceneRenderer
             PrepareScreen(camera, x, y, w, h, width, height);
         }
 
-        Clear(camera, sky, x, y, w, h, width, height);
+        Clear(camera, sky is not null, x, y, w, h, width, height);
         RL.BeginMode3D(Placeholder);
         Rlgl.Viewport(x, y, w, h);
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix);
@@ -36,16 +36,16 @@ public sealed partial class SceneRenderer
         SetFrameUniforms(camera, new Vector2(w, h));
         _draws.Forget();
 
-        // Opaque surfaces and the sky replace what is behind them: blending would only cost a read per pixel.
+        // The sky and opaque surfaces replace what is behind them: blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();
+        if (sky is not null)
+        {
+            DrawSky(camera, sky, w, h);
+        }
+
         foreach (var renderer in view.Opaque)
         {
             DrawRenderer(renderer, camera, view.InvertCulling);
-        }
-
-        if (sky is not null)
-        {
-            DrawSky(camera, sky);
         }
 
         Rlgl.EnableColorBlend();
@@ -112,7 +112,8 @@ public sealed partial class SceneRenderer
         return own is { IsActiveAndEnabled: true, Material: not null } ? own.Material : _game.Rendering.SkyMaterial;
     }
 
-    private void Clear(Camera camera, Rendering.Material? sky, int x, int y, int w, int h, int width, int height)
+    /// <summary>Clears the viewport as the camera asks; under a sky only depth is cleared, the sky covers the colour.</summary>
+    private void Clear(Camera camera, bool skyCoversColor, int x, int y, int w, int h, int width, int height)
     {
         if (camera.ClearMode == CameraClearMode.Nothing)
         {
@@ -126,7 +127,7 @@ public sealed partial class SceneRenderer
             Rlgl.Scissor(x, y, w, h);
         }
 
-        if (camera.ClearMode == CameraClearMode.DepthOnly)
+        if (camera.ClearMode == CameraClearMode.DepthOnly || skyCoversColor)
         {
             Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();
@@ -134,8 +135,7 @@ public sealed partial class SceneRenderer
         }
         else
         {
-            var color = sky is not null ? SkyClearColor(sky) : camera.BackgroundColor;
-            RL.ClearBackground(ToRaylib(color));
+            RL.ClearBackground(ToRaylib(camera.BackgroundColor));
         }
 
         if (partial)

@@ -24,46 +24,64 @@ public sealed partial class SceneRenderer
         return gpu;
     }
 
-    private static Vector3 Horizon(Rendering.Material sky) => Rgb(sky.GetColor("_SkyHorizon", new Rendering.Color(0.74f, 0.84f, 0.95f)));
-
-    private static Vector3 Ground(Rendering.Material sky) => Rgb(sky.GetColor("_Ground", new Rendering.Color(0.36f, 0.4f, 0.38f)));
-
-    /// <summary>The clear colour under a sky: its colour at the dome's lower rim, which the ground hides anyway.</summary>
-    private Rendering.Color SkyClearColor(Rendering.Material sky)
-    {
-        var settings = _game.Rendering;
-        var fogOn = settings.FogEnabled && settings.FogEnd > settings.FogStart;
-        var rim = SkyDome.RimColor(Horizon(sky), Ground(sky), Rgb(settings.FogColor), fogOn) * Rgb(sky.Color);
-        return new Rendering.Color(rim.X, rim.Y, rim.Z);
-    }
-
-    private void DrawSky(Camera camera, Rendering.Material sky)
+    /// <summary>
+    /// Draws the sky over the whole viewport, in place of a colour clear: everything else is drawn over
+    /// it, so it needs no depth test, and no pixel is filled twice for the sky and a clear colour.
+    /// </summary>
+    private void DrawSky(Camera camera, Rendering.Material sky, int width, int height)
     {
         var settings = _game.Rendering;
         _sky.Set("skyTop", Rgb(sky.GetColor("_SkyTop", new Rendering.Color(0.24f, 0.46f, 0.82f))));
-        _sky.Set("skyHorizon", Horizon(sky));
-        _sky.Set("ground", Ground(sky));
+        _sky.Set("skyHorizon", Rgb(sky.GetColor("_SkyHorizon", new Rendering.Color(0.74f, 0.84f, 0.95f))));
+        _sky.Set("ground", Rgb(sky.GetColor("_Ground", new Rendering.Color(0.36f, 0.4f, 0.38f))));
         _sky.Set("rotation", sky.GetFloat(RenderSettings.SkyRotationProperty) * MathF.PI / 180f);
         _sky.Set("cloudCover", settings.Clouds ? sky.GetFloat("_CloudCover", 0.5f) : 0f);
+        _sky.Set("cellSize", new Vector2(2f * SkyGrid.CellPixels / width, 2f * SkyGrid.CellPixels / height));
+        _sky.Set("cloudTexels", (float)_clouds.Width);
+        _sky.Set("lowest", MathF.Sin(LowestSkyElevation));
+        _sky.SetMatrix("viewRays", ViewRays(camera));
         _draws.Forget();
         _draws.Use(_sky);
         _sky.SetColor(new Vector4(Rgb(sky.Color), 1f));
         _draws.BindTextures(_clouds.Id, _white.Id);
         _draws.SetCulling(twoSided: true, inverted: false);
-        var radius = Math.Max(camera.NearClip * 2f, camera.FarClip * 0.95f);
-        var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(camera.Transform.Position);
+        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
-        var frustum = Frustum.FromViewProjection(camera.ProjectionMatrix * camera.WorldToCameraMatrix);
-        var eye = camera.Transform.Position;
-        for (var i = 0; i < _skyDome.Count; i++)
+        foreach (var part in _meshes.Get(SkyGridFor(width, height), _frame))
         {
-            var piece = _skyDome[i].Bounds;
-            if (frustum.Intersects(eye + (piece.Center * radius), piece.Extents.Length() * radius))
-            {
-                DrawMesh(_skyDome[i], _sky, model);
-            }
+            _draws.Draw(part);
+            DrawCalls++;
         }
 
         Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>
+    /// Maps a point (x, y) of the view in device coordinates, as (x, y, 1), to the world direction seen
+    /// there. Only the projection's x and y rows matter: an oblique near plane (a mirror's) changes only z.
+    /// </summary>
+    private static Matrix4x4 ViewRays(Camera camera)
+    {
+        if (!Matrix4x4.Invert(camera.WorldToCameraMatrix, out var cameraToWorld))
+        {
+            cameraToWorld = Matrix4x4.Identity;
+        }
+
+        var p = camera.ProjectionMatrix;
+        var toCamera = camera.Orthographic
+            ? new Matrix4x4(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, -1, 0, 0, 0, 0, 1)
+            : new Matrix4x4(1f / p.M11, 0, p.M13 / p.M11, 0, 0, 1f / p.M22, p.M23 / p.M22, 0, 0, 0, -1, 0, 0, 0, 0, 1);
+        return cameraToWorld * toCamera;
+    }
+
+    private Rendering.Mesh SkyGridFor(int width, int height)
+    {
+        if (!_skyGrids.TryGetValue((width, height), out var grid))
+        {
+            _skyGrids[(width, height)] = grid = SkyGrid.Build(width, height);
+        }
+
+        return grid;
     }
 }

@@ -64,6 +64,8 @@ internal sealed class SceneShader : IDisposable
 
     public void Set(string name, Vector3 value) => RL.SetShaderValue(Shader, Extra(name), value, ShaderUniformDataType.Vec3);
 
+    public void SetMatrix(string name, Matrix4x4 value) => RL.SetShaderValueMatrix(Shader, Extra(name), value);
+
     // The setters below need this program to be the current one (GlDrawState.Use).
     public unsafe void SetColor(Vector4 color)
     {
