@@ -81,6 +81,13 @@ public abstract partial class Component
     /// <summary>Starts a routine; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body) => Game.Routines.Start(this, body);
 
+    /// <summary>
+    /// Calls an action after a wait of game time, stepped with the routines: the same moment and order as a
+    /// routine that yields the wait and then calls the action. Stopped with this component's routines.
+    /// Allocates nothing in steady state; pass a kept wait and a kept delegate.
+    /// </summary>
+    public void CallAfter(WaitSeconds wait, Action action) => Game.Routines.StartDelayed(this, wait, action);
+
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine)
     {

@@ -18,7 +18,7 @@ public sealed class Routine
     }
 
     /// <summary>The component that started the routine.</summary>
-    public Component Owner { get; }
+    public Component Owner { get; private set; }
 
     /// <summary>Whether the routine has finished or been stopped.</summary>
     public bool IsDone { get; private set; }
@@ -27,7 +27,21 @@ public sealed class Routine
 
     internal double WaitUntilSeconds { get; set; }
 
-    internal long StartFrame { get; init; }
+    internal long StartFrame { get; set; }
+
+    /// <summary>The body of a routine the scheduler reuses for delayed calls; null for an ordinary routine.</summary>
+    internal DelayedCall? Delay { get; init; }
+
+    /// <summary>Makes a finished delayed call's routine ready to run its body again, for another owner perhaps.</summary>
+    internal void Restart(Component owner, long startFrame)
+    {
+        Owner = owner;
+        StartFrame = startFrame;
+        IsDone = false;
+        Waiting = null;
+        _stack.Clear();
+        _stack.Push(Delay!);
+    }
 
     /// <summary>Stops the routine; it is not stepped again.</summary>
     public void Stop() => IsDone = true;

@@ -6,6 +6,7 @@ namespace CheckpointDrive.Engine;
 public sealed class RoutineScheduler
 {
     private readonly List<Routine> _running = [];
+    private readonly Stack<Routine> _idleDelays = new();
     private readonly GameClock _clock;
     private readonly DeviceLog _log;
 
@@ -22,19 +23,52 @@ public sealed class RoutineScheduler
     {
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(owner, body) { StartFrame = _clock.FrameCount };
+        Launch(routine);
+        return routine;
+    }
+
+    /// <summary>
+    /// Runs an action once a wait of game time has passed, as a routine that yields the wait and then calls
+    /// it would, in the same order among the routines. Finished delayed calls are kept and reused, so a
+    /// steady stream of them allocates nothing.
+    /// </summary>
+    internal void StartDelayed(Component owner, WaitSeconds wait, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(wait);
+        ArgumentNullException.ThrowIfNull(action);
+        var routine = _idleDelays.Count > 0 ? _idleDelays.Pop() : NewDelayRoutine(owner);
+        routine.Delay!.Arm(wait, action);
+        routine.Restart(owner, _clock.FrameCount);
+        if (!Launch(routine))
+        {
+            Retire(routine);
+        }
+    }
+
+    private static Routine NewDelayRoutine(Component owner)
+    {
+        var body = new DelayedCall();
+        return new Routine(owner, body) { Delay = body };
+    }
+
+    /// <summary>Runs a new routine up to its first wait; false when it did not start or has already finished.</summary>
+    private bool Launch(Routine routine)
+    {
+        var owner = routine.Owner;
         if (!owner.Object.ActiveInHierarchy || owner.IsDestroyed)
         {
             _log.Warning($"Routine not started: {owner.Object.Path} is inactive");
             routine.Stop();
-            return routine;
+            return false;
         }
 
-        if (Resume(routine))
+        if (!Resume(routine))
         {
-            _running.Add(routine);
+            return false;
         }
 
-        return routine;
+        _running.Add(routine);
+        return true;
     }
 
     internal void StopAll(Component owner)
@@ -71,7 +105,34 @@ public sealed class RoutineScheduler
             }
         }
 
-        _running.RemoveAll(static r => r.IsDone);
+        RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var routine = _running[i];
+            if (routine.IsDone)
+            {
+                Retire(routine);
+            }
+            else
+            {
+                _running[kept++] = routine;
+            }
+        }
+
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    private void Retire(Routine routine)
+    {
+        if (routine.Delay is not null)
+        {
+            _idleDelays.Push(routine);
+        }
     }
 
     private bool IsReady(Routine routine)

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace CheckpointDrive.Engine;
 
 public sealed partial class SceneObject
@@ -32,22 +34,47 @@ public sealed partial class SceneObject
         }
 
         ActiveInHierarchy = now;
-        foreach (var c in _components.ToArray())
+        // The callbacks may add or remove components and children: walk copies, in pooled arrays so that
+        // switching objects on and off while driving allocates nothing.
+        var components = Snapshot(_components, out var componentCount);
+        for (var i = 0; i < componentCount; i++)
         {
             if (now)
             {
-                Game.Lifecycle.Activate(c);
+                Game.Lifecycle.Activate(components[i]);
             }
             else
             {
-                Game.Lifecycle.Deactivate(c);
+                Game.Lifecycle.Deactivate(components[i]);
             }
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        Release(components, componentCount);
+        var children = Snapshot(Transform.Children, out var childCount);
+        for (var i = 0; i < childCount; i++)
         {
-            child.Object.RefreshActiveInHierarchy();
+            children[i].Object.RefreshActiveInHierarchy();
         }
+
+        Release(children, childCount);
+    }
+
+    private static T[] Snapshot<T>(IReadOnlyList<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+        {
+            copy[i] = list[i];
+        }
+
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 
     internal void MarkDestroyedForTeardown()

@@ -50,8 +50,11 @@ public abstract class Collider : Component
     /// <summary>The own static body kept, without its shapes, while the collider is switched off.</summary>
     internal JBody? ParkedBody { get; set; }
 
-    /// <summary>The shapes taken out of the world while the collider is switched off, put back on enable.</summary>
-    internal List<RigidBodyShape> ParkedShapes { get; } = [];
+    /// <summary>
+    /// The shapes taken out of the world while the collider is switched off, put back on enable. Room for the
+    /// usual single shape is made with the collider, so that switching a marker off mid-drive allocates nothing.
+    /// </summary>
+    internal List<RigidBodyShape> ParkedShapes { get; } = new(1);
 
     /// <summary>The object's scale the parked shapes were built for; another scale builds them afresh.</summary>
     internal Vector3 ParkedScale { get; set; }

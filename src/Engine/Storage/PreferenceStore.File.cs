@@ -7,6 +7,8 @@ public sealed partial class PreferenceStore
 {
     private const string IntSection = "int";
     private const string FloatSection = "float";
+    // Sorting with a comparer object would wrap it in a new delegate on every write.
+    private static readonly Comparison<string> Ordinal = string.CompareOrdinal;
     private readonly ArrayBufferWriter<byte> _buffer = new(4096);
     private readonly List<string> _sortedKeys = [];
     private bool _writeFailing;
@@ -48,7 +50,8 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private void Serialize()
+    /// <summary>Puts the entries, ordered by key, into the write buffer as the file's JSON.</summary>
+    internal void Serialize()
     {
         _sortedKeys.Clear();
         foreach (var key in _entries.Keys)
@@ -56,7 +59,7 @@ public sealed partial class PreferenceStore
             _sortedKeys.Add(key);
         }
 
-        _sortedKeys.Sort(StringComparer.Ordinal);
+        _sortedKeys.Sort(Ordinal);
         _buffer.ResetWrittenCount();
         var json = _json ??= new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
         json.Reset(_buffer);

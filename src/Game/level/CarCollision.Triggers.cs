@@ -12,52 +12,94 @@ public sealed partial class CarCollision
     private static readonly WaitSeconds OneSecond = new(1f);
     private static readonly WaitSeconds MarkerWait = new(0.3f);
     private static readonly WaitSeconds CompleteWait = new(6f);
+    private readonly Action _showSplashOnScreen;
+    private readonly Action _startWipers;
+    private readonly Action _endSplash;
+    private readonly Action _endSplashOnScreen;
+    private readonly Action _revealNextMarker;
 
-    private IEnumerator TriggerRoutine(Collider col)
+    /// <summary>Keeps one delegate for each timed step, so that no entry makes new ones.</summary>
+    public CarCollision()
     {
-        var tag = col.Object.Tag;
-        if (tag == "Water")
-        {
-            CheckWheelSplash = 1;
-            SetActive(GroundWheel, false);
-            SetActive(WaterWheel, true);
-            SetActive(WaterSplash, true);
-            yield return SplashOnScreenWait;
-            SetActive(WaterSplashOnScreen, true);
-            yield return WipersWait;
-            SetActive(Wipers, true);
-            yield return OneSecond;
-            SetActive(WaterSplash, false);
-            yield return OneSecond;
-            SetActive(WaterSplashOnScreen, false);
-            SetActive(Wipers, false);
-        }
+        _showSplashOnScreen = ShowSplashOnScreen;
+        _startWipers = StartWipers;
+        _endSplash = EndSplash;
+        _endSplashOnScreen = EndSplashOnScreen;
+        _revealNextMarker = RevealNextMarker;
+    }
 
-        if (tag == "CP")
+    private void OnEntered(Collider col)
+    {
+        switch (col.Object.Tag)
         {
-            checkPointSound?.Play();
-            AddCash(30);
-            Switch<Engine.Physics.BoxCollider>(Marker(n), false);
-            yield return MarkerWait;
-            SetActive(Marker(n), false);
-            n += 1;
-            SwitchMarker(Marker(n), true);
-            CheckPointCheckLeft -= 1;
-            if (MenuManager.StageSelection != 0)
-            {
-                ShowCheckpointsLeft();
-            }
+            case "Water":
+                EnterWater();
+                break;
+            case "CP":
+                ReachCheckpoint();
+                break;
+            case "Compeletor" when _handlerflag:
+                StartRoutine(Finish());
+                break;
+            case "Terrain":
+                SetActive(GroundWheel, true);
+                SetActive(WaterWheel, false);
+                break;
         }
+    }
 
-        if (tag == "Compeletor" && _handlerflag)
-        {
-            yield return Finish();
-        }
+    // Water and checkpoints come again and again in a drive: their timed steps are delayed calls of kept
+    // delegates, which the engine reuses, rather than a new routine for every entry.
+    private void EnterWater()
+    {
+        CheckWheelSplash = 1;
+        SetActive(GroundWheel, false);
+        SetActive(WaterWheel, true);
+        SetActive(WaterSplash, true);
+        CallAfter(SplashOnScreenWait, _showSplashOnScreen);
+    }
 
-        if (tag == "Terrain")
+    private void ShowSplashOnScreen()
+    {
+        SetActive(WaterSplashOnScreen, true);
+        CallAfter(WipersWait, _startWipers);
+    }
+
+    private void StartWipers()
+    {
+        SetActive(Wipers, true);
+        CallAfter(OneSecond, _endSplash);
+    }
+
+    private void EndSplash()
+    {
+        SetActive(WaterSplash, false);
+        CallAfter(OneSecond, _endSplashOnScreen);
+    }
+
+    private void EndSplashOnScreen()
+    {
+        SetActive(WaterSplashOnScreen, false);
+        SetActive(Wipers, false);
+    }
+
+    private void ReachCheckpoint()
+    {
+        checkPointSound?.Play();
+        AddCash(30);
+        Switch<Engine.Physics.BoxCollider>(Marker(n), false);
+        CallAfter(MarkerWait, _revealNextMarker);
+    }
+
+    private void RevealNextMarker()
+    {
+        SetActive(Marker(n), false);
+        n += 1;
+        SwitchMarker(Marker(n), true);
+        CheckPointCheckLeft -= 1;
+        if (MenuManager.StageSelection != 0)
         {
-            SetActive(GroundWheel, true);
-            SetActive(WaterWheel, false);
+            ShowCheckpointsLeft();
         }
     }
 

@@ -110,7 +110,7 @@ public sealed partial class CarCollision
     }
 
     /// <inheritdoc />
-    protected override void OnTriggerEntered(Collider other) => StartRoutine(TriggerRoutine(other));
+    protected override void OnTriggerEntered(Collider other) => OnEntered(other);
 
     /// <inheritdoc />
     protected override void OnTriggerStaying(Collider other)

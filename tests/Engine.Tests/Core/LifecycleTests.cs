@@ -1,4 +1,5 @@
 using System.Collections;
+using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Engine.Tests.Core;
 
@@ -87,6 +88,33 @@ public sealed class LifecycleTests
 
         parent.SetActive(true);
         Assert.Equal(["created", "enabled"], recorder.Calls);
+    }
+
+    [Fact]
+    public void SwitchingAnObjectTreeOnAndOffReachesEveryPartAndAllocatesNothing()
+    {
+        using var t = new TestGame(_ => { });
+        var root = t.Game.CreateObject("Splash");
+        root.AddComponent<Marker>();
+        var children = new List<Recorder>();
+        for (var i = 0; i < 3; i++)
+        {
+            var child = root.CreateChild($"Drop{i}");
+            children.Add(child.AddComponent<Recorder>());
+            child.CreateChild("Spark").AddComponent<Marker>();
+        }
+
+        Toggle(root);
+        var bytes = SteadyState.AllocatedBytes(() => Toggle(root));
+
+        Assert.Equal(0, bytes);
+        Assert.All(children, c => Assert.Equal(["created", "enabled", "disabled", "enabled"], c.Calls.Take(4)));
+    }
+
+    private static void Toggle(SceneObject root)
+    {
+        root.SetActive(false);
+        root.SetActive(true);
     }
 
     [Fact]

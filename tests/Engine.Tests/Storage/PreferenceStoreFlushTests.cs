@@ -77,6 +77,27 @@ public sealed class PreferenceStoreFlushTests
         Assert.Equal(0, SteadyState.AllocatedBytes(() => RunFrames(store)));
     }
 
+    [Fact]
+    public void MakingTheFileOfChangedValuesAllocatesNothing()
+    {
+        using var folder = new StoreFolder();
+        var store = folder.Open();
+        store.SetInt("Stage2", 1);
+        store.SetFloat("Music_Volume", 0.5f);
+        store.Serialize();
+
+        var bytes = SteadyState.AllocatedBytes(() =>
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                store.SetInt("HightScore", i * 30);
+                store.Serialize();
+            }
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
     private static void RunFrames(CheckpointDrive.Engine.Storage.PreferenceStore store)
     {
         for (var i = 0; i < 1000; i++)
