@@ -17,10 +17,10 @@ public sealed partial class SceneRenderer
         var camera = view.Camera;
         var (width, height) = BeginTarget(camera);
         var vp = camera.Viewport;
-        var x = (int)(vp.X * width);
-        var y = (int)(vp.Y * height);
-        var w = Math.Max(1, (int)(vp.Width * width));
-        var h = Math.Max(1, (int)(vp.Height * height));
+        var x = (int)MathF.Round(vp.X * width);
+        var y = (int)MathF.Round(vp.Y * height);
+        var w = Math.Max(1, (int)MathF.Round(vp.Width * width));
+        var h = Math.Max(1, (int)MathF.Round(vp.Height * height));
         var sky = SkyFor(camera);
         if (camera.TargetTexture is null && !_scaled)
         {

@@ -36,7 +36,8 @@ public sealed partial class SceneRenderer
         _sky.Set("ground", Rgb(sky.GetColor("_Ground", new Rendering.Color(0.36f, 0.4f, 0.38f))));
         _sky.Set("rotation", sky.GetFloat(RenderSettings.SkyRotationProperty) * MathF.PI / 180f);
         _sky.Set("cloudCover", settings.Clouds ? sky.GetFloat("_CloudCover", 0.5f) : 0f);
-        _sky.Set("cellSize", new Vector2(2f * SkyGrid.CellPixels / width, 2f * SkyGrid.CellPixels / height));
+        _sky.Set("viewPixels", new Vector2(width, height));
+        _sky.Set("cellPixels", (float)SkyGrid.CellPixels);
         _sky.Set("cloudTexels", (float)_clouds.Width);
         _sky.Set("lowest", MathF.Sin(LowestSkyElevation));
         _sky.SetMatrix("viewRays", ViewRays(camera));
@@ -77,9 +78,10 @@ public sealed partial class SceneRenderer
 
     private Rendering.Mesh SkyGridFor(int width, int height)
     {
-        if (!_skyGrids.TryGetValue((width, height), out var grid))
+        var cells = (SkyGrid.CellsAcross(width), SkyGrid.CellsAcross(height));
+        if (!_skyGrids.TryGetValue(cells, out var grid))
         {
-            _skyGrids[(width, height)] = grid = SkyGrid.Build(width, height);
+            _skyGrids[cells] = grid = SkyGrid.Build(cells.Item1, cells.Item2);
         }
 
         return grid;

@@ -22,7 +22,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     private readonly SceneShader _sky;
     private readonly SceneShader _mirror;
     private readonly SceneShader[] _shaders;
-    private readonly Dictionary<(int Width, int Height), Rendering.Mesh> _skyGrids = [];
+    private readonly Dictionary<(int Columns, int Rows), Rendering.Mesh> _skyGrids = [];
     private readonly Rendering.Mesh _quad;
     private readonly RlTexture2D _clouds;
     /// <summary>

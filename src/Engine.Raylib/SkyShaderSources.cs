@@ -11,7 +11,8 @@ internal static class SkyShaderSources
         #version 330
         in vec3 vertexPosition;
         uniform mat4 viewRays;
-        uniform vec2 cellSize;
+        uniform vec2 viewPixels;
+        uniform float cellPixels;
         uniform float cloudTexels;
         uniform float lowest;
         uniform vec4 colDiffuse;
@@ -41,7 +42,9 @@ internal static class SkyShaderSources
 
         void main()
         {
-            vec2 ndc = vertexPosition.xy;
+            vec2 pixel = min(vertexPosition.xy * cellPixels, viewPixels);
+            vec2 ndc = vec2(-1.0 + 2.0 * pixel.x / viewPixels.x, 1.0 - 2.0 * pixel.y / viewPixels.y);
+            vec2 cellSize = 2.0 * cellPixels / viewPixels;
             vec3 d = rayAt(ndc);
             float y = max(d.y, lowest);
             vec3 color = y >= 0.0

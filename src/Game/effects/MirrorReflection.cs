@@ -75,7 +75,7 @@ public sealed partial class MirrorReflection : Component
                 settings.PixelLightCount = 0;
             }
 
-            RenderReflection(cam, reflectionCamera);
+            RenderReflection(cam, reflectionCamera, rend.WorldBounds);
             HandTextureTo(rend.SharedMaterial);
         }
         finally
@@ -107,7 +107,7 @@ public sealed partial class MirrorReflection : Component
         m_ReflectionCameras.Clear();
     }
 
-    private void RenderReflection(Camera cam, Camera reflectionCamera)
+    private void RenderReflection(Camera cam, Camera reflectionCamera, Bounds mirrorBounds)
     {
         var pos = Transform.Position;
         var normal = Transform.Up;
@@ -122,7 +122,10 @@ public sealed partial class MirrorReflection : Component
         reflectionCamera.WorldToCameraMatrix = cam.WorldToCameraMatrix * reflection;
 
         var clipPlane = CameraSpacePlane(reflectionCamera, pos, normal, 1.0f);
-        reflectionCamera.ProjectionMatrix = cam.CalculateObliqueMatrix(clipPlane);
+        // Only the texels under the mirror's outline on screen are ever shown: the pass draws just those.
+        var visible = VisibleRect(cam, mirrorBounds, m_ReflectionTexture!.Width, m_ReflectionTexture.Height);
+        reflectionCamera.Viewport = visible;
+        reflectionCamera.ProjectionMatrix = CropProjection(cam.CalculateObliqueMatrix(clipPlane), visible);
         reflectionCamera.CullingMask = ~(1 << UnreflectedLayer) & m_ReflectLayers;
         reflectionCamera.TargetTexture = m_ReflectionTexture;
         reflectionCamera.CullDistance = ReflectionDrawDistance;

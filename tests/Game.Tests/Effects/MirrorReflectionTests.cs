@@ -75,10 +75,47 @@ public sealed class MirrorReflectionTests
         var clip = pass.Projection.TransformHomogeneous(pass.WorldToCamera.TransformHomogeneous(new Vector4(point, 1f)));
         Assert.Equal(kept, clip.Z >= -clip.W);
 
+        // The pass may draw only part of the texture: compare where in the texture each lands.
         var image = new Vector3(point.X, 0.14f - point.Y, point.Z);
         var seen = viewer.ProjectionMatrix.TransformHomogeneous(viewer.WorldToCameraMatrix.TransformHomogeneous(new Vector4(image, 1f)));
-        Assert.Equal(seen.X / seen.W, clip.X / clip.W, Tolerance);
-        Assert.Equal(seen.Y / seen.W, clip.Y / clip.W, Tolerance);
+        var vp = pass.Viewport;
+        Assert.Equal((seen.X / seen.W) + 1f, (vp.X * 2f) + (((clip.X / clip.W) + 1f) * vp.Width), Tolerance);
+        Assert.Equal((seen.Y / seen.W) + 1f, (vp.Y * 2f) + (((clip.Y / clip.W) + 1f) * vp.Height), Tolerance);
+    }
+
+    [Theory]
+    [InlineData(20f, 0f, 5f, -10f, false)]
+    [InlineData(2f, 0f, 5f, -10f, false)]
+    [InlineData(20f, 0f, 2f, 0f, true)]
+    [InlineData(200f, 0f, 5f, -10f, true)]
+    public void PassDrawsOnlyTheTexelsUnderTheMirrorsOutline(float size, float x, float y, float z, bool whole)
+    {
+        using var t = new EffectsGame();
+        var (mirror, _) = FloorMirror(t, size);
+        var viewer = t.AddCameraLookingAt("Main", new Vector3(x, y, z), Vector3.Zero);
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+
+        t.Game.Rendering.RenderFrame();
+
+        var vp = device.Reflections.Single().Viewport;
+        var texels = mirror.m_ReflectionTexture!.Width;
+        Assert.Equal(whole, vp == ViewportRect.Full);
+        foreach (var edge in new[] { vp.X, vp.Y, vp.Width, vp.Height })
+        {
+            Assert.Equal(MathF.Round(edge * texels), edge * texels, 1e-3f);
+        }
+
+        // Every corner of the mirror that the viewer sees lies inside the drawn part of the texture.
+        var half = size / 2f;
+        foreach (var corner in new[] { new Vector3(-half, 0, -half), new Vector3(half, 0, -half), new Vector3(-half, 0, half), new Vector3(half, 0, half) })
+        {
+            var clip = viewer.ProjectionMatrix.TransformHomogeneous(viewer.WorldToCameraMatrix.TransformHomogeneous(new Vector4(corner, 1f)));
+            var u = Math.Clamp(((clip.X / clip.W) + 1f) / 2f, 0f, 1f);
+            var v = Math.Clamp(((clip.Y / clip.W) + 1f) / 2f, 0f, 1f);
+            Assert.InRange(u, vp.X, vp.X + vp.Width);
+            Assert.InRange(v, vp.Y, vp.Y + vp.Height);
+        }
     }
 
     [Theory]

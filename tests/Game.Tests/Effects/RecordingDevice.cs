@@ -25,6 +25,7 @@ internal sealed class RecordingDevice(GameInstance game) : IRenderDevice
             camera.TargetTexture,
             camera.WorldToCameraMatrix,
             camera.ProjectionMatrix,
+            camera.Viewport,
             [.. view.Opaque.Select(r => r.Object.Name)]));
     }
 }
@@ -41,4 +42,5 @@ internal sealed record DrawRecord(
     RenderTexture? Target,
     Matrix4x4 WorldToCamera,
     Matrix4x4 Projection,
+    ViewportRect Viewport,
     string[] Opaque);
