@@ -105,6 +105,9 @@ public sealed partial class DesktopHost : GameHost
         game.Rendering.RenderFrame();
         Renderer.EndFrame();
         DrawCallsLastFrame = Renderer.DrawCalls;
+
+        // The scene's pixels are rasterised while the UI's draw lists are built.
+        GpuQueue.Flush();
         EndPhase(FramePhase.Scene);
         UiRenderer.Draw(game);
         EndPhase(FramePhase.Ui);
@@ -117,7 +120,7 @@ public sealed partial class DesktopHost : GameHost
     {
         if (_options.SettlePhases)
         {
-            GpuFinish.Wait();
+            GpuQueue.Finish();
         }
 
         PhaseTimes.End(phase);
