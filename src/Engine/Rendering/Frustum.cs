@@ -34,6 +34,22 @@ public readonly struct Frustum
         Inside(_left, center, radius) && Inside(_right, center, radius) && Inside(_bottom, center, radius)
         && Inside(_top, center, radius) && Inside(_near, center, radius) && Inside(_far, center, radius);
 
+    /// <summary>
+    /// Whether an axis-aligned box is at least partly inside (or so near a corner of the volume that no
+    /// single plane has it wholly outside). Tighter than the box's sphere for flat, wide boxes.
+    /// </summary>
+    public bool Intersects(Bounds box)
+    {
+        var c = box.Center;
+        var e = box.Extents;
+        return Inside(_left, c, Reach(_left, e)) && Inside(_right, c, Reach(_right, e)) && Inside(_bottom, c, Reach(_bottom, e))
+            && Inside(_top, c, Reach(_top, e)) && Inside(_near, c, Reach(_near, e)) && Inside(_far, c, Reach(_far, e));
+    }
+
+    /// <summary>How far the box reaches from its centre along the plane's normal.</summary>
+    private static float Reach(Vector4 plane, Vector3 extents) =>
+        (MathF.Abs(plane.X) * extents.X) + (MathF.Abs(plane.Y) * extents.Y) + (MathF.Abs(plane.Z) * extents.Z);
+
     private static bool Inside(Vector4 plane, Vector3 c, float radius) =>
         (plane.X * c.X) + (plane.Y * c.Y) + (plane.Z * c.Z) + plane.W >= -radius;
 

@@ -122,9 +122,8 @@ public sealed partial class RenderSettings
             }
 
             var bounds = renderer.WorldBounds;
-            var radius = bounds.Extents.Length();
-            var distance = Vector3.Distance(eye, bounds.Center);
-            if (distance - radius > reach || !frustum.Intersects(bounds.Center, radius))
+            var nearest = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+            if (nearest > reach || !frustum.Intersects(bounds))
             {
                 continue;
             }
@@ -132,11 +131,11 @@ public sealed partial class RenderSettings
             renderer.SeenStamp = view.Stamp;
             if (renderer.SharedMaterial!.Transparent)
             {
-                _sortBuffer.Add((distance, renderer));
+                _sortBuffer.Add((Vector3.Distance(eye, bounds.Center), renderer));
             }
             else
             {
-                _opaqueBuffer.Add((Math.Max(0f, distance - radius), renderer));
+                _opaqueBuffer.Add((nearest, renderer));
             }
         }
 
