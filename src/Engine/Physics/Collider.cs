@@ -45,7 +45,8 @@ public abstract class Collider : Component
 
     internal Transform? ParentSeen { get; set; }
 
-    internal List<RigidBodyShape> Shapes { get; } = [];
+    /// <summary>The shapes in the world, with room for the usual single one made with the collider.</summary>
+    internal List<RigidBodyShape> Shapes { get; } = new(1);
 
     /// <summary>The own static body kept, without its shapes, while the collider is switched off.</summary>
     internal JBody? ParkedBody { get; set; }
@@ -92,6 +93,18 @@ public abstract class Collider : Component
         var matrix = identity ? JMatrix.Identity : rotation.ToJMatrix();
         var translation = offset.ToJ();
         return new TransformedShape(shape, translation, matrix);
+    }
+
+    /// <summary>
+    /// A static collider created switched off (the next checkpoint marker) builds its body and shapes now, while
+    /// the level loads, and parks them: switching it on mid-drive then only puts them back into the world.
+    /// </summary>
+    protected internal sealed override void OnCreated()
+    {
+        if (!Enabled)
+        {
+            Game.Physics.PrepareParked(this);
+        }
     }
 
     /// <inheritdoc />

@@ -51,6 +51,7 @@ public sealed partial class PhysicsWorld
 
         body.Body = _world.CreateRigidBody();
         body.Body.Tag = body;
+        MakeContactRoom(body.Body);
         body.Body.BeginCollide += body.ContactBegan;
         body.ApplyAll();
         body.WritePoseToBody();
@@ -194,6 +195,7 @@ public sealed partial class PhysicsWorld
         body.MotionType = JMotion.Static;
         body.Position = collider.Transform.Position.ToJ();
         body.Orientation = collider.Transform.Rotation.ToJ();
+        MakeContactRoom(body);
         return body;
     }
 

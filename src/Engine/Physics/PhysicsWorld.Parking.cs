@@ -36,6 +36,41 @@ public sealed partial class PhysicsWorld
         _attachmentsDirty = true;
     }
 
+    /// <summary>
+    /// Builds and parks the body and shapes of a switched-off collider that will be static scenery, so that its
+    /// first switch-on allocates nothing. A collider under a rigid body is left alone: it joins that body's shapes.
+    /// </summary>
+    internal void PrepareParked(Collider collider)
+    {
+        if (collider.Registered || collider.ParkedBody is not null || (!collider.StaticOnly && HasRigidBodyAbove(collider)))
+        {
+            return;
+        }
+
+        var scale = collider.Transform.LossyScale;
+        collider.BuildShapes(collider.ParkedShapes, new ShapePlacement(Vector3.Zero, Quaternion.Identity, scale));
+        if (collider.ParkedShapes.Count == 0)
+        {
+            return;
+        }
+
+        collider.ParkedBody = CreateStaticBody(collider);
+        collider.ParkedScale = scale;
+    }
+
+    private static bool HasRigidBodyAbove(Collider collider)
+    {
+        for (var o = collider.Object; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<RigidBody>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether the parked shapes still fit the collider: same scale, and no change of shape meanwhile.</summary>
     private static bool CanReuseParked(Collider collider, Vector3 scale) =>
         collider.ParkedBody is not null && collider.ParkedScale == scale;

@@ -1,4 +1,3 @@
-using System.Collections;
 using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Promo;
@@ -17,6 +16,7 @@ public sealed partial class CarCollision
     private readonly Action _endSplash;
     private readonly Action _endSplashOnScreen;
     private readonly Action _revealNextMarker;
+    private readonly Action _completeLevel;
 
     /// <summary>Keeps one delegate for each timed step, so that no entry makes new ones.</summary>
     public CarCollision()
@@ -26,6 +26,7 @@ public sealed partial class CarCollision
         _endSplash = EndSplash;
         _endSplashOnScreen = EndSplashOnScreen;
         _revealNextMarker = RevealNextMarker;
+        _completeLevel = CompleteLevel;
     }
 
     private void OnEntered(Collider col)
@@ -39,7 +40,7 @@ public sealed partial class CarCollision
                 ReachCheckpoint();
                 break;
             case "Compeletor" when _handlerflag:
-                StartRoutine(Finish());
+                Finish();
                 break;
             case "Terrain":
                 SetActive(GroundWheel, true);
@@ -48,8 +49,8 @@ public sealed partial class CarCollision
         }
     }
 
-    // Water and checkpoints come again and again in a drive: their timed steps are delayed calls of kept
-    // delegates, which the engine reuses, rather than a new routine for every entry.
+    // Water and checkpoints come again and again in a drive, and the finish comes mid-drive: their timed steps
+    // are delayed calls of kept delegates, which the engine reuses, rather than a new routine for every entry.
     private void EnterWater()
     {
         CheckWheelSplash = 1;
@@ -103,7 +104,7 @@ public sealed partial class CarCollision
         }
     }
 
-    private IEnumerator Finish()
+    private void Finish()
     {
         winSound?.Play();
         _handlerflag = false;
@@ -120,8 +121,7 @@ public sealed partial class CarCollision
 
         SetActive(fireworks, true);
         StageEvents.Report(Game, "Level_Clear_");
-        yield return CompleteWait;
-        CompleteLevel();
+        CallAfter(CompleteWait, _completeLevel);
     }
 
     private void CompleteLevel()
@@ -135,7 +135,7 @@ public sealed partial class CarCollision
 
         CheckRateUs();
         var stage = MenuManager.StageSelection;
-        Game.Preferences.SetInt("Stage" + (stage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
+        Game.Preferences.SetInt(MenuKeys.Stage(stage + 1), 1);
         Game.Preferences.SetInt(stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext", stage);
         Game.Time.TimeScale = 0.1f;
     }

@@ -58,6 +58,26 @@ public sealed class SteadyStateTests
         Assert.All(gates[1..6], g => Assert.True(g.Stays > 0));
     }
 
+    [Fact]
+    public void FirstTouchOfAFreshStaticBoxAllocatesNothing()
+    {
+        using var t = new TestGame();
+        StaticBox(t.Game, "PadA", new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
+        StaticBox(t.Game, "PadB", new Vector3(20f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
+        var box = DynamicBox(t.Game, "Box", new Vector3(0f, 1f, 0f));
+        Run(t.Game, 60);
+        box.Transform.Position = new Vector3(20f, 1.3f, 0f);
+        Run(t.Game, 5);
+        Assert.True(box.Transform.Position.Y > 1f, "the box should be falling towards the second pad");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(t.Game, 90);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(box.Transform.Position.X > 19f && box.Transform.Position.Y < 0.6f, $"the box should rest on the second pad, it is at {box.Transform.Position}");
+        Assert.Equal(0, allocated);
+    }
+
     private static void Suspend(PhysicsWorld physics, RigidBody car)
     {
         var up = car.Transform.Up;

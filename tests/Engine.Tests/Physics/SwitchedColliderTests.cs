@@ -54,6 +54,36 @@ public sealed class SwitchedColliderTests
         Assert.Equal(1 + (20 * 3) + 1, counter.Enters);
     }
 
+    [Fact]
+    public void TriggerCreatedSwitchedOff_FirstSwitchOnAllocatesNothing_AndIsEntered()
+    {
+        using var t = new TestGame();
+        var stage = t.Game.CreateObject("Stage");
+        stage.SetActive(false);
+        var first = Marker(stage, "CP0", new Vector3(0f, 0f, 20f));
+        var second = Marker(stage, "CP1", Vector3.Zero);
+        var counter = second.Object.AddComponent<EnterCounter>();
+        stage.SetActive(true);
+        var car = t.Game.CreateObject("Car");
+        car.AddComponent<RigidBody>().IsKinematic = true;
+        car.AddComponent<BoxCollider>();
+        t.Step();
+        first.Enabled = true;
+        t.Step();
+        first.Enabled = false;
+        t.Step();
+        t.Game.Physics.Raycast(new Vector3(0f, 5f, 30f), -WorldAxes.Up, 10f, out _);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.Enabled = true;
+        t.Game.Physics.Raycast(new Vector3(0f, 5f, 30f), -WorldAxes.Up, 10f, out _);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        t.Step();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, counter.Enters);
+    }
+
     [Theory]
     [InlineData(Change.Size)]
     [InlineData(Change.Scale)]
@@ -104,6 +134,17 @@ public sealed class SwitchedColliderTests
 
         Assert.Empty(t.Game.Physics.Colliders);
         Assert.False(t.Game.Physics.Raycast(new Vector3(0f, 5f, 0f), -WorldAxes.Up, 10f, out _));
+    }
+
+    private static BoxCollider Marker(SceneObject stage, string name, Vector3 position)
+    {
+        var marker = stage.CreateChild(name);
+        marker.Transform.Position = position;
+        var box = marker.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2f);
+        box.IsTrigger = true;
+        box.Enabled = false;
+        return box;
     }
 
     private sealed class EnterCounter : Component
