@@ -107,6 +107,7 @@ public sealed partial class DesktopHost : GameHost
         DrawCallsLastFrame = Renderer.DrawCalls;
 
         // The scene's pixels are rasterised while the UI's draw lists are built.
+        Rlgl.DrawRenderBatchActive();
         GpuQueue.Flush();
         EndPhase(FramePhase.Scene);
         UiRenderer.Draw(game);

@@ -11,14 +11,21 @@ internal static partial class GpuQueue
 {
     private static bool _unavailable;
 
-    /// <summary>Starts drawing what was sent so far and returns at once.</summary>
+    /// <summary>
+    /// Starts drawing what was sent to GL so far and returns at once. It leaves raylib's own batch of 2D
+    /// shapes alone (sending that batch would change the bound program behind the scene's back).
+    /// </summary>
     public static void Flush() => Call(wait: false);
 
     /// <summary>
-    /// Blocks until drawing is done, so that a phase's timing includes the pixels it asked for. Only for
-    /// measuring: it stalls the pipeline.
+    /// Sends raylib's batch and blocks until all drawing is done, so that a phase's timing includes the
+    /// pixels it asked for. Only for measuring: it stalls the pipeline.
     /// </summary>
-    public static void Finish() => Call(wait: true);
+    public static void Finish()
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Call(wait: true);
+    }
 
     private static void Call(bool wait)
     {
@@ -27,7 +34,6 @@ internal static partial class GpuQueue
             return;
         }
 
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
         try
         {
             if (wait)

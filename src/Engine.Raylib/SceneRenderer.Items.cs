@@ -1,5 +1,6 @@
 using System.Numerics;
 using CheckpointDrive.Engine.Rendering;
+using RlMesh = Raylib_cs.Mesh;
 using RlTexture2D = Raylib_cs.Texture2D;
 
 namespace CheckpointDrive.Engine.Raylib;
@@ -7,6 +8,11 @@ namespace CheckpointDrive.Engine.Raylib;
 public sealed partial class SceneRenderer
 {
     private const string ReflectionProperty = "_ReflectionTex";
+
+    // Large enough that a flush's own cost (a new batch for the rasteriser's threads) stays small, small
+    // enough that a stage's view goes over in several batches.
+    private const int TrianglesPerFlush = 1200;
+    private int _trianglesSinceFlush;
 
     private void DrawRenderer(Renderer renderer, Camera camera, bool invertCulling)
     {
@@ -41,8 +47,24 @@ public sealed partial class SceneRenderer
         shader.SetMatrices(_viewProjection * columnModel, columnModel, normal);
         foreach (var part in _meshes.Get(mesh, _frame))
         {
-            _draws.Draw(part);
-            DrawCalls++;
+            Submit(part);
+        }
+    }
+
+    /// <summary>
+    /// Draws one uploaded part. Every <see cref="TrianglesPerFlush"/> triangles the work so far is handed to
+    /// the rasteriser, which otherwise starts on a frame's pixels only when the frame is presented: this
+    /// way its threads draw one batch while the game's thread submits the next.
+    /// </summary>
+    private void Submit(RlMesh part)
+    {
+        _draws.Draw(part);
+        DrawCalls++;
+        _trianglesSinceFlush += part.TriangleCount;
+        if (_trianglesSinceFlush >= TrianglesPerFlush)
+        {
+            _trianglesSinceFlush = 0;
+            GpuQueue.Flush();
         }
     }
 

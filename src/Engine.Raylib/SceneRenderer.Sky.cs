@@ -50,8 +50,7 @@ public sealed partial class SceneRenderer
         Rlgl.DisableDepthMask();
         foreach (var part in _meshes.Get(SkyGridFor(width, height), _frame))
         {
-            _draws.Draw(part);
-            DrawCalls++;
+            Submit(part);
         }
 
         Rlgl.EnableDepthMask();
