@@ -9,49 +9,21 @@ public sealed partial class PreferenceStore
     private const string FloatSection = "float";
     // Sorting with a comparer object would wrap it in a new delegate on every write.
     private static readonly Comparison<string> Ordinal = string.CompareOrdinal;
-    private readonly ArrayBufferWriter<byte> _buffer = new(4096);
     private readonly List<string> _sortedKeys = [];
-    private bool _writeFailing;
-    private string? _tempPath;
     private Utf8JsonWriter? _json;
 
-    private string TempPath => _tempPath ??= _path + ".tmp";
+    private string TempPath => _writer.TempPath;
 
-    private bool WriteFile()
+    /// <summary>Fills a free buffer with the file's JSON and hands it to the writer.</summary>
+    private void HandOverToWriter()
     {
-        try
-        {
-            Serialize();
-            // A bare handle rather than a stream: the write is one block, and a stream's buffers would be made anew each time.
-            using (var file = File.OpenHandle(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                RandomAccess.Write(file, _buffer.WrittenSpan, 0);
-                RandomAccess.FlushToDisk(file);
-            }
-
-            File.Move(TempPath, _path, overwrite: true);
-            if (_writeFailing)
-            {
-                _writeFailing = false;
-                _log.Info($"Preferences: {_path} written again");
-            }
-
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!_writeFailing)
-            {
-                _writeFailing = true;
-                _log.Error($"Preferences: cannot write {_path}: {e.Message}; changes are kept and written again later");
-            }
-
-            return false;
-        }
+        var buffer = _writer.TakeFreeBuffer();
+        Serialize(buffer);
+        _writer.HandOver(buffer);
     }
 
-    /// <summary>Puts the entries, ordered by key, into the write buffer as the file's JSON.</summary>
-    internal void Serialize()
+    /// <summary>Puts the entries, ordered by key, into an empty buffer as the file's JSON.</summary>
+    internal void Serialize(ArrayBufferWriter<byte> buffer)
     {
         _sortedKeys.Clear();
         foreach (var key in _entries.Keys)
@@ -60,9 +32,8 @@ public sealed partial class PreferenceStore
         }
 
         _sortedKeys.Sort(Ordinal);
-        _buffer.ResetWrittenCount();
-        var json = _json ??= new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
-        json.Reset(_buffer);
+        var json = _json ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        json.Reset(buffer);
         json.WriteStartObject();
         WriteSection(json, IntSection, isFloat: false);
         WriteSection(json, FloatSection, isFloat: true);

@@ -11,8 +11,9 @@ namespace CheckpointDrive.Engine.Storage;
 /// changes its type. Reading an integer key as a float gives the integer's value. Reading a float
 /// key as an integer gives the caller's default: a fraction is never silently rounded into a count.</para>
 /// <para><see cref="Flush"/> and the end of every frame write pending changes at most once a second of
-/// real time; <see cref="FlushNow"/> writes them at once (quit, focus loss). Every write replaces the
-/// file atomically, so a crash at any moment leaves the last completed write intact.</para>
+/// real time; <see cref="FlushNow"/> writes them at once and waits for the disk (quit, focus loss).
+/// The game's thread only fills a buffer; a background writer puts it on disk. Every write replaces
+/// the file atomically, so a crash at any moment leaves the last completed write intact.</para>
 /// </remarks>
 public sealed partial class PreferenceStore
 {
@@ -23,6 +24,7 @@ public sealed partial class PreferenceStore
     private readonly string _path;
     private readonly DeviceLog _log;
     private readonly ThreadGuard _guard;
+    private readonly PreferenceFileWriter _writer;
     private bool _dirty;
     private double _now;
     private double _lastWrite = double.NegativeInfinity;
@@ -32,16 +34,17 @@ public sealed partial class PreferenceStore
         _path = path;
         _log = log;
         _guard = guard;
+        _writer = new PreferenceFileWriter(path, log);
     }
 
     /// <summary>The file the store is kept in.</summary>
     public string FilePath => _path;
 
-    /// <summary>Whether some change has not reached the disk yet.</summary>
-    public bool HasPendingChanges => _dirty;
+    /// <summary>Whether some change has not reached the disk yet (changed, being written, or its write failed).</summary>
+    public bool HasPendingChanges => _dirty || _writer.IsBusy || _writer.HasFailed;
 
-    /// <summary>How many times the file has been written since the store was opened.</summary>
-    public int WriteCount { get; private set; }
+    /// <summary>How many writes of the file have been completed since the store was opened.</summary>
+    public int WriteCount => _writer.CompletedWrites;
 
     /// <summary>
     /// Opens the store kept in a file. A missing file gives an empty store; a file that cannot be read
@@ -107,47 +110,65 @@ public sealed partial class PreferenceStore
     }
 
     /// <summary>
-    /// Writes pending changes to permanent storage: at once when the last write is at least
+    /// Hands pending changes to the background writer: at once when the last write is at least
     /// <see cref="SecondsBetweenWrites"/> old, otherwise at the end of the frame in which it becomes due.
-    /// Does nothing, and touches no disk, when nothing changed.
+    /// Does nothing, and touches no disk, when nothing changed. Does not wait for the disk.
     /// </summary>
     public void Flush()
     {
         _guard.Check("PreferenceStore.Flush");
+        WriteIfDue();
+    }
+
+    /// <summary>
+    /// Writes pending changes at once, whenever the last write was, and waits until the file is on disk
+    /// (quit, focus loss).
+    /// </summary>
+    public void FlushNow()
+    {
+        _guard.Check("PreferenceStore.FlushNow");
+        TakeFailedWrite();
+        if (_dirty)
+        {
+            Write();
+        }
+
+        WaitForWrites();
+    }
+
+    /// <summary>Blocks until every write handed to the background writer so far has completed or failed.</summary>
+    public void WaitForWrites() => _writer.WaitUntilIdle();
+
+    /// <summary>Called at the end of every frame with the real time since start.</summary>
+    internal void FlushIfDue(double realSeconds)
+    {
+        _now = realSeconds;
+        WriteIfDue();
+    }
+
+    private void WriteIfDue()
+    {
+        TakeFailedWrite();
         if (_dirty && _now - _lastWrite >= SecondsBetweenWrites)
         {
             Write();
         }
     }
 
-    /// <summary>Writes pending changes at once, whenever the last write was (quit, focus loss).</summary>
-    public void FlushNow()
+    /// <summary>A failed write leaves its changes pending, to be written again when the next write is due.</summary>
+    private void TakeFailedWrite()
     {
-        _guard.Check("PreferenceStore.FlushNow");
-        if (_dirty)
+        if (_writer.TakeFailure())
         {
-            Write();
-        }
-    }
-
-    /// <summary>Called at the end of every frame with the real time since start.</summary>
-    internal void FlushIfDue(double realSeconds)
-    {
-        _now = realSeconds;
-        if (_dirty && realSeconds - _lastWrite >= SecondsBetweenWrites)
-        {
-            Write();
+            _dirty = true;
         }
     }
 
     private void Write()
     {
         _lastWrite = _now;
-        if (WriteFile())
-        {
-            _dirty = false;
-            WriteCount++;
-        }
+        _dirty = false;
+        HandOverToWriter();
     }
 
     /// <summary>Every stored key with its value, ordered by key (for diagnostics and scripts; not a per-frame call).</summary>

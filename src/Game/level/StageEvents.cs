@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Level;
@@ -5,6 +7,9 @@ namespace CheckpointDrive.Game.Level;
 /// <summary>Builds the per-mode analytics names of the level moments: "Career_Level_Pause_7", "Parking_Level_Clear_3".</summary>
 internal static class StageEvents
 {
+    // Each name is built once and then reused, so reporting a moment mid-stage builds no string.
+    private static readonly ConcurrentDictionary<(string Moment, bool Career, int Level), string> Names = new();
+
     /// <summary>
     /// The event name for the stage being played: "Career_" (stages 1..15) or "Parking_" (16 and up), then the
     /// moment, then <see cref="MenuManager.levelNum"/>; null below stage 1, where nothing is reported.
@@ -17,8 +22,7 @@ internal static class StageEvents
             return null;
         }
 
-        var mode = stage <= StageTables.LastCareerStage ? "Career_" : "Parking_";
-        return mode + moment + MenuManager.levelNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return Names.GetOrAdd((moment, stage <= StageTables.LastCareerStage, MenuManager.levelNum), static key => Build(key));
     }
 
     /// <summary>Reports the moment to both analytics sinks when a stage is being played.</summary>
@@ -30,4 +34,7 @@ internal static class StageEvents
             LevelLinks.Report(game, name);
         }
     }
+
+    private static string Build((string Moment, bool Career, int Level) key) =>
+        (key.Career ? "Career_" : "Parking_") + key.Moment + key.Level.ToString(CultureInfo.InvariantCulture);
 }

@@ -10,7 +10,7 @@ public sealed class AnalyticsRecord
 {
     private static readonly ConditionalWeakTable<GameInstance, AnalyticsRecord> PerGame = [];
     private readonly object _gate = new();
-    private readonly List<AnalyticsEntry> _entries = [];
+    private readonly List<AnalyticsEntry> _entries = new(256);
 
     /// <summary>The record of this game instance, created on first use.</summary>
     public static AnalyticsRecord For(GameInstance game) => PerGame.GetValue(game, _ => new AnalyticsRecord());

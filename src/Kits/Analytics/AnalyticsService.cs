@@ -61,7 +61,7 @@ public sealed class AnalyticsService : IDisposable
 
         var time = _game.Time.RealSeconds;
         Record.Add(new AnalyticsEntry(SinkName, eventName, time));
-        _file?.Append(JsonLinesFile.Line(time, eventName));
+        _file?.Append(time, eventName);
         return AnalyticsResult.Ok;
     }
 

@@ -5,24 +5,37 @@ using System.Text.Json;
 namespace CheckpointDrive.Kits.Analytics;
 
 /// <summary>
-/// Appends one JSON line per event to a file, off the calling thread: lines are buffered and
-/// written by a pool worker that opens, appends and closes the file. An I/O failure is logged
-/// once and later lines are dropped; nothing is thrown to the caller.
+/// Appends one JSON line per event to a file, off the calling thread: the caller only queues the
+/// event's time and name; one writer job at a time, on a pool thread, formats the queued events and
+/// appends them. An I/O failure is logged once and later lines are dropped; nothing is thrown to the
+/// caller.
 /// </summary>
-internal sealed class JsonLinesFile(string path, DeviceLog log, string sinkName) : IDisposable
+internal sealed class JsonLinesFile : IThreadPoolWorkItem, IDisposable
 {
+    // Room for many events before a queue has to grow: queuing an event allocates nothing.
+    private const int QueueCapacity = 64;
     private readonly object _gate = new();
-    private readonly List<string> _pending = [];
-    private Task _writer = Task.CompletedTask;
+    private readonly DeviceLog _log;
+    private readonly string _sinkName;
+    private List<PendingLine> _pending = new(QueueCapacity);
+    private List<PendingLine> _batch = new(QueueCapacity);
     private bool _writing;
     private bool _broken;
 
-    public string Path { get; } = path;
+    public JsonLinesFile(string path, DeviceLog log, string sinkName)
+    {
+        Path = path;
+        _log = log;
+        _sinkName = sinkName;
+    }
+
+    public string Path { get; }
 
     public static string Line(double time, string name) =>
         "{\"time\":" + time.ToString("0.000", CultureInfo.InvariantCulture) + ",\"name\":" + JsonSerializer.Serialize(name) + "}";
 
-    public void Append(string line)
+    /// <summary>Queues one event; the writer formats and appends it later.</summary>
+    public void Append(double time, string name)
     {
         lock (_gate)
         {
@@ -31,71 +44,68 @@ internal sealed class JsonLinesFile(string path, DeviceLog log, string sinkName)
                 return;
             }
 
-            _pending.Add(line);
+            _pending.Add(new PendingLine(time, name));
             if (_writing)
             {
                 return;
             }
 
             _writing = true;
-            _writer = Task.Run(WriteAll);
         }
+
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
-    /// <summary>Waits until every line appended so far is on disk (or dropped).</summary>
+    /// <summary>Waits until every event queued so far is on disk (or dropped).</summary>
     public void Flush()
     {
-        while (true)
+        lock (_gate)
         {
-            Task writer;
-            lock (_gate)
+            while (_writing)
             {
-                if (!_writing)
-                {
-                    return;
-                }
-
-                writer = _writer;
+                Monitor.Wait(_gate);
             }
-
-            writer.Wait();
         }
     }
 
     public void Dispose() => Flush();
 
-    private void WriteAll()
+    void IThreadPoolWorkItem.Execute()
     {
-        var batch = new List<string>();
-        while (true)
+        while (TakeBatch())
         {
-            lock (_gate)
-            {
-                if (_pending.Count == 0)
-                {
-                    _writing = false;
-                    return;
-                }
-
-                batch.Clear();
-                batch.AddRange(_pending);
-                _pending.Clear();
-            }
-
-            Write(batch);
+            Write(_batch);
         }
     }
 
-    private void Write(List<string> batch)
+    /// <summary>Swaps the queue with the writer's batch; false (and the writer ends) when nothing is queued.</summary>
+    private bool TakeBatch()
+    {
+        lock (_gate)
+        {
+            _batch.Clear();
+            if (_pending.Count == 0)
+            {
+                _writing = false;
+                Monitor.PulseAll(_gate);
+                return false;
+            }
+
+            (_pending, _batch) = (_batch, _pending);
+            return true;
+        }
+    }
+
+    private void Write(List<PendingLine> batch)
     {
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
             using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             using var writer = new StreamWriter(stream, new UTF8Encoding(false), 4096);
-            foreach (var line in batch)
+            foreach (var pending in batch)
             {
-                writer.Write(line);
+                writer.Write(Line(pending.Time, pending.Name));
                 writer.Write('\n');
             }
         }
@@ -107,7 +117,9 @@ internal sealed class JsonLinesFile(string path, DeviceLog log, string sinkName)
                 _pending.Clear();
             }
 
-            log.Warning($"{sinkName}: cannot write the analytics file {Path}: {e.Message}; events are kept in memory only.");
+            _log.Warning($"{_sinkName}: cannot write the analytics file {Path}: {e.Message}; events are kept in memory only.");
         }
     }
+
+    private readonly record struct PendingLine(double Time, string Name);
 }

@@ -46,6 +46,6 @@ public sealed partial class TallonAnalytics
 
         var time = _game.Time.RealSeconds;
         Record.Add(new AnalyticsEntry(SinkName, name, time));
-        _file?.Append(JsonLinesFile.Line(time, name));
+        _file?.Append(time, name);
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Engine.Tests.Storage;
@@ -36,6 +37,7 @@ public sealed class PreferenceStoreFlushTests
         store.FlushIfDue(10.0);
         store.SetInt("HightScore", 1);
         store.Flush();
+        store.WaitForWrites();
         Assert.Equal(1, store.WriteCount);
 
         store.SetInt("HightScore", 2);
@@ -43,9 +45,11 @@ public sealed class PreferenceStoreFlushTests
         store.FlushIfDue(10.5);
         store.Flush();
         store.FlushIfDue(10.99);
+        store.WaitForWrites();
         Assert.Equal((1, true), (store.WriteCount, store.HasPendingChanges));
 
         store.FlushIfDue(11.0);
+        store.WaitForWrites();
         Assert.Equal((2, false), (store.WriteCount, store.HasPendingChanges));
         Assert.Equal(2, folder.Open().GetInt("HightScore"));
     }
@@ -84,18 +88,50 @@ public sealed class PreferenceStoreFlushTests
         var store = folder.Open();
         store.SetInt("Stage2", 1);
         store.SetFloat("Music_Volume", 0.5f);
-        store.Serialize();
+        var buffer = new ArrayBufferWriter<byte>(4096);
+        store.Serialize(buffer);
 
         var bytes = SteadyState.AllocatedBytes(() =>
         {
             for (var i = 0; i < 100; i++)
             {
                 store.SetInt("HightScore", i * 30);
-                store.Serialize();
+                buffer.ResetWrittenCount();
+                store.Serialize(buffer);
             }
         });
 
         Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void DueWritesAllocateNothingOnTheGameThreadAndTheNewestValuesReachTheFile()
+    {
+        using var folder = new StoreFolder();
+        var store = folder.Open();
+        var now = 0.0;
+        WriteEverySecond(store, ref now, 3);
+        store.WaitForWrites();
+
+        var bytes = SteadyState.AllocatedBytes(() => WriteEverySecond(store, ref now, 50));
+        store.WaitForWrites();
+
+        Assert.Equal(0, bytes);
+        Assert.False(store.HasPendingChanges);
+        Assert.InRange(store.WriteCount, 2, 153);
+        Assert.Equal(153, folder.Open().GetInt("HightScore"));
+        Assert.False(File.Exists(folder.FilePath + ".tmp"));
+    }
+
+    /// <summary>Changes a value and ends a frame a second later, so every frame hands a write over.</summary>
+    private static void WriteEverySecond(CheckpointDrive.Engine.Storage.PreferenceStore store, ref double now, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            store.SetInt("HightScore", store.GetInt("HightScore") + 1);
+            now += 1.0;
+            store.FlushIfDue(now);
+        }
     }
 
     private static void RunFrames(CheckpointDrive.Engine.Storage.PreferenceStore store)

@@ -86,7 +86,13 @@ public sealed class PreferenceStoreTests
         store.SetInt("HightScore", 5);
         store.FlushNow();
 
-        Assert.True(store.HasPendingChanges);
+        Assert.Equal((true, 0), (store.HasPendingChanges, store.WriteCount));
         Assert.True(folder.LoggedError("cannot write"));
+
+        Directory.CreateDirectory(Path.Combine(folder.Directory, "gone"));
+        store.FlushNow();
+
+        Assert.Equal((false, 1), (store.HasPendingChanges, store.WriteCount));
+        Assert.Equal(5, CheckpointDrive.Engine.Storage.PreferenceStore.Open(store.FilePath, folder.Log, new ThreadGuard()).GetInt("HightScore"));
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CheckpointDrive.Kits.Analytics;
+using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Kits;
 
@@ -30,6 +31,35 @@ public sealed class AnalyticsTests
         var sinks = service.Record.Snapshot();
         Assert.Equal(["service", "tallon", "service", "tallon"], sinks.Select(e => e.Sink));
         Assert.Equal(0.5, sinks[2].Time, 3);
+    }
+
+    [Fact]
+    public void Reporting_an_event_allocates_nothing_on_the_callers_thread_and_every_line_reaches_the_file()
+    {
+        using var test = new KitGame();
+        var service = AnalyticsService.For(test.Game);
+        var tallon = TallonAnalytics.For(test.Game);
+        _ = tallon.DefaultApp;
+        tallon.SetCollectionEnabled(true);
+        service.CustomEvent("warm");
+        tallon.LogEvent("warm");
+        service.Flush();
+        tallon.Flush();
+
+        var bytes = SteadyState.AllocatedBytes(() =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                service.CustomEvent("Career_Level_Clear_7");
+                tallon.LogEvent("Career_Level_Clear_7");
+            }
+        });
+        service.Flush();
+        tallon.Flush();
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(61, ReadNames(service.FilePath!).Count);
+        Assert.Equal(61, ReadNames(tallon.FilePath!).Count);
     }
 
     [Fact]

@@ -1,0 +1,138 @@
+using System.Buffers;
+
+namespace CheckpointDrive.Engine.Storage;
+
+/// <summary>
+/// Writes the preferences file off the game's thread. The game's thread fills one of two buffers and
+/// hands it over; one pool writer job at a time writes the newest handed-over buffer to a temporary
+/// file, flushes it to disk and puts it in place of the file, so a crash at any moment leaves the last
+/// completed write intact. A buffer handed over while another is being written waits its turn; a newer
+/// one replaces it unwritten.
+/// </summary>
+internal sealed partial class PreferenceFileWriter : IThreadPoolWorkItem
+{
+    private readonly object _gate = new();
+    private readonly string _path;
+    private readonly string _tempPath;
+    private readonly DeviceLog _log;
+    private readonly ArrayBufferWriter<byte> _first = new(4096);
+    private readonly ArrayBufferWriter<byte> _second = new(4096);
+    private ArrayBufferWriter<byte>? _queued;
+    private ArrayBufferWriter<byte>? _inWriter;
+    private volatile bool _running;
+    private volatile bool _failed;
+    private int _completed;
+    private bool _writeFailing;
+
+    public PreferenceFileWriter(string path, DeviceLog log)
+    {
+        _path = path;
+        _tempPath = path + ".tmp";
+        _log = log;
+    }
+
+    /// <summary>The temporary file a write goes to before it replaces the file.</summary>
+    public string TempPath => _tempPath;
+
+    /// <summary>How many writes have reached the disk.</summary>
+    public int CompletedWrites => Volatile.Read(ref _completed);
+
+    /// <summary>Whether a handed-over buffer is waiting or being written.</summary>
+    public bool IsBusy => _running;
+
+    /// <summary>Whether the last write failed and nothing newer has been handed over since.</summary>
+    public bool HasFailed => _failed;
+
+    /// <summary>A buffer the writer does not hold, emptied, for the game's thread to fill and hand over.</summary>
+    public ArrayBufferWriter<byte> TakeFreeBuffer()
+    {
+        lock (_gate)
+        {
+            // The content about to be handed over is newer than a waiting buffer, which is therefore reused.
+            var free = _queued ?? (ReferenceEquals(_inWriter, _first) ? _second : _first);
+            _queued = null;
+            _failed = false;
+            free.ResetWrittenCount();
+            return free;
+        }
+    }
+
+    /// <summary>Hands a filled buffer to the writer.</summary>
+    public void HandOver(ArrayBufferWriter<byte> filled)
+    {
+        lock (_gate)
+        {
+            _queued = filled;
+            if (_running)
+            {
+                return;
+            }
+
+            _running = true;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    /// <summary>Blocks until every handed-over buffer is written or has failed.</summary>
+    public void WaitUntilIdle()
+    {
+        lock (_gate)
+        {
+            while (_running)
+            {
+                Monitor.Wait(_gate);
+            }
+        }
+    }
+
+    /// <summary>Reports a failed write once: true when the last write failed and was not reported yet.</summary>
+    public bool TakeFailure()
+    {
+        if (!_failed)
+        {
+            return false;
+        }
+
+        lock (_gate)
+        {
+            var failed = _failed;
+            _failed = false;
+            return failed;
+        }
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        while (TakeQueued() is { } buffer)
+        {
+            var written = Write(buffer.WrittenSpan);
+            lock (_gate)
+            {
+                _inWriter = null;
+                if (written)
+                {
+                    _completed++;
+                }
+
+                _failed = !written && _queued is null;
+            }
+        }
+    }
+
+    private ArrayBufferWriter<byte>? TakeQueued()
+    {
+        lock (_gate)
+        {
+            _inWriter = _queued;
+            _queued = null;
+            if (_inWriter is null)
+            {
+                _running = false;
+                Monitor.PulseAll(_gate);
+            }
+
+            return _inWriter;
+        }
+    }
+}
