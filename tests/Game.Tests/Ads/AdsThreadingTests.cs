@@ -33,8 +33,9 @@ public sealed class AdsThreadingTests
         Assert.True(ads.Vexel.Screen.Close());
         RunUntil(ads, () => ads.Count("Reward ad closed.") == 1);
         c.ShowWatchVideoAD("Quenta");
-        RunUntil(ads, () => ads.Quenta.Screen.FullScreen is { CloseEnabled: true });
-        Assert.Equal(0f, ads.Game.Time.TimeScale);
+        // The screen can become closable on the kit's thread before its show-started callback, which
+        // pauses the game, has reached the main thread: wait for both.
+        RunUntil(ads, () => ads.Quenta.Screen.FullScreen is { CloseEnabled: true } && ads.Game.Time.TimeScale == 0f);
         Assert.True(ads.Quenta.Screen.Close());
         RunUntil(ads, () => ads.Count("rewared Player") == 1);
 
