@@ -77,10 +77,10 @@ public sealed partial class SceneRenderer
 
     private Rendering.Mesh SkyGridFor(int width, int height)
     {
-        var cells = (SkyGrid.CellsAcross(width), SkyGrid.CellsAcross(height));
+        var cells = (Columns: SkyGrid.CellsAcross(width), Rows: SkyGrid.CellsAcross(height));
         if (!_skyGrids.TryGetValue(cells, out var grid))
         {
-            _skyGrids[cells] = grid = SkyGrid.Build(cells.Item1, cells.Item2);
+            _skyGrids[cells] = grid = SkyGrid.Build(cells.Columns, cells.Rows);
         }
 
         return grid;
