@@ -40,7 +40,7 @@ public sealed partial class SceneRenderer
         Rlgl.DisableColorBlend();
         if (sky is not null)
         {
-            DrawSky(camera, sky, w, h);
+            DrawSky(camera, sky, new Vector2(w, h), (width, height));
         }
 
         foreach (var renderer in view.Opaque)

@@ -26,9 +26,11 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// Draws the sky over the whole viewport, in place of a colour clear: everything else is drawn over
-    /// it, so it needs no depth test, and no pixel is filled twice for the sky and a clear colour.
+    /// it, so it needs no depth test, and no pixel is filled twice for the sky and a clear colour. The
+    /// grid is the one of the whole target: in a smaller viewport (a mirror's part of its texture) the
+    /// cells past its edge fold onto the edge and draw nothing, and one grid serves every such viewport.
     /// </summary>
-    private void DrawSky(Camera camera, Rendering.Material sky, int width, int height)
+    private void DrawSky(Camera camera, Rendering.Material sky, Vector2 viewport, (int Width, int Height) target)
     {
         var settings = _game.Rendering;
         _sky.Set("skyTop", Rgb(sky.GetColor("_SkyTop", new Rendering.Color(0.24f, 0.46f, 0.82f))));
@@ -36,7 +38,7 @@ public sealed partial class SceneRenderer
         _sky.Set("ground", Rgb(sky.GetColor("_Ground", new Rendering.Color(0.36f, 0.4f, 0.38f))));
         _sky.Set("rotation", sky.GetFloat(RenderSettings.SkyRotationProperty) * MathF.PI / 180f);
         _sky.Set("cloudCover", settings.Clouds ? sky.GetFloat("_CloudCover", 0.5f) : 0f);
-        _sky.Set("viewPixels", new Vector2(width, height));
+        _sky.Set("viewPixels", viewport);
         _sky.Set("cellPixels", (float)SkyGrid.CellPixels);
         _sky.Set("cloudTexels", (float)_clouds.Width);
         _sky.Set("lowest", MathF.Sin(LowestSkyElevation));
@@ -48,7 +50,7 @@ public sealed partial class SceneRenderer
         _draws.SetCulling(twoSided: true, inverted: false);
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
-        foreach (var part in _meshes.Get(SkyGridFor(width, height), _frame))
+        foreach (var part in _meshes.Get(SkyGridFor(target.Width, target.Height), _frame))
         {
             Submit(part);
         }

@@ -8,7 +8,8 @@ namespace CheckpointDrive.Engine.Raylib;
 /// vertex's colour from the direction it looks in, so a sky pixel only interpolates a colour, and each
 /// triangle stays inside one of the software rasteriser's 64-pixel tiles: a dome's large triangles
 /// cost it work on every tile they cross. A vertex holds its column and row; the shader places it,
-/// clamping the last column and row to the view's edge, so one grid serves every view of as many cells.
+/// clamping columns and rows past the view's edge onto the edge, so the grid of a whole render target
+/// serves every viewport inside it.
 /// </summary>
 internal static class SkyGrid
 {
