@@ -8,6 +8,20 @@ namespace CheckpointDrive.Engine.Raylib;
 
 public sealed partial class SceneRenderer
 {
+    /// <summary>
+    /// The sky's colour stops changing below this elevation (radians): the ground hides what is further
+    /// down, and one flat colour there keeps the sky from showing a gradient through gaps in the ground.
+    /// </summary>
+    private static readonly float LowestSkyElevation = -12f * MathF.PI / 180f;
+
+    /// <summary>The sky's uniforms that never change: its grid's cell size, the cloud texture's size, the lowest elevation.</summary>
+    private void SetSkyConstants()
+    {
+        _sky.Set("cellPixels", (float)SkyGrid.CellPixels);
+        _sky.Set("cloudTexels", (float)_clouds.Width);
+        _sky.Set("lowest", MathF.Sin(LowestSkyElevation));
+    }
+
     /// <summary>The cloud density texture with mipmaps, which the sky's vertices sample at their level of detail.</summary>
     private static unsafe RlTexture2D LoadCloudTexture(Rendering.Texture2D clouds)
     {
@@ -39,9 +53,6 @@ public sealed partial class SceneRenderer
         _sky.Set("rotation", sky.GetFloat(RenderSettings.SkyRotationProperty) * MathF.PI / 180f);
         _sky.Set("cloudCover", settings.Clouds ? sky.GetFloat("_CloudCover", 0.5f) : 0f);
         _sky.Set("viewPixels", viewport);
-        _sky.Set("cellPixels", (float)SkyGrid.CellPixels);
-        _sky.Set("cloudTexels", (float)_clouds.Width);
-        _sky.Set("lowest", MathF.Sin(LowestSkyElevation));
         _sky.SetMatrix("viewRays", ViewRays(camera));
         _draws.Forget();
         _draws.Use(_sky);

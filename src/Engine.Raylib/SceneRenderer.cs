@@ -25,11 +25,6 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     private readonly Dictionary<(int Columns, int Rows), Rendering.Mesh> _skyGrids = [];
     private readonly Rendering.Mesh _quad;
     private readonly RlTexture2D _clouds;
-    /// <summary>
-    /// The sky's colour stops changing below this elevation (radians): the ground hides what is further
-    /// down, and one flat colour there keeps the sky from showing a gradient through gaps in the ground.
-    /// </summary>
-    private static readonly float LowestSkyElevation = -12f * MathF.PI / 180f;
     private RenderTexture2D _sceneTarget;
     private bool _scaled;
     private bool _screenDrawn;
@@ -50,6 +45,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
         _shaders = [_lit, _litTextured, _unlit, _unlitTextured, _sky, _mirror];
         var clouds = CloudTexture.Create();
         _clouds = LoadCloudTexture(clouds);
+        SetSkyConstants();
         _quad = new MeshBuilder().Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), Rendering.Color.White).Build("Sprite quad");
     }
 

@@ -119,12 +119,16 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static RigidBody? FindOwner(Collider collider)
+    /// <summary>
+    /// The nearest rigid body on the collider's object or above it; with <paramref name="inWorldOnly"/>, only
+    /// one already in the physics world (a collider being built at load time asks before any is).
+    /// </summary>
+    private static RigidBody? FindOwner(Collider collider, bool inWorldOnly = true)
     {
         for (var o = collider.Object; o is not null; o = o.Parent)
         {
             var body = o.GetComponent<RigidBody>();
-            if (body?.Body is not null)
+            if (body is not null && (body.Body is not null || !inWorldOnly))
             {
                 return body;
             }

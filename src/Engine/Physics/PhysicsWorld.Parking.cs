@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal void PrepareParked(Collider collider)
     {
-        if (collider.Registered || collider.ParkedBody is not null || (!collider.StaticOnly && HasRigidBodyAbove(collider)))
+        if (collider.Registered || collider.ParkedBody is not null || (!collider.StaticOnly && FindOwner(collider, inWorldOnly: false) is not null))
         {
             return;
         }
@@ -56,19 +56,6 @@ public sealed partial class PhysicsWorld
 
         collider.ParkedBody = CreateStaticBody(collider);
         collider.ParkedScale = scale;
-    }
-
-    private static bool HasRigidBodyAbove(Collider collider)
-    {
-        for (var o = collider.Object; o is not null; o = o.Parent)
-        {
-            if (o.GetComponent<RigidBody>() is not null)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Whether the parked shapes still fit the collider: same scale, and no change of shape meanwhile.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace CheckpointDrive.Engine.Rendering;
 
 /// <summary>
@@ -59,30 +57,25 @@ public static class MeshSplitter
     private static Mesh Piece(Mesh mesh, List<int> triangles, string name)
     {
         var remap = new Dictionary<int, int>();
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = new List<Color>();
-        var uvs = new List<Vector2>();
-        var indices = new int[triangles.Count * 3];
-        for (var i = 0; i < triangles.Count; i++)
+        var builder = new MeshBuilder();
+        var corners = new int[3];
+        foreach (var t in triangles)
         {
             for (var corner = 0; corner < 3; corner++)
             {
-                var source = mesh.Indices[(3 * triangles[i]) + corner];
+                var source = mesh.Indices[(3 * t) + corner];
                 if (!remap.TryGetValue(source, out var target))
                 {
-                    target = vertices.Count;
+                    target = builder.AddVertex(mesh.Vertices[source], mesh.Normals[source], mesh.Colors[source], mesh.Uvs[source]);
                     remap[source] = target;
-                    vertices.Add(mesh.Vertices[source]);
-                    normals.Add(mesh.Normals[source]);
-                    colors.Add(mesh.Colors[source]);
-                    uvs.Add(mesh.Uvs[source]);
                 }
 
-                indices[(3 * i) + corner] = target;
+                corners[corner] = target;
             }
+
+            builder.AddTriangle(corners[0], corners[1], corners[2]);
         }
 
-        return new Mesh([.. vertices], [.. normals], [.. colors], [.. uvs], indices) { Name = name };
+        return builder.Build(name);
     }
 }

@@ -78,12 +78,12 @@ public sealed partial class Timer
         {
             if (Timetxt is not null)
             {
-                Timetxt.Text = _bareTexts[TimeCounter];
+                Timetxt.Text = TextFor(_bareTexts, TimeCounter, string.Empty);
             }
 
             if (Timetxt2 is not null)
             {
-                Timetxt2.Text = _secondsTexts[TimeCounter];
+                Timetxt2.Text = TextFor(_secondsTexts, TimeCounter, " SECONDS");
             }
 
             yield return OneSecond;
@@ -95,6 +95,10 @@ public sealed partial class Timer
             TimeCounter -= 1;
         }
     }
+
+    // A count outside the prepared ones (set from outside the countdown) is formatted on the spot.
+    private static string TextFor(string[] prepared, int seconds, string suffix) =>
+        (uint)seconds < (uint)prepared.Length ? prepared[seconds] : seconds.ToString(CultureInfo.InvariantCulture) + suffix;
 
     // Every second of the countdown gets its texts here, before driving starts, so the ticking allocates nothing.
     private void PrepareTexts()
