@@ -36,16 +36,16 @@ public sealed partial class SceneRenderer
         SetFrameUniforms(camera, new Vector2(w, h));
         _draws.Forget();
 
-        // The sky and opaque surfaces replace what is behind them: blending would only cost a read per pixel.
+        // Opaque surfaces and the sky replace what is behind them: blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();
-        if (sky is not null)
-        {
-            DrawSky(camera, sky, new Vector2(w, h), (width, height));
-        }
-
         foreach (var renderer in view.Opaque)
         {
             DrawRenderer(renderer, camera, view.InvertCulling);
+        }
+
+        if (sky is not null)
+        {
+            DrawSky(camera, sky, new Vector2(w, h), (width, height));
         }
 
         Rlgl.EnableColorBlend();

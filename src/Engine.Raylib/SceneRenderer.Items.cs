@@ -9,9 +9,9 @@ public sealed partial class SceneRenderer
 {
     private const string ReflectionProperty = "_ReflectionTex";
 
-    // Large enough that a flush's own cost (a new batch for the rasteriser's threads) stays small, small
-    // enough that a stage's view goes over in several batches.
-    private const int TrianglesPerFlush = 1200;
+    // Large enough that a flush's own cost (a new batch for the rasteriser's threads, which must all wake
+    // for it) stays small, small enough that a stage's view goes over in more than one batch.
+    private const int TrianglesPerFlush = 2400;
     private int _trianglesSinceFlush;
 
     private void DrawRenderer(Renderer renderer, Camera camera, bool invertCulling)

@@ -39,10 +39,11 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// Draws the sky over the whole viewport, in place of a colour clear: everything else is drawn over
-    /// it, so it needs no depth test, and no pixel is filled twice for the sky and a clear colour. The
-    /// grid is the one of the whole target: in a smaller viewport (a mirror's part of its texture) the
-    /// cells past its edge fold onto the edge and draw nothing, and one grid serves every such viewport.
+    /// Draws the sky, in place of a colour clear, after the opaque surfaces: it lies on the far plane, so
+    /// the depth test leaves it only the pixels nothing else covers, and no pixel is filled twice for the
+    /// sky and what stands in front of it. The grid is the one of the whole target: in a smaller viewport
+    /// (a mirror's part of its texture) the cells past its edge fold onto the edge and draw nothing, and
+    /// one grid serves every such viewport.
     /// </summary>
     private void DrawSky(Camera camera, Rendering.Material sky, Vector2 viewport, (int Width, int Height) target)
     {
@@ -59,7 +60,6 @@ public sealed partial class SceneRenderer
         _sky.SetColor(new Vector4(Rgb(sky.Color), 1f));
         _draws.BindTextures(_clouds.Id, _white.Id);
         _draws.SetCulling(twoSided: true, inverted: false);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         foreach (var part in _meshes.Get(SkyGridFor(target.Width, target.Height), _frame))
         {
@@ -67,7 +67,6 @@ public sealed partial class SceneRenderer
         }
 
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     /// <summary>

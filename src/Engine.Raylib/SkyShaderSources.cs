@@ -51,7 +51,8 @@ internal static class SkyShaderSources
                 ? mix(skyHorizon, skyTop, pow(y, 0.55))
                 : mix(skyHorizon, ground, pow(min(-y * 4.0, 1.0), 0.5));
             color += lightColor * pow(max(dot(d, -lightDir), 0.0), 10.0) * 0.25;
-            float haze = fogRange.y > fogRange.x ? pow(1.0 - abs(y), 8.0) * 0.8 : 0.0;
+            // Below the horizon the sky stands where ground past the fog's end would be: the fog's colour.
+            float haze = fogRange.y <= fogRange.x ? 0.0 : y < 0.0 ? 1.0 : pow(1.0 - y, 8.0) * 0.8;
             color = mix(color, fogColor, haze);
             if (cloudCover > 0.0 && d.y > 0.0)
             {
@@ -65,7 +66,8 @@ internal static class SkyShaderSources
             }
 
             fragColor = color * colDiffuse.rgb;
-            gl_Position = vec4(ndc, 0.0, 1.0);
+            // On the far plane: the depth test (less or equal, against the cleared depth) keeps it behind all else.
+            gl_Position = vec4(ndc, 1.0, 1.0);
         }
         """;
 

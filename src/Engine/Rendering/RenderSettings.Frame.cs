@@ -110,8 +110,16 @@ public sealed partial class RenderSettings
         var frustum = Frustum.FromViewProjection(camera.ProjectionMatrix * camera.WorldToCameraMatrix);
         var eye = camera.Transform.Position;
         // A custom (oblique) projection's far plane lies well beyond the camera's far clip distance, so the
-        // distance is capped here as well: what lies past it would only be fog.
+        // distance is capped here as well.
         var reach = MathF.Min(MathF.Min(DrawDistance, camera.FarClip), camera.CullDistance);
+        if (FogHidesBeyondEnd && camera.ClearMode == CameraClearMode.Skybox)
+        {
+            // Every vertex of a renderer wholly past the fog's end takes the fog's colour. Below the horizon
+            // the sky is that colour too and above it the haze nearly is, so such a renderer would only
+            // cost the time to draw it.
+            reach = MathF.Min(reach, FogEnd);
+        }
+
         _sortBuffer.Clear();
         _opaqueBuffer.Clear();
         foreach (var renderer in _renderers)

@@ -121,6 +121,33 @@ public sealed class RenderFrameTests
         Assert.Equal(["b5", "b20", "b40"], device.Opaque);
     }
 
+    [Theory]
+    [InlineData(true, CameraClearMode.Skybox, new[] { "b300", "b400" })]
+    [InlineData(false, CameraClearMode.Skybox, new[] { "b300", "b400", "b402" })]
+    [InlineData(true, CameraClearMode.SolidColor, new[] { "b300", "b400", "b402" })]
+    public void NothingWhollyPastTheFogsEndIsDrawnUnderTheSky(bool fog, CameraClearMode clear, string[] drawn)
+    {
+        using var t = new TestGame();
+        var device = new RecordingDevice();
+        t.Game.Rendering.Device = device;
+        t.Game.Rendering.FogEnabled = fog;
+        t.Game.Rendering.FogStart = 100f;
+        t.Game.Rendering.FogEnd = 400f;
+        var camera = CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero);
+        camera.FarClip = 700f;
+        camera.ClearMode = clear;
+
+        // Unit boxes: the one centred at 400 reaches into the fog's last half metre, the one at 402 lies wholly past it.
+        foreach (var z in new[] { 300f, 400f, 402f })
+        {
+            Visible(t.Game, new Vector3(0, 0, z), layer: 0).Object.Name = $"b{z}";
+        }
+
+        t.Game.Rendering.RenderFrame();
+
+        Assert.Equal(drawn, device.Opaque);
+    }
+
     private static Camera Named(Camera camera, string name, float depth)
     {
         camera.Object.Name = name;
