@@ -10,17 +10,37 @@ namespace CheckpointDrive.Engine.Raylib;
 /// most, and on a software renderer painting it costs the game's thread far more than copying its tiles.
 /// A UI that changes every frame (an animation, the frame-rate overlay) is painted straight to the screen.
 /// </summary>
-internal sealed class UiLayerCache : IDisposable
+/// <remarks>
+/// The tiles are copied from a plain texture that the painted target is read into, not from the target
+/// itself: the software rasteriser treats a texture it once rendered into as still being written, and
+/// sampling it made every frame wait, in the middle of the UI, for everything queued before it. They are
+/// copied by a shader that only samples: the default one's two colour products made the copy cost the
+/// rasteriser's threads about a third of their frame.
+/// </remarks>
+internal sealed unsafe class UiLayerCache : IDisposable
 {
     private const int SteadyFramesBeforeCaching = 2;
     private const int SourceAlpha = 0x0302;
     private const int OneMinusSourceAlpha = 0x0303;
     private const int One = 1;
     private const int Add = 0x8006;
+
+    private const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
     private readonly UiFrameMemory _memory = new();
     private readonly UiTileCover _cover = new();
+    private readonly Shader _copy = RL.LoadShaderFromMemory(null, CopyFragment);
     private bool _painted;
     private RenderTexture2D _target;
+    private Texture2D _layer;
 
     /// <summary>
     /// Draws the UI from the cache when the lists are the same as in the last frames; returns false when the
@@ -49,10 +69,18 @@ internal sealed class UiLayerCache : IDisposable
 
     public void Dispose()
     {
+        ReleaseTargets();
+        RL.UnloadShader(_copy);
+    }
+
+    private void ReleaseTargets()
+    {
         if (_target.Id != 0)
         {
             RL.UnloadRenderTexture(_target);
+            RL.UnloadTexture(_layer);
             _target = default;
+            _layer = default;
         }
     }
 
@@ -63,9 +91,12 @@ internal sealed class UiLayerCache : IDisposable
     {
         if (!SizeIs(width, height))
         {
-            Dispose();
+            ReleaseTargets();
             _target = RL.LoadRenderTexture(width, height);
             RL.SetTextureFilter(_target.Texture, Raylib_cs.TextureFilter.Point);
+            var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            _layer = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            RL.SetTextureFilter(_layer, Raylib_cs.TextureFilter.Point);
         }
 
         _cover.Mark(ui, gui, width, height);
@@ -81,12 +112,23 @@ internal sealed class UiLayerCache : IDisposable
         Rlgl.DrawRenderBatchActive();
         RL.EndBlendMode();
         RL.EndTextureMode();
+        var pixels = Rlgl.ReadTexturePixels(_target.Texture.Id, width, height, PixelFormat.UncompressedR8G8B8A8);
+        try
+        {
+            RL.UpdateTexture(_layer, pixels);
+        }
+        finally
+        {
+            RL.MemFree(pixels);
+        }
+
         _painted = true;
     }
 
     /// <summary>Copies each row's runs of covered tiles; the runs never overlap, so nothing is added twice.</summary>
     private void CopyTiles(int width, int height)
     {
+        RL.BeginShaderMode(_copy);
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
         for (var row = 0; row < _cover.Rows; row++)
         {
@@ -111,6 +153,7 @@ internal sealed class UiLayerCache : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         RL.EndBlendMode();
+        RL.EndShaderMode();
     }
 
     private void CopyRun(int startColumn, int endColumn, int row, int width, int height)
@@ -123,6 +166,6 @@ internal sealed class UiLayerCache : IDisposable
 
         // The texture holds its rows bottom first: the screen's row y is the texture's row height - y.
         var source = new Rectangle(x, height - y - h, w, -h);
-        RL.DrawTexturePro(_target.Texture, source, new Rectangle(x, y, w, h), System.Numerics.Vector2.Zero, 0f, Color.White);
+        RL.DrawTexturePro(_layer, source, new Rectangle(x, y, w, h), System.Numerics.Vector2.Zero, 0f, Color.White);
     }
 }

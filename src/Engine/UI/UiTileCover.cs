@@ -6,8 +6,8 @@ namespace CheckpointDrive.Engine.UI;
 /// </summary>
 internal sealed class UiTileCover
 {
-    /// <summary>The tiles' side in pixels.</summary>
-    public const int Tile = 64;
+    /// <summary>The tiles' side in pixels: small, so that little more than what the UI paints is copied.</summary>
+    public const int Tile = 16;
 
     private bool[] _covered = [];
 

@@ -40,17 +40,19 @@ public class LayerCacheTests
 
         cover.Mark(list, new UiDrawList(), 1280, 720);
 
-        Assert.Equal((20, 12), (cover.Columns, cover.Rows));
-        Assert.True(cover.IsCovered(0, 0));
-        Assert.True(cover.IsCovered(1, 0));
-        Assert.False(cover.IsCovered(2, 0));
-        Assert.False(cover.IsCovered(0, 1));
-        Assert.False(cover.IsCovered(9, 9));
-        Assert.False(cover.IsCovered(19, 0));
+        const int tile = UiTileCover.Tile;
+        bool CoveredAt(int x, int y) => cover.IsCovered(x / tile, y / tile);
+        Assert.Equal(((1280 + tile - 1) / tile, (720 + tile - 1) / tile), (cover.Columns, cover.Rows));
+        Assert.True(CoveredAt(10, 10));
+        Assert.True(CoveredAt(109, 49));
+        Assert.False(CoveredAt(130, 10));
+        Assert.False(CoveredAt(10, 70));
+        Assert.False(CoveredAt(620, 620));
+        Assert.False(CoveredAt(1275, 10));
 
         list.Text(300, 300, "wide", 20, bold: false, UiColor.White);
         cover.Mark(list, new UiDrawList(), 1280, 720);
-        Assert.True(cover.IsCovered(19, 11));
+        Assert.True(CoveredAt(1275, 715));
     }
 
     private static UiDrawList Hud(string time, UiTexture image)
