@@ -2,7 +2,8 @@ namespace CheckpointDrive.Engine.Audio;
 
 public sealed partial class AudioSource
 {
-    private readonly List<OneShotVoice> _oneShots = [];
+    // Room for a few overlapping one-shots from the start: the first bump of a drive then allocates nothing.
+    private readonly List<OneShotVoice> _oneShots = new(4);
 
     /// <summary>The one-shots still playing, oldest first.</summary>
     public IReadOnlyList<OneShotVoice> OneShots => _oneShots;

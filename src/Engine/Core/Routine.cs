@@ -17,6 +17,13 @@ public sealed class Routine
         _stack.Push(body);
     }
 
+    // A delayed call's routine kept in stock: it gets its owner and its body when it is first restarted.
+    private Routine()
+    {
+        Owner = null!;
+        IsDone = true;
+    }
+
     /// <summary>The component that started the routine.</summary>
     public Component Owner { get; private set; }
 
@@ -31,6 +38,18 @@ public sealed class Routine
 
     /// <summary>The body of a routine the scheduler reuses for delayed calls; null for an ordinary routine.</summary>
     internal DelayedCall? Delay { get; init; }
+
+    /// <summary>A finished delayed call's routine, not yet owned by anything.</summary>
+    internal static Routine StockedDelayedCall()
+    {
+        var body = new DelayedCall();
+        var routine = new Routine { Delay = body };
+
+        // Sizes the stack now, so that the first restart does not.
+        routine._stack.Push(body);
+        routine._stack.Clear();
+        return routine;
+    }
 
     /// <summary>Makes a finished delayed call's routine ready to run its body again, for another owner perhaps.</summary>
     internal void Restart(Component owner, long startFrame)

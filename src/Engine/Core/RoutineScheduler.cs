@@ -10,10 +10,18 @@ public sealed class RoutineScheduler
     private readonly GameClock _clock;
     private readonly DeviceLog _log;
 
+    // Delayed calls overlap a few at a time (a checkpoint's next marker while a splash plays out); with this
+    // many in stock, the first ones of a drive allocate nothing either.
+    private const int StockedDelayedCalls = 8;
+
     internal RoutineScheduler(GameClock clock, DeviceLog log)
     {
         _clock = clock;
         _log = log;
+        for (var i = 0; i < StockedDelayedCalls; i++)
+        {
+            _idleDelays.Push(Routine.StockedDelayedCall());
+        }
     }
 
     /// <summary>Routines still running.</summary>
@@ -36,19 +44,13 @@ public sealed class RoutineScheduler
     {
         ArgumentNullException.ThrowIfNull(wait);
         ArgumentNullException.ThrowIfNull(action);
-        var routine = _idleDelays.Count > 0 ? _idleDelays.Pop() : NewDelayRoutine(owner);
+        var routine = _idleDelays.Count > 0 ? _idleDelays.Pop() : Routine.StockedDelayedCall();
         routine.Delay!.Arm(wait, action);
         routine.Restart(owner, _clock.FrameCount);
         if (!Launch(routine))
         {
             Retire(routine);
         }
-    }
-
-    private static Routine NewDelayRoutine(Component owner)
-    {
-        var body = new DelayedCall();
-        return new Routine(owner, body) { Delay = body };
     }
 
     /// <summary>Runs a new routine up to its first wait; false when it did not start or has already finished.</summary>
