@@ -35,6 +35,7 @@ public sealed partial class SceneRenderer
         _viewProjection = camera.ProjectionMatrix * camera.WorldToCameraMatrix;
         SetFrameUniforms(camera, new Vector2(w, h));
         _draws.Forget();
+        BeginBatches();
 
         // Opaque surfaces and the sky replace what is behind them: blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();

@@ -12,6 +12,10 @@ public sealed partial class SceneRenderer
     // Large enough that a flush's own cost (a new batch for the rasteriser's threads, which must all wake
     // for it) stays small, small enough that a stage's view goes over in more than one batch.
     private const int TrianglesPerFlush = 2400;
+
+    // A view's first batch is smaller: its nearest surfaces, drawn first, hold most of its pixels, and the
+    // rasteriser's threads start on them while the rest of the view is still being submitted.
+    private const int TrianglesInFirstFlush = 600;
     private int _trianglesSinceFlush;
 
     private void DrawRenderer(Renderer renderer, Camera camera, bool invertCulling)
@@ -50,6 +54,9 @@ public sealed partial class SceneRenderer
             Submit(part);
         }
     }
+
+    /// <summary>Makes the next flush come after <see cref="TrianglesInFirstFlush"/> triangles.</summary>
+    private void BeginBatches() => _trianglesSinceFlush = TrianglesPerFlush - TrianglesInFirstFlush;
 
     /// <summary>
     /// Draws one uploaded part. Every <see cref="TrianglesPerFlush"/> triangles the work so far is handed to
