@@ -87,6 +87,11 @@ public sealed partial class RenderSettings
         }
     }
 
+    /// <summary>Whether the camera clears to a sky (its own or the scene's) rather than to a plain colour.</summary>
+    private bool DrawsSky(Camera camera) =>
+        camera.ClearMode == CameraClearMode.Skybox
+        && (SkyMaterial is not null || camera.GetComponent<Skybox>() is { IsActiveAndEnabled: true, Material: not null });
+
     private void InsertInDrawOrder(Camera camera)
     {
         var i = _drawOrder.Count;
@@ -112,7 +117,7 @@ public sealed partial class RenderSettings
         // A custom (oblique) projection's far plane lies well beyond the camera's far clip distance, so the
         // distance is capped here as well.
         var reach = MathF.Min(MathF.Min(DrawDistance, camera.FarClip), camera.CullDistance);
-        if (FogHidesBeyondEnd && camera.ClearMode == CameraClearMode.Skybox)
+        if (FogHidesBeyondEnd && DrawsSky(camera))
         {
             // Every vertex of a renderer wholly past the fog's end takes the fog's colour. Below the horizon
             // the sky is that colour too and above it the haze nearly is, so such a renderer would only

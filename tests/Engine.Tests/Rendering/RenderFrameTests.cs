@@ -122,15 +122,21 @@ public sealed class RenderFrameTests
     }
 
     [Theory]
-    [InlineData(true, CameraClearMode.Skybox, new[] { "b300", "b400" })]
-    [InlineData(false, CameraClearMode.Skybox, new[] { "b300", "b400", "b402" })]
-    [InlineData(true, CameraClearMode.SolidColor, new[] { "b300", "b400", "b402" })]
-    public void NothingWhollyPastTheFogsEndIsDrawnUnderTheSky(bool fog, CameraClearMode clear, string[] drawn)
+    [InlineData(true, CameraClearMode.Skybox, true, new[] { "b300", "b400" })]
+    [InlineData(false, CameraClearMode.Skybox, true, new[] { "b300", "b400", "b402" })]
+    [InlineData(true, CameraClearMode.SolidColor, true, new[] { "b300", "b400", "b402" })]
+    [InlineData(true, CameraClearMode.Skybox, false, new[] { "b300", "b400", "b402" })]
+    public void NothingWhollyPastTheFogsEndIsDrawnUnderTheSky(bool fog, CameraClearMode clear, bool sky, string[] drawn)
     {
         using var t = new TestGame();
         var device = new RecordingDevice();
         t.Game.Rendering.Device = device;
         t.Game.Rendering.FogEnabled = fog;
+        if (!sky)
+        {
+            t.Game.Rendering.SkyMaterial = null;
+        }
+
         t.Game.Rendering.FogStart = 100f;
         t.Game.Rendering.FogEnd = 400f;
         var camera = CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero);
