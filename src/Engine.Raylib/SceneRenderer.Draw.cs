@@ -21,7 +21,7 @@ public sealed partial class SceneRenderer
         var y = (int)MathF.Round(vp.Y * height);
         var w = Math.Max(1, (int)MathF.Round(vp.Width * width));
         var h = Math.Max(1, (int)MathF.Round(vp.Height * height));
-        var sky = SkyFor(camera);
+        var sky = _game.Rendering.SkyFor(camera);
         if (camera.TargetTexture is null && !_scaled)
         {
             PrepareScreen(camera, x, y, w, h, width, height);
@@ -102,17 +102,6 @@ public sealed partial class SceneRenderer
         ClearScreenOnce();
     }
 
-    private Rendering.Material? SkyFor(Camera camera)
-    {
-        if (camera.ClearMode != CameraClearMode.Skybox)
-        {
-            return null;
-        }
-
-        var own = camera.GetComponent<Skybox>();
-        return own is { IsActiveAndEnabled: true, Material: not null } ? own.Material : _game.Rendering.SkyMaterial;
-    }
-
     /// <summary>Clears the viewport as the camera asks; under a sky only depth is cleared, the sky covers the colour.</summary>
     private void Clear(Camera camera, bool skyCoversColor, int x, int y, int w, int h, int width, int height)
     {
@@ -150,7 +139,7 @@ public sealed partial class SceneRenderer
         var settings = _game.Rendering;
         var eye = camera.Transform.Position;
         var fogColor = Rgb(settings.FogColor);
-        var fogRange = settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
+        var fogRange = settings.FogDrawn ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
         var sun = settings.Sun;
         var lightDir = sun is { IsActiveAndEnabled: true } ? Vector3.Normalize(sun.Direction) : -WorldAxes.Up;
         var lightColor = sun is { IsActiveAndEnabled: true } ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;

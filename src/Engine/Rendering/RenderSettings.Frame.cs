@@ -87,10 +87,18 @@ public sealed partial class RenderSettings
         }
     }
 
-    /// <summary>Whether the camera clears to a sky (its own or the scene's) rather than to a plain colour.</summary>
-    private bool DrawsSky(Camera camera) =>
-        camera.ClearMode == CameraClearMode.Skybox
-        && (SkyMaterial is not null || camera.GetComponent<Skybox>() is { IsActiveAndEnabled: true, Material: not null });
+    /// <summary>The sky a camera clears to: its own skybox's when it has one, else the scene's; null when it clears otherwise.</summary>
+    public Material? SkyFor(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        if (camera.ClearMode != CameraClearMode.Skybox)
+        {
+            return null;
+        }
+
+        var own = camera.GetComponent<Skybox>();
+        return own is { IsActiveAndEnabled: true, Material: not null } ? own.Material : SkyMaterial;
+    }
 
     private void InsertInDrawOrder(Camera camera)
     {
@@ -117,7 +125,7 @@ public sealed partial class RenderSettings
         // A custom (oblique) projection's far plane lies well beyond the camera's far clip distance, so the
         // distance is capped here as well.
         var reach = MathF.Min(MathF.Min(DrawDistance, camera.FarClip), camera.CullDistance);
-        if (FogHidesBeyondEnd && DrawsSky(camera))
+        if (FogDrawn && SkyFor(camera) is not null)
         {
             // Every vertex of a renderer wholly past the fog's end takes the fog's colour. Below the horizon
             // the sky is that colour too and above it the haze nearly is, so such a renderer would only

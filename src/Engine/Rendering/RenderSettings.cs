@@ -41,8 +41,8 @@ public sealed partial class RenderSettings
     /// <summary>Distance at which fog is full.</summary>
     public float FogEnd { get; set; } = 400f;
 
-    /// <summary>Whether the fog is on and thick enough, past <see cref="FogEnd"/>, to hide whatever is there.</summary>
-    public bool FogHidesBeyondEnd => FogEnabled && FogEnd > FogStart;
+    /// <summary>Whether fog is drawn: it is on and ends beyond where it starts. Past its end it hides everything.</summary>
+    public bool FogDrawn => FogEnabled && FogEnd > FogStart;
 
     /// <summary>The sky drawn behind everything by cameras that clear to the sky; "_Rotation" turns it.</summary>
     public Material? SkyMaterial { get; set; }
