@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Tests.Shared;
 using static CheckpointDrive.Engine.Tests.Physics.PhysicsFixture;
@@ -59,7 +60,30 @@ public sealed class SteadyStateTests
     }
 
     [Fact]
-    public void FirstTouchOfAFreshStaticBoxAllocatesNothing()
+    public void FirstTouchOfAFreshStaticBoxAllocatesNothing() => OnFreshThread(FirstTouchOfAFreshStaticBox);
+
+    // The physics library keeps scratch lists per thread, which earlier tests on a runner's thread leave in
+    // any state: the count runs on a thread of its own, as the game's thread starts out.
+    private static void OnFreshThread(Action test)
+    {
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                test();
+            }
+            catch (Exception e)
+            {
+                failure = ExceptionDispatchInfo.Capture(e);
+            }
+        });
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
+    }
+
+    private static void FirstTouchOfAFreshStaticBox()
     {
         using var t = new TestGame();
         StaticBox(t.Game, "PadA", new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
