@@ -1,5 +1,6 @@
 using System.Reflection;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -8,9 +9,13 @@ namespace CheckpointDrive.Engine.Physics;
 /// <summary>
 /// Makes room, before the drive, for what the physics library builds at a first contact, so that touching
 /// a wall or ramp for the first time mid-drive allocates nothing: a stock of the library's contact records
-/// (it recycles removed ones), and each body's set of its contacts, which the library would otherwise make
-/// at that body's first touch. The library offers no way to size that set, so it is reached by name,
-/// like the pair table; if a later version renames it, nothing is sized and a warning says so.
+/// (it recycles removed ones), room in each shard of its table of contacts, and each body's set of its
+/// contacts, which the library would otherwise make at that body's first touch. The table's shard is
+/// picked by a hash seeded afresh in every run, so which shards a stock of records happens to size is
+/// luck; each is sized itself. Likewise the list of islands the library puts to sleep in one step, which
+/// can be every body's at once after a body is moved by hand, is given room for every body as they come.
+/// The library offers no way to size any of these, so they are reached by name, like the pair table; if
+/// a later version renames them, nothing is sized and a warning says so.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -20,8 +25,18 @@ public sealed partial class PhysicsWorld
     /// <summary>Room in a body's contact set: a vehicle's shapes on the triangles of one piece of scenery.</summary>
     private const int StaticContactRoom = 8;
 
-    private static readonly FieldInfo? ContactsField =
-        typeof(JBody).GetField("InternalContacts", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+    /// <summary>Room in each shard of the contact table: a vehicle's contacts, should they all land in one.</summary>
+    private const int ContactShardRoom = 8;
+
+    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+
+    private static readonly FieldInfo? ContactsField = typeof(JBody).GetField("InternalContacts", AnyInstance);
+
+    private static readonly FieldInfo? ContactTableField = typeof(World).GetField("arbiters", AnyInstance);
+
+    private static readonly FieldInfo? ContactShardsField = ContactTableField?.FieldType.GetField("dictionaries", AnyInstance);
+
+    private static readonly FieldInfo? SleepQueueField = typeof(World).GetField("inactivateIslands", AnyInstance);
 
     private void StockArbiters()
     {
@@ -29,6 +44,13 @@ public sealed partial class PhysicsWorld
         {
             _game.Log.Warning("Physics: the contact sets of this physics library version cannot be sized; a first contact allocates");
         }
+
+        if (SleepQueueField?.FieldType != typeof(Stack<(Island, bool)>))
+        {
+            _game.Log.Warning("Physics: the sleep list of this physics library version cannot be sized; bodies falling asleep may allocate");
+        }
+
+        SizeContactShards();
 
         var body = _world.CreateRigidBody();
         var made = new Arbiter[ArbiterStock];
@@ -47,6 +69,25 @@ public sealed partial class PhysicsWorld
         _world.Remove(body);
     }
 
-    private static void MakeContactRoom(JBody body) =>
+    private void SizeContactShards()
+    {
+        var table = ContactTableField?.GetValue(_world);
+        if (table is null || ContactShardsField?.GetValue(table) is not Dictionary<ArbiterKey, Arbiter>[] shards)
+        {
+            _game.Log.Warning("Physics: the contact table of this physics library version cannot be sized; a first contact may allocate");
+            return;
+        }
+
+        foreach (var shard in shards)
+        {
+            shard.EnsureCapacity(ContactShardRoom);
+        }
+    }
+
+    private void MakeContactRoom(JBody body)
+    {
+        // Grows by doubling, so the room made body by body at load costs about what one sizing would.
         (ContactsField?.GetValue(body) as HashSet<Arbiter>)?.EnsureCapacity(StaticContactRoom);
+        (SleepQueueField?.GetValue(_world) as Stack<(Island, bool)>)?.EnsureCapacity(_world.RigidBodies.Count);
+    }
 }

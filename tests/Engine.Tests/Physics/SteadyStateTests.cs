@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.ExceptionServices;
 using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Tests.Shared;
 using static CheckpointDrive.Engine.Tests.Physics.PhysicsFixture;
@@ -59,46 +58,33 @@ public sealed class SteadyStateTests
         Assert.All(gates[1..6], g => Assert.True(g.Stays > 0));
     }
 
+    // The library's contact table is split into shards by a hash seeded afresh in every run, so one fresh
+    // pad may land its contact in a shard already sized and the next not: the box lands on several in turn.
+    // Moving it by hand also wakes every pad, which all fall asleep again in one step.
     [Fact]
-    public void FirstTouchOfAFreshStaticBoxAllocatesNothing() => OnFreshThread(FirstTouchOfAFreshStaticBox);
-
-    // The physics library keeps scratch lists per thread, which earlier tests on a runner's thread leave in
-    // any state: the count runs on a thread of its own, as the game's thread starts out.
-    private static void OnFreshThread(Action test)
+    public void FirstTouchOfFreshStaticBoxesAllocatesNothing()
     {
-        ExceptionDispatchInfo? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                test();
-            }
-            catch (Exception e)
-            {
-                failure = ExceptionDispatchInfo.Capture(e);
-            }
-        });
-        thread.Start();
-        thread.Join();
-        failure?.Throw();
-    }
-
-    private static void FirstTouchOfAFreshStaticBox()
-    {
+        const int pads = 10;
         using var t = new TestGame();
-        StaticBox(t.Game, "PadA", new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
-        StaticBox(t.Game, "PadB", new Vector3(20f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
+        for (var i = 0; i < pads; i++)
+        {
+            StaticBox(t.Game, "Pad" + i, new Vector3(i * 20f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
+        }
+
         var box = DynamicBox(t.Game, "Box", new Vector3(0f, 1f, 0f));
         Run(t.Game, 60);
-        box.Transform.Position = new Vector3(20f, 1.3f, 0f);
-        Run(t.Game, 5);
-        Assert.True(box.Transform.Position.Y > 1f, "the box should be falling towards the second pad");
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(t.Game, 90);
+        for (var i = 1; i < pads; i++)
+        {
+            box.Transform.Position = new Vector3(i * 20f, 1.3f, 0f);
+            Run(t.Game, 60);
+        }
+
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(box.Transform.Position.X > 19f && box.Transform.Position.Y < 0.6f, $"the box should rest on the second pad, it is at {box.Transform.Position}");
+        const float last = (pads - 1) * 20f;
+        Assert.True(box.Transform.Position.X > last - 1f && box.Transform.Position.Y < 0.6f, $"the box should rest on the last pad, it is at {box.Transform.Position}");
         Assert.Equal(0, allocated);
     }
 
