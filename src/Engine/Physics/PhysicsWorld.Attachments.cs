@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
         }
 
         collider.Registered = false;
-        _colliders.Remove(collider);
+        RemoveByCreation(_colliders, collider);
     }
 
     internal void Register(RigidBody body)
@@ -70,7 +70,7 @@ public sealed partial class PhysicsWorld
         body.Body.BeginCollide -= body.ContactBegan;
         _world.Remove(body.Body);
         body.Body = null;
-        _bodies.Remove(body);
+        RemoveByCreation(_bodies, body);
         _attachmentsDirty = true;
     }
 

@@ -7,8 +7,10 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> _queryHits = new(64);
     private readonly List<TriggerPair> _pairs = new(32);
-    private HashSet<long> _overlaps = new(64);
-    private HashSet<long> _previousOverlaps = new(64);
+    // The comparer is named so that the runtime makes it now: made at the first lookup that meets another
+    // key, it would allocate when the vehicle first drives into water mid-drive.
+    private HashSet<long> _overlaps = new(64, EqualityComparer<long>.Default);
+    private HashSet<long> _previousOverlaps = new(64, EqualityComparer<long>.Default);
 
     /// <summary>
     /// Finds every collider that overlaps a trigger volume, ordered by the creation of the trigger, then

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -51,6 +52,7 @@ public sealed partial class PhysicsWorld
         }
 
         SizeContactShards();
+        MakeLibraryComparers();
 
         var body = _world.CreateRigidBody();
         var made = new Arbiter[ArbiterStock];
@@ -67,6 +69,16 @@ public sealed partial class PhysicsWorld
         }
 
         _world.Remove(body);
+    }
+
+    // The library finds bodies, shapes and contacts in its lists through the runtime's default comparers,
+    // which the runtime makes, allocating, at their first use: a marker's first switch-off, the first end of
+    // a contact of two moving bodies. They are made here instead.
+    private static void MakeLibraryComparers()
+    {
+        _ = EqualityComparer<JBody>.Default;
+        _ = EqualityComparer<RigidBodyShape>.Default;
+        _ = EqualityComparer<Arbiter>.Default;
     }
 
     private void SizeContactShards()

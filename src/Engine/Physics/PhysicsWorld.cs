@@ -144,4 +144,32 @@ public sealed partial class PhysicsWorld : IDisposable
 
         list.Insert(index, item);
     }
+
+    // Found by its creation number, which orders the list: a list's own search would compare through the
+    // runtime's default comparer, which is built, and allocates, the first time a collider is switched off.
+    private static void RemoveByCreation<T>(List<T> list, T item)
+        where T : Component
+    {
+        var low = 0;
+        var high = list.Count - 1;
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            var id = list[middle].Id;
+            if (id == item.Id)
+            {
+                list.RemoveAt(middle);
+                return;
+            }
+
+            if (id < item.Id)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+    }
 }

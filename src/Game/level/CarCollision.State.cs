@@ -11,9 +11,11 @@ public sealed partial class CarCollision : Component
     /// <summary>The trigger rules of the vehicle being driven (the one active vehicle), or null.</summary>
     public static CarCollision? OfDrivenVehicle(GameInstance game)
     {
-        foreach (var component in game.Lifecycle.All)
+        // By index: the fireworks ask at the finish, and an enumerator over the read-only list would allocate.
+        var all = game.Lifecycle.All;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (component is CarCollision rules && !rules.IsDestroyed && rules.Object.ActiveInHierarchy)
+            if (all[i] is CarCollision rules && !rules.IsDestroyed && rules.Object.ActiveInHierarchy)
             {
                 return rules;
             }

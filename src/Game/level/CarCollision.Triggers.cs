@@ -87,7 +87,7 @@ public sealed partial class CarCollision
     private void ReachCheckpoint()
     {
         checkPointSound?.Play();
-        AddCash(30);
+        AddCash(Payout);
         Switch<Engine.Physics.BoxCollider>(Marker(n), false);
         CallAfter(MarkerWait, _revealNextMarker);
     }
@@ -108,7 +108,7 @@ public sealed partial class CarCollision
     {
         winSound?.Play();
         _handlerflag = false;
-        AddCash(30);
+        AddCash(Payout);
         SetActive(Marker(n), false);
         SetActive(Arrow, false);
         SetActive(GamePanel, false);
@@ -120,7 +120,7 @@ public sealed partial class CarCollision
         }
 
         SetActive(fireworks, true);
-        StageEvents.Report(Game, "Level_Clear_");
+        StageEvents.Report(Game, StageEvents.Clear);
         CallAfter(CompleteWait, _completeLevel);
     }
 

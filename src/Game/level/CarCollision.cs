@@ -13,6 +13,9 @@ namespace CheckpointDrive.Game.Level;
 /// </summary>
 public sealed partial class CarCollision
 {
+    /// <summary>The cash that each checkpoint and the finish pay.</summary>
+    public const int Payout = 30;
+
     /// <summary>Wheel effects for driving on ground.</summary>
     public SceneObject? GroundWheel;
 

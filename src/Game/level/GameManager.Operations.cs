@@ -17,7 +17,7 @@ public sealed partial class GameManager
     /// <summary>Pauses: game time slowed to a tenth, sound muted, music paused, the pause panel shown.</summary>
     public void Pause()
     {
-        StageEvents.Report(Game, "Level_Pause_");
+        StageEvents.Report(Game, StageEvents.Pause);
         Game.Time.TimeScale = 0.1f;
         Game.Audio.ListenerVolume = 0f;
         LevelLinks.PauseMusic(Game);
@@ -31,7 +31,7 @@ public sealed partial class GameManager
         Game.Time.TimeScale = 1f;
         LevelLinks.PlayMusic(Game);
         Game.Audio.ListenerVolume = Game.Preferences.GetFloat("Sound_Volume");
-        StageEvents.Report(Game, "Level_Pause_Resume_");
+        StageEvents.Report(Game, StageEvents.Resume);
         SetActive(PausePanel, false);
         SetActive(GamePadPanel, true);
     }

@@ -80,6 +80,8 @@ public sealed partial class GameManager
         SetActive(FailPanel, false);
         ShowChosenStage();
         LevelLinks.PlaceVehicle(Game);
+        PrepareCashTexts();
+        StageEvents.Prepare();
         StartPanelFunc();
     }
 
@@ -92,6 +94,14 @@ public sealed partial class GameManager
         }
 
         WatchKeys();
+    }
+
+    // The checkpoints and the finish each pay out: the balances after them are formatted now, not mid-drive.
+    private void PrepareCashTexts()
+    {
+        var payouts = StageTables.CheckpointCount(MenuManager.StageSelection) + 1;
+        var cash = Game.Preferences.GetInt("HightScore");
+        _cash.PrepareRun(cash + CarCollision.Payout, CarCollision.Payout, payouts);
     }
 
     private void ShowChosenStage()

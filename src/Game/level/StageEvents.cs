@@ -7,6 +7,20 @@ namespace CheckpointDrive.Game.Level;
 /// <summary>Builds the per-mode analytics names of the level moments: "Career_Level_Pause_7", "Parking_Level_Clear_3".</summary>
 internal static class StageEvents
 {
+    /// <summary>The stage is paused.</summary>
+    public const string Pause = "Level_Pause_";
+
+    /// <summary>The paused stage is resumed.</summary>
+    public const string Resume = "Level_Pause_Resume_";
+
+    /// <summary>The countdown ran out.</summary>
+    public const string Fail = "Level_Fail_";
+
+    /// <summary>The finish is reached.</summary>
+    public const string Clear = "Level_Clear_";
+
+    private static readonly string[] Moments = [Pause, Resume, Fail, Clear];
+
     // Each name is built once and then reused, so reporting a moment mid-stage builds no string.
     private static readonly ConcurrentDictionary<(string Moment, bool Career, int Level), string> Names = new();
 
@@ -23,6 +37,20 @@ internal static class StageEvents
         }
 
         return Names.GetOrAdd((moment, stage <= StageTables.LastCareerStage, MenuManager.levelNum), static key => Build(key));
+    }
+
+    /// <summary>Builds the names of the stage being played now, while it loads, rather than at its first moment.</summary>
+    public static void Prepare()
+    {
+        // Twice: the first pass builds the names, the second finds them, which is when the runtime makes its
+        // comparers for the key; a report mid-drive then makes nothing at all.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            foreach (var moment in Moments)
+            {
+                Name(moment);
+            }
+        }
     }
 
     /// <summary>Reports the moment to both analytics sinks when a stage is being played.</summary>

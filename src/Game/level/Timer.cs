@@ -59,7 +59,7 @@ public sealed partial class Timer
             return;
         }
 
-        StageEvents.Report(Game, "Level_Fail_");
+        StageEvents.Report(Game, StageEvents.Fail);
         GamePad?.SetActive(false);
         Game.Audio.ListenerVolume = 0f;
         LevelLinks.PauseMusic(Game);

@@ -22,9 +22,9 @@ internal sealed record LevelEffects(SceneObject Fireworks, SceneObject WaterSpla
         splash.Gradient = 0.5f;
         Droplets(splash.Object, game.Random);
         var wipers = UiBuilder.Group(canvas, "Wipers").Object;
-        Wiper(wipers, "LeftWiper", new(0.3f, 1f));
-        Wiper(wipers, "RightWiper", new(0.7f, 1f));
-        wipers.AddComponent<WiperSweep>();
+        var sweep = wipers.AddComponent<WiperSweep>();
+        sweep.AddBlade(Wiper(wipers, "LeftWiper", new(0.3f, 1f)));
+        sweep.AddBlade(Wiper(wipers, "RightWiper", new(0.7f, 1f)));
         fireworks.SetActive(false);
         splash.Object.SetActive(false);
         wipers.SetActive(false);
@@ -44,11 +44,12 @@ internal sealed record LevelEffects(SceneObject Fireworks, SceneObject WaterSpla
         }
     }
 
-    private static void Wiper(SceneObject parent, string name, Vector2 anchor)
+    private static UiRect Wiper(SceneObject parent, string name, Vector2 anchor)
     {
         var arm = UiBuilder.Image(parent, name, UiColor.FromHex(0x111418, 0.92f));
         arm.Rect.Place(anchor, Vector2.Zero, new(12, 560));
         arm.Rect.Pivot = new(0.5f, 1f);
         arm.CornerRadius = 6;
+        return arm.Rect;
     }
 }

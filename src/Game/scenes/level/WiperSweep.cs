@@ -9,21 +9,11 @@ internal sealed class WiperSweep : Component
     private readonly List<UiRect> _blades = [];
     private float _time;
 
+    /// <summary>Adds a blade to sweep; given while the level is built, so that showing the wipers allocates nothing.</summary>
+    public void AddBlade(UiRect blade) => _blades.Add(blade);
+
     /// <inheritdoc />
-    protected override void OnEnabled()
-    {
-        _time = 0f;
-        if (_blades.Count == 0)
-        {
-            foreach (var child in Transform.Children)
-            {
-                if (child.Object.GetComponent<UiRect>() is { } rect)
-                {
-                    _blades.Add(rect);
-                }
-            }
-        }
-    }
+    protected override void OnEnabled() => _time = 0f;
 
     /// <inheritdoc />
     protected override void OnUpdate()
