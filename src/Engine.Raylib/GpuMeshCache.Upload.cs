@@ -6,6 +6,10 @@ namespace CheckpointDrive.Engine.Raylib;
 
 internal sealed partial class GpuMeshCache
 {
+    // The renderer's buffer slots of a mesh: positions first, colours fourth (after uvs and normals).
+    private const int PositionBuffer = 0;
+    private const int ColorBuffer = 3;
+
     /// <summary>Copies the triangles in [start, end) of the index list, with the vertices they use, to the GPU.</summary>
     private RlMesh UploadPart(Mesh mesh, int start, int end, bool identity)
     {
@@ -36,25 +40,44 @@ internal sealed partial class GpuMeshCache
             }
 
             var t = identity ? v : _remap[v];
-            var p = mesh.Vertices[v];
             var n = mesh.Normals[v];
-            var c = mesh.Colors[v];
-            positions[t * 3] = p.X;
-            positions[(t * 3) + 1] = p.Y;
-            positions[(t * 3) + 2] = p.Z;
+            WritePositionAndColor(mesh, v, t, positions, colors);
             normals[t * 3] = n.X;
             normals[(t * 3) + 1] = n.Y;
             normals[(t * 3) + 2] = n.Z;
             uvs[t * 2] = mesh.Uvs[v].X;
             uvs[(t * 2) + 1] = mesh.Uvs[v].Y;
-            for (var k = 0; k < 4; k++)
-            {
-                colors[(t * 4) + k] = c.ByteAt(k);
-            }
         }
 
         RL.UploadMesh(ref part, false);
         return part;
+    }
+
+    /// <summary>Writes a one-part mesh's new positions and colours into the buffers it already has on the GPU.</summary>
+    private static void Refresh(RlMesh part, Mesh mesh)
+    {
+        var positions = part.VerticesAs<float>();
+        var colors = part.ColorsAs<byte>();
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            WritePositionAndColor(mesh, v, v, positions, colors);
+        }
+
+        RL.UpdateMeshBuffer<float>(part, PositionBuffer, positions, 0);
+        RL.UpdateMeshBuffer<byte>(part, ColorBuffer, colors, 0);
+    }
+
+    private static void WritePositionAndColor(Mesh mesh, int source, int target, Span<float> positions, Span<byte> colors)
+    {
+        var p = mesh.Vertices[source];
+        var c = mesh.Colors[source];
+        positions[target * 3] = p.X;
+        positions[(target * 3) + 1] = p.Y;
+        positions[(target * 3) + 2] = p.Z;
+        for (var k = 0; k < 4; k++)
+        {
+            colors[(target * 4) + k] = c.ByteAt(k);
+        }
     }
 
     private int CountAndRemap(Mesh mesh, int start, int end)

@@ -20,19 +20,32 @@ internal sealed partial class GpuMeshCache : IDisposable
 
     public long Uploads { get; private set; }
 
+    /// <summary>How many times a mesh's positions and colours were updated in place of a new upload.</summary>
+    public long Refreshes { get; private set; }
+
     /// <summary>The uploaded parts of a mesh, uploading it now if it is new or changed.</summary>
     public RlMesh[] Get(Mesh mesh, long frame)
     {
         if (!_entries.TryGetValue(mesh, out var entry) || entry.Version != mesh.Version)
         {
-            if (entry is not null)
+            if (entry is not null && CanRefresh(entry, mesh))
             {
-                Free(entry);
+                Refresh(entry.Parts[0], mesh);
+                Refreshes++;
+            }
+            else
+            {
+                if (entry is not null)
+                {
+                    Free(entry);
+                }
+
+                entry = new Entry { ShapeVersion = mesh.ShapeVersion, Parts = Upload(mesh) };
+                _entries[mesh] = entry;
+                Uploads++;
             }
 
-            entry = new Entry { Version = mesh.Version, Parts = Upload(mesh) };
-            _entries[mesh] = entry;
-            Uploads++;
+            entry.Version = mesh.Version;
         }
 
         entry.LastUsed = frame;
@@ -144,9 +157,15 @@ internal sealed partial class GpuMeshCache : IDisposable
         }
     }
 
+    // Only positions and colours changed, and the mesh went over in one part: its buffers are kept.
+    private static bool CanRefresh(Entry entry, Mesh mesh) =>
+        entry.ShapeVersion == mesh.ShapeVersion && entry.Parts.Length == 1 && entry.Parts[0].VertexCount == mesh.VertexCount;
+
     private sealed class Entry
     {
-        public int Version { get; init; }
+        public int Version { get; set; }
+
+        public int ShapeVersion { get; init; }
 
         public RlMesh[] Parts { get; init; } = [];
 

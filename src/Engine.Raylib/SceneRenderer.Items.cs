@@ -33,7 +33,7 @@ public sealed partial class SceneRenderer
                 var texture = sprite.Sprite ?? material.MainTexture;
                 var spriteShader = ShaderFor(material, texture);
                 Prepare(spriteShader, material, sprite.Tint * material.Color, texture, invertCulling);
-                DrawMesh(_quad, spriteShader, SpriteMatrix(sprite, camera));
+                DrawMesh(sprite.Shape ?? _quad, spriteShader, SpriteMatrix(sprite, camera));
                 break;
         }
     }

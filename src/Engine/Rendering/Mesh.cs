@@ -43,6 +43,13 @@ public sealed class Mesh
     /// <summary>Bumped on every change.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Bumped when the triangles, normals or texture coordinates change, not when only positions or colours
+    /// do: a host can then update the positions and colours it holds in place (moving particles) instead of
+    /// uploading the whole mesh again.
+    /// </summary>
+    public int ShapeVersion { get; private set; }
+
     /// <summary>Number of vertices.</summary>
     public int VertexCount => Vertices.Length;
 
@@ -65,6 +72,7 @@ public sealed class Mesh
 
         Bounds = Bounds.FromPoints(vertices);
         Version++;
+        ShapeVersion++;
     }
 
     /// <summary>
@@ -112,6 +120,7 @@ public sealed class Mesh
 
         Normals = sums;
         Version++;
+        ShapeVersion++;
     }
 
     private static Color[] Filled(int n, Color color)

@@ -23,6 +23,13 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>How the quad is turned.</summary>
     public SpriteFacing Facing { get; set; } = SpriteFacing.Camera;
 
+    /// <summary>
+    /// The part of the quad the picture shows, as triangles in the quad's square from (-0.5, -0.5) to
+    /// (0.5, 0.5) with the matching texture coordinates (position + 0.5); null draws the whole quad. A picture
+    /// that is mostly clear (a star of rays) then costs only the pixels it covers.
+    /// </summary>
+    public Mesh? Shape { get; set; }
+
     /// <inheritdoc />
     public override Bounds WorldBounds
     {

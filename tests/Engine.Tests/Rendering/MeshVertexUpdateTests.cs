@@ -21,6 +21,27 @@ public sealed class MeshVertexUpdateTests
         Assert.True(mesh.Version > version);
     }
 
+    // A host keeps a mesh's buffers and rewrites only positions and colours while the shape stays.
+    [Fact]
+    public void OnlyNewTrianglesNormalsOrTextureCoordinatesChangeTheShape()
+    {
+        var mesh = new Mesh([Vector3.Zero, Vector3.UnitX, WorldAxes.Up], [], [], [], [0, 1, 2]);
+        var shape = mesh.ShapeVersion;
+
+        mesh.SetVertices([Vector3.One, Vector3.UnitZ, new Vector3(3)], [Color.Red, Color.Red, Color.Red], default);
+        mesh.SetColor(Color.Blue);
+        Assert.Equal(shape, mesh.ShapeVersion);
+
+        mesh.RecalculateNormals();
+        Assert.True(mesh.ShapeVersion > shape);
+        shape = mesh.ShapeVersion;
+        mesh.SetData([Vector3.Zero, Vector3.UnitX, WorldAxes.Up], [], [], [], [0, 2, 1]);
+        Assert.True(mesh.ShapeVersion > shape);
+        shape = mesh.ShapeVersion;
+        mesh.SetVertices([Vector3.Zero, Vector3.UnitX], [], default);
+        Assert.True(mesh.ShapeVersion > shape);
+    }
+
     [Fact]
     public void ADifferentVertexCountIsCheckedLikeNewData()
     {

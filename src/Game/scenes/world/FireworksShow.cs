@@ -25,6 +25,7 @@ public sealed class FireworksShow : Component
             burst.Transform.LocalPosition = _homes[i];
             var sprite = burst.AddComponent<SpriteRenderer>();
             sprite.Sprite = textures.Burst;
+            sprite.Shape = textures.BurstShape;
             sprite.Tint = WorldPalette.Cars[i % WorldPalette.Cars.Length];
             _bursts[i] = sprite;
         }
