@@ -82,10 +82,10 @@ internal sealed class GlDrawState
         Rlgl.SetCullFace(cull == CullMode.Back ? 0 : 1);
     }
 
-    public unsafe void Draw(RlMesh part)
+    public unsafe void Draw(RlMesh part, int firstTriangle, int triangles)
     {
         Rlgl.EnableVertexArray(part.VaoId);
-        Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
+        Rlgl.DrawVertexArrayElements(firstTriangle * 3, triangles * 3, null);
     }
 
     /// <summary>Leaves GL as raylib's own drawing expects it: no program, vertex array or textures bound, unit 0 active.</summary>

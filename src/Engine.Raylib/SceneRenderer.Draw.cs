@@ -27,7 +27,18 @@ public sealed partial class SceneRenderer
             PrepareScreen(camera, x, y, w, h, width, height);
         }
 
-        Clear(camera, sky is not null, x, y, w, h, width, height);
+        var wholeTarget = x == 0 && y == 0 && w == width && h == height;
+        var skyRows = sky is null ? default : SkyRows(camera, SkyGrid.CellsAcross(height), h, wholeTarget);
+        if (sky is not null && skyRows.Trimmed)
+        {
+            // A trimmed sky lies over the whole target: the clear puts its colour below the horizon.
+            RL.ClearBackground(ToRaylib(SkyBelowHorizon(sky)));
+        }
+        else
+        {
+            Clear(camera, sky is not null, x, y, w, h, width, height);
+        }
+
         RL.BeginMode3D(Placeholder);
         Rlgl.Viewport(x, y, w, h);
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix);
@@ -46,7 +57,7 @@ public sealed partial class SceneRenderer
 
         if (sky is not null)
         {
-            DrawSky(camera, sky, new Vector2(w, h), (width, height));
+            DrawSky(camera, sky, new Vector2(w, h), (width, height), skyRows);
         }
 
         Rlgl.EnableColorBlend();

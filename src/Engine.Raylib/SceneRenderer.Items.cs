@@ -63,11 +63,19 @@ public sealed partial class SceneRenderer
     /// the rasteriser, which otherwise starts on a frame's pixels only when the frame is presented: this
     /// way its threads draw one batch while the game's thread submits the next.
     /// </summary>
-    private void Submit(RlMesh part)
+    private void Submit(RlMesh part) => SubmitTriangles(part, 0, part.TriangleCount);
+
+    /// <summary>Draws <paramref name="count"/> triangles of one uploaded part from triangle <paramref name="first"/>.</summary>
+    private void SubmitTriangles(RlMesh part, int first, int count)
     {
-        _draws.Draw(part);
+        if (count <= 0)
+        {
+            return;
+        }
+
+        _draws.Draw(part, first, count);
         DrawCalls++;
-        _trianglesSinceFlush += part.TriangleCount;
+        _trianglesSinceFlush += count;
         if (_trianglesSinceFlush >= TrianglesPerFlush)
         {
             _trianglesSinceFlush = 0;

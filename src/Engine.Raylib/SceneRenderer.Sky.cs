@@ -45,7 +45,7 @@ public sealed partial class SceneRenderer
     /// (a mirror's part of its texture) the cells past its edge fold onto the edge and draw nothing, and
     /// one grid serves every such viewport.
     /// </summary>
-    private void DrawSky(Camera camera, Rendering.Material sky, Vector2 viewport, (int Width, int Height) target)
+    private void DrawSky(Camera camera, Rendering.Material sky, Vector2 viewport, (int Width, int Height) target, SkyRowRange rows)
     {
         var settings = _game.Rendering;
         _sky.Set("skyTop", Rgb(sky.GetColor("_SkyTop", new Rendering.Color(0.24f, 0.46f, 0.82f))));
@@ -61,13 +61,45 @@ public sealed partial class SceneRenderer
         _draws.BindTextures(_clouds.Id, _white.Id);
         _draws.SetCulling(twoSided: true, inverted: false);
         Rlgl.DisableDepthMask();
-        foreach (var part in _meshes.Get(SkyGridFor(target.Width, target.Height), _frame))
+        var grid = SkyGridFor(target.Width, target.Height);
+        var columns = SkyGrid.CellsAcross(target.Width);
+        foreach (var part in _meshes.Get(grid, _frame))
         {
-            Submit(part);
+            if (rows.Trimmed)
+            {
+                SubmitTriangles(part, rows.First * columns * 2, rows.Count * columns * 2);
+            }
+            else
+            {
+                Submit(part);
+            }
         }
 
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>
+    /// The rows of the sky's grid that reach above the horizon. Under fog the sky below the horizon is the
+    /// fog's colour, flat, which a colour clear puts there for almost nothing: only the rows with more in
+    /// them are drawn, the top third of a driving view, none at all for a camera looking down on the lot.
+    /// </summary>
+    private SkyRowRange SkyRows(Camera camera, int rows, int viewHeight, bool wholeTarget)
+    {
+        if (!wholeTarget || !_game.Rendering.FogDrawn)
+        {
+            return new SkyRowRange(0, rows, Trimmed: false);
+        }
+
+        var (first, count) = SkyHorizon.RowsAbove(camera, rows, SkyGrid.CellPixels, viewHeight);
+        return new SkyRowRange(first, count, Trimmed: true);
+    }
+
+    /// <summary>The sky's colour below the horizon under fog: the fog's colour in the sky's tint, as its shader gives it.</summary>
+    private Rendering.Color SkyBelowHorizon(Rendering.Material sky) =>
+        new(_game.Rendering.FogColor.R * sky.Color.R, _game.Rendering.FogColor.G * sky.Color.G, _game.Rendering.FogColor.B * sky.Color.B, 1f);
+
+    /// <summary>The rows of the sky's grid to draw; untrimmed, all of them over a cleared depth only.</summary>
+    private readonly record struct SkyRowRange(int First, int Count, bool Trimmed);
 
     /// <summary>
     /// Maps a point (x, y) of the view in device coordinates, as (x, y, 1), to the world direction seen
