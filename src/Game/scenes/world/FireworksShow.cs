@@ -7,6 +7,11 @@ namespace CheckpointDrive.Game.Scenes.World;
 public sealed class FireworksShow : Component
 {
     private const float Cycle = 1.6f;
+
+    // The bursts go off over the vehicle, above the eye of the camera that circles it at the finish: around
+    // it they came right up to that camera and, blended over the whole screen, cost the most of any frame.
+    private const float Lift = 4f;
+
     private SpriteRenderer[] _bursts = [];
     private Vector3[] _homes = [];
     private float _clock;
@@ -21,7 +26,7 @@ public sealed class FireworksShow : Component
         {
             var burst = Object.CreateChild("Burst" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             var angle = i * 2.4f;
-            _homes[i] = new Vector3(MathF.Cos(angle) * (4f + i), (i % 3) * 2.5f, MathF.Sin(angle) * 3f);
+            _homes[i] = new Vector3(MathF.Cos(angle) * (4f + i), Lift + ((i % 3) * 2.5f), MathF.Sin(angle) * 3f);
             burst.Transform.LocalPosition = _homes[i];
             var sprite = burst.AddComponent<SpriteRenderer>();
             sprite.Sprite = textures.Burst;
