@@ -28,8 +28,8 @@ public sealed class DriveMomentAllocationTests
         level.DriveTo(LevelFixtureWorld.FinishAt, frames: 1);
         var toTheFinish = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // The physics library's first step with this test's vehicle made kinematic allocates once, inside
-        // the library; the fireworks' frames after it are counted on their own.
+        // The physics library's first step after the finish allocates once in this test's world, inside the
+        // library (not traced further); the fireworks' frames after it are counted on their own.
         level.Step();
         before = GC.GetAllocatedBytesForCurrentThread();
         level.RunFor(1);
