@@ -20,9 +20,6 @@ internal sealed partial class GpuMeshCache : IDisposable
 
     public long Uploads { get; private set; }
 
-    /// <summary>How many times a mesh's positions and colours were updated in place of a new upload.</summary>
-    public long Refreshes { get; private set; }
-
     /// <summary>The uploaded parts of a mesh, uploading it now if it is new or changed.</summary>
     public RlMesh[] Get(Mesh mesh, long frame)
     {
@@ -31,7 +28,6 @@ internal sealed partial class GpuMeshCache : IDisposable
             if (entry is not null && CanRefresh(entry, mesh))
             {
                 Refresh(entry.Parts[0], mesh);
-                Refreshes++;
             }
             else
             {
