@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace CheckpointDrive.Engine.Physics;
@@ -53,6 +54,7 @@ public sealed partial class PhysicsWorld
 
         SizeContactShards();
         MakeLibraryComparers();
+        MakeDeepContactBuffers();
 
         var body = _world.CreateRigidBody();
         var made = new Arbiter[ArbiterStock];
@@ -79,6 +81,16 @@ public sealed partial class PhysicsWorld
         _ = EqualityComparer<JBody>.Default;
         _ = EqualityComparer<RigidBodyShape>.Default;
         _ = EqualityComparer<Arbiter>.Default;
+    }
+
+    // The library's contact solver keeps the buffers it needs for shapes sunk well into each other per thread,
+    // and makes them (about 35 KB) the first time that happens: a vehicle landing hard on a bank mid-drive.
+    // Two boxes half inside each other, solved here on the game's thread, make them now.
+    private static void MakeDeepContactBuffers()
+    {
+        var a = new BoxShape(1f);
+        var b = new BoxShape(1f);
+        NarrowPhase.MprEpa(a, b, JQuaternion.Identity, JQuaternion.Identity, JVector.Zero, new JVector(0.5f, 0f, 0f), out _, out _, out _, out _);
     }
 
     private void SizeContactShards()

@@ -88,6 +88,33 @@ public sealed class SteadyStateTests
         Assert.Equal(0, allocated);
     }
 
+    // The library's solver for shapes sunk well into each other keeps its buffers per thread: the count runs on
+    // a thread of its own, as the game's thread starts out, so that no earlier test has made them already. The
+    // box rests on a pad first, as a vehicle on the road, and is then put half into a block.
+    [Fact]
+    public void FirstDeepContactAllocatesNothing()
+    {
+        long allocated = -1;
+        var thread = new Thread(() => allocated = DeepContactBytes());
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static long DeepContactBytes()
+    {
+        using var t = new TestGame();
+        StaticBox(t.Game, "Block", new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
+        StaticBox(t.Game, "Pad", new Vector3(8f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
+        var box = DynamicBox(t.Game, "Box", new Vector3(8f, 0.5f, 0f));
+        Run(t.Game, 60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        box.Transform.Position = new Vector3(0f, 0.1f, 0f);
+        Run(t.Game, 3);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     private static void Suspend(PhysicsWorld physics, RigidBody car)
     {
         var up = car.Transform.Up;
