@@ -27,18 +27,7 @@ public sealed partial class SceneRenderer
             PrepareScreen(camera, x, y, w, h, width, height);
         }
 
-        var wholeTarget = x == 0 && y == 0 && w == width && h == height;
-        var skyRows = sky is null ? default : SkyRows(camera, SkyGrid.CellsAcross(height), h, wholeTarget);
-        if (sky is not null && skyRows.Trimmed)
-        {
-            // A trimmed sky lies over the whole target: the clear puts its colour below the horizon.
-            RL.ClearBackground(ToRaylib(SkyBelowHorizon(sky)));
-        }
-        else
-        {
-            Clear(camera, sky is not null, x, y, w, h, width, height);
-        }
-
+        var skyRows = ClearView(camera, sky, x, y, w, h, width, height);
         RL.BeginMode3D(Placeholder);
         Rlgl.Viewport(x, y, w, h);
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix);
@@ -111,6 +100,24 @@ public sealed partial class SceneRenderer
         }
 
         ClearScreenOnce();
+    }
+
+    /// <summary>Clears the view and says which rows of the sky's grid, if it has a sky, are left to draw.</summary>
+    private SkyRowRange ClearView(Camera camera, Rendering.Material? sky, int x, int y, int w, int h, int width, int height)
+    {
+        var wholeTarget = x == 0 && y == 0 && w == width && h == height;
+        var rows = sky is null ? default : SkyRows(camera, SkyGrid.CellsAcross(height), h, wholeTarget);
+        if (sky is not null && rows.Trimmed)
+        {
+            // A trimmed sky lies over the whole target: the clear puts its colour below the horizon.
+            RL.ClearBackground(ToRaylib(SkyBelowHorizon(sky)));
+        }
+        else
+        {
+            Clear(camera, sky is not null, x, y, w, h, width, height);
+        }
+
+        return rows;
     }
 
     /// <summary>Clears the viewport as the camera asks; under a sky only depth is cleared, the sky covers the colour.</summary>

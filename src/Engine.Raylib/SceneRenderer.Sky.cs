@@ -61,18 +61,10 @@ public sealed partial class SceneRenderer
         _draws.BindTextures(_clouds.Id, _white.Id);
         _draws.SetCulling(twoSided: true, inverted: false);
         Rlgl.DisableDepthMask();
-        var grid = SkyGridFor(target.Width, target.Height);
         var columns = SkyGrid.CellsAcross(target.Width);
-        foreach (var part in _meshes.Get(grid, _frame))
+        foreach (var part in _meshes.Get(SkyGridFor(target.Width, target.Height), _frame))
         {
-            if (rows.Trimmed)
-            {
-                SubmitTriangles(part, rows.First * columns * 2, rows.Count * columns * 2);
-            }
-            else
-            {
-                Submit(part);
-            }
+            SubmitTriangles(part, rows.First * columns * 2, rows.Count * columns * 2);
         }
 
         Rlgl.EnableDepthMask();
@@ -95,10 +87,9 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>The sky's colour below the horizon under fog: the fog's colour in the sky's tint, as its shader gives it.</summary>
-    private Rendering.Color SkyBelowHorizon(Rendering.Material sky) =>
-        new(_game.Rendering.FogColor.R * sky.Color.R, _game.Rendering.FogColor.G * sky.Color.G, _game.Rendering.FogColor.B * sky.Color.B, 1f);
+    private Rendering.Color SkyBelowHorizon(Rendering.Material sky) => (_game.Rendering.FogColor * sky.Color).WithAlpha(1f);
 
-    /// <summary>The rows of the sky's grid to draw; untrimmed, all of them over a cleared depth only.</summary>
+    /// <summary>The rows of the sky's grid to draw; untrimmed, all of them, over a cleared depth only.</summary>
     private readonly record struct SkyRowRange(int First, int Count, bool Trimmed);
 
     /// <summary>

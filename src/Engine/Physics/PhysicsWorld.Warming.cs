@@ -15,9 +15,10 @@ namespace CheckpointDrive.Engine.Physics;
 /// contacts, which the library would otherwise make at that body's first touch. The table's shard is
 /// picked by a hash seeded afresh in every run, so which shards a stock of records happens to size is
 /// luck; each is sized itself. Likewise the list of islands the library puts to sleep in one step, which
-/// can be every body's at once after a body is moved by hand, is given room for every body as they come.
-/// The library offers no way to size any of these, so they are reached by name, like the pair table; if
-/// a later version renames them, nothing is sized and a warning says so.
+/// can be every body's at once after a body is moved by hand, is given room for every body as they come,
+/// and the runtime's comparers and the solver's buffers for deep contacts, made at their first use, are
+/// made here. The library offers no way to size any of these, so they are reached by name, like the pair
+/// table; if a later version renames them, nothing is sized and a warning says so.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -40,7 +41,8 @@ public sealed partial class PhysicsWorld
 
     private static readonly FieldInfo? SleepQueueField = typeof(World).GetField("inactivateIslands", AnyInstance);
 
-    private void StockArbiters()
+    /// <summary>Makes, before the drive, everything the library would make at a first contact.</summary>
+    private void PrepareFirstContacts()
     {
         if (ContactsField?.FieldType != typeof(HashSet<Arbiter>))
         {
@@ -55,7 +57,11 @@ public sealed partial class PhysicsWorld
         SizeContactShards();
         MakeLibraryComparers();
         MakeDeepContactBuffers();
+        StockArbiters();
+    }
 
+    private void StockArbiters()
+    {
         var body = _world.CreateRigidBody();
         var made = new Arbiter[ArbiterStock];
         var (firstId, _) = World.RequestId(2 * ArbiterStock);

@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld : IDisposable
         Array.Fill(_layerMasks, uint.MaxValue);
         _rayFilter = AcceptRayCandidate;
         _pairTable = new PairTable(_world.DynamicTree, game.Log);
-        StockArbiters();
+        PrepareFirstContacts();
     }
 
     /// <summary>Raised at the start of each physics step, after poses are read: apply forces and cast rays here.</summary>
