@@ -105,6 +105,7 @@ public sealed partial class DesktopHost : GameHost
         game.Rendering.RenderFrame();
         Renderer.EndFrame();
         DrawCallsLastFrame = Renderer.DrawCalls;
+        PhaseTimes.CountDraws(Renderer.DrawCalls, Renderer.TrianglesDrawn);
 
         // The scene's pixels are rasterised while the UI's draw lists are built.
         Rlgl.DrawRenderBatchActive();

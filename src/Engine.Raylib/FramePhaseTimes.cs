@@ -15,6 +15,8 @@ public sealed class FramePhaseTimes
     private readonly Func<long> _now;
     private readonly double _ticksPerSecond;
     private long _last;
+    private long _draws;
+    private long _triangles;
 
     /// <summary>Times phases on the high-resolution wall clock.</summary>
     public FramePhaseTimes()
@@ -46,6 +48,13 @@ public sealed class FramePhaseTimes
         _last = now;
     }
 
+    /// <summary>Adds a frame's scene draws and the triangles they submitted.</summary>
+    public void CountDraws(int draws, int triangles)
+    {
+        _draws += draws;
+        _triangles += triangles;
+    }
+
     /// <summary>Counts a finished frame.</summary>
     public void EndFrame() => Frames++;
 
@@ -54,6 +63,8 @@ public sealed class FramePhaseTimes
     {
         Array.Clear(_ticks);
         Frames = 0;
+        _draws = 0;
+        _triangles = 0;
         _last = _now();
     }
 
@@ -78,6 +89,11 @@ public sealed class FramePhaseTimes
         }
 
         line.Length--;
+        if (Frames > 0)
+        {
+            line.Append(CultureInfo.InvariantCulture, $"; {(double)_draws / Frames:0} draws, {(double)_triangles / Frames:0} triangles a frame");
+        }
+
         return line.ToString();
     }
 }

@@ -75,6 +75,7 @@ public sealed partial class SceneRenderer
 
         _draws.Draw(part, first, count);
         DrawCalls++;
+        TrianglesDrawn += count;
         _trianglesSinceFlush += count;
         if (_trianglesSinceFlush >= TrianglesPerFlush)
         {

@@ -55,6 +55,9 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     /// <summary>Meshes drawn in the last frame (parts of split meshes counted once each).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles submitted since <see cref="BeginFrame"/>, every camera's together.</summary>
+    public int TrianglesDrawn { get; private set; }
+
     /// <summary>Meshes uploaded since the start.</summary>
     public long MeshUploads => _meshes.Uploads;
 
@@ -63,6 +66,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     {
         _frame++;
         DrawCalls = 0;
+        TrianglesDrawn = 0;
         _screenDrawn = false;
         _screenCleared = false;
         var scale = Math.Clamp(_game.Rendering.RenderScale, 0.25f, 1f);
