@@ -125,30 +125,15 @@ internal sealed unsafe class UiLayerCache : IDisposable
         _painted = true;
     }
 
-    /// <summary>Copies each row's runs of covered tiles; the runs never overlap, so nothing is added twice.</summary>
+    /// <summary>Copies the rectangles of covered tiles; they never overlap, so nothing is added twice.</summary>
     private void CopyTiles(int width, int height)
     {
         RL.BeginShaderMode(_copy);
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
-        for (var row = 0; row < _cover.Rows; row++)
+        var rectangles = _cover.Rectangles;
+        for (var i = 0; i < rectangles.Count; i++)
         {
-            var column = 0;
-            while (column < _cover.Columns)
-            {
-                if (!_cover.IsCovered(column, row))
-                {
-                    column++;
-                    continue;
-                }
-
-                var start = column;
-                while (column < _cover.Columns && _cover.IsCovered(column, row))
-                {
-                    column++;
-                }
-
-                CopyRun(start, column, row, width, height);
-            }
+            CopyRectangle(rectangles[i], width, height);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -156,13 +141,13 @@ internal sealed unsafe class UiLayerCache : IDisposable
         RL.EndShaderMode();
     }
 
-    private void CopyRun(int startColumn, int endColumn, int row, int width, int height)
+    private void CopyRectangle(UiTileRect tiles, int width, int height)
     {
         const int tile = UiTileCover.Tile;
-        var x = startColumn * tile;
-        var y = row * tile;
-        var w = Math.Min(endColumn * tile, width) - x;
-        var h = Math.Min((row + 1) * tile, height) - y;
+        var x = tiles.StartColumn * tile;
+        var y = tiles.StartRow * tile;
+        var w = Math.Min(tiles.EndColumn * tile, width) - x;
+        var h = Math.Min(tiles.EndRow * tile, height) - y;
 
         // The texture holds its rows bottom first: the screen's row y is the texture's row height - y.
         var source = new Rectangle(x, height - y - h, w, -h);

@@ -2,13 +2,16 @@ namespace CheckpointDrive.Engine.UI;
 
 /// <summary>
 /// Which square tiles of the screen the UI paints into: the painted layer is copied to the screen only
-/// there, in runs of tiles along each row that never overlap.
+/// there, in rectangles of tiles that never overlap.
 /// </summary>
 internal sealed class UiTileCover
 {
     /// <summary>The tiles' side in pixels: small, so that little more than what the UI paints is copied.</summary>
     public const int Tile = 16;
 
+    private readonly List<UiTileRect> _rectangles = [];
+    private readonly List<UiTileRect> _open = [];
+    private readonly List<UiTileRect> _carried = [];
     private bool[] _covered = [];
 
     /// <summary>Tiles across the screen.</summary>
@@ -30,7 +33,15 @@ internal sealed class UiTileCover
         Array.Clear(_covered);
         Mark(first);
         Mark(second);
+        GatherRectangles();
     }
+
+    /// <summary>
+    /// The covered tiles as rectangles, found when they were marked: each row's runs of covered tiles, a
+    /// run joined to the one above it when both span the same columns. A panel is one rectangle instead
+    /// of a run for every row of tiles it crosses.
+    /// </summary>
+    public IReadOnlyList<UiTileRect> Rectangles => _rectangles;
 
     /// <summary>Whether the UI may paint into a tile.</summary>
     public bool IsCovered(int column, int row) => _covered[(row * Columns) + column];
@@ -54,6 +65,55 @@ internal sealed class UiTileCover
 
             MarkRect(r.Inflate(1));
         }
+    }
+
+    private void GatherRectangles()
+    {
+        _rectangles.Clear();
+        _open.Clear();
+        for (var row = 0; row < Rows; row++)
+        {
+            _carried.Clear();
+            var column = 0;
+            while (column < Columns)
+            {
+                if (!IsCovered(column, row))
+                {
+                    column++;
+                    continue;
+                }
+
+                var start = column;
+                while (column < Columns && IsCovered(column, row))
+                {
+                    column++;
+                }
+
+                _carried.Add(Extend(start, column, row));
+            }
+
+            _rectangles.AddRange(_open);
+            _open.Clear();
+            _open.AddRange(_carried);
+        }
+
+        _rectangles.AddRange(_open);
+    }
+
+    /// <summary>The rectangle open from the row above over the same columns, one row taller, or a new one.</summary>
+    private UiTileRect Extend(int startColumn, int endColumn, int row)
+    {
+        for (var i = 0; i < _open.Count; i++)
+        {
+            var above = _open[i];
+            if (above.StartColumn == startColumn && above.EndColumn == endColumn)
+            {
+                _open.RemoveAt(i);
+                return above with { EndRow = row + 1 };
+            }
+        }
+
+        return new UiTileRect(startColumn, endColumn, row, row + 1);
     }
 
     private void MarkRect(PixelRect r)

@@ -55,6 +55,44 @@ public class LayerCacheTests
         Assert.True(CoveredAt(1275, 715));
     }
 
+    [Fact]
+    public void Covered_tiles_are_copied_once_each_in_rectangles_and_a_panel_is_one()
+    {
+        var cover = new UiTileCover();
+        var list = new UiDrawList();
+        list.Shape(new PixelRect(40, 40, 150, 90), Panel);
+        cover.Mark(list, new UiDrawList(), 1280, 720);
+        Assert.Single(cover.Rectangles);
+
+        // An L, a lone button and a panel reaching past the screen's corner.
+        list.Shape(new PixelRect(40, 130, 40, 100), Panel);
+        list.Shape(new PixelRect(600, 300, 20, 20), Panel);
+        list.Shape(new PixelRect(1200, 650, 200, 200), Panel);
+        cover.Mark(list, new UiDrawList(), 1280, 720);
+
+        var copies = new int[cover.Columns, cover.Rows];
+        foreach (var r in cover.Rectangles)
+        {
+            for (var column = r.StartColumn; column < r.EndColumn; column++)
+            {
+                for (var row = r.StartRow; row < r.EndRow; row++)
+                {
+                    copies[column, row]++;
+                }
+            }
+        }
+
+        for (var column = 0; column < cover.Columns; column++)
+        {
+            for (var row = 0; row < cover.Rows; row++)
+            {
+                Assert.Equal(cover.IsCovered(column, row) ? 1 : 0, copies[column, row]);
+            }
+        }
+
+        Assert.Equal(4, cover.Rectangles.Count);
+    }
+
     private static UiDrawList Hud(string time, UiTexture image)
     {
         var list = new UiDrawList();
