@@ -112,6 +112,10 @@ public sealed partial class SceneRenderer
             // A trimmed sky lies over the whole target: the clear puts its colour below the horizon.
             RL.ClearBackground(ToRaylib(SkyBelowHorizon(sky)));
         }
+        else if (wholeTarget || camera is { ClearsWholeTarget: true, TargetTexture: not null })
+        {
+            Clear(camera, sky is not null, 0, 0, width, height, width, height);
+        }
         else
         {
             Clear(camera, sky is not null, x, y, w, h, width, height);
@@ -120,7 +124,11 @@ public sealed partial class SceneRenderer
         return rows;
     }
 
-    /// <summary>Clears the viewport as the camera asks; under a sky only depth is cleared, the sky covers the colour.</summary>
+    /// <summary>
+    /// Clears the viewport as the camera asks. Under a sky the colour does not matter, the sky covers it: the
+    /// whole target's colour is cleared with its depth, which the software rasteriser does cheaply, where a
+    /// clear of depth alone or of a part of the target is drawn as a quad over it.
+    /// </summary>
     private void Clear(Camera camera, bool skyCoversColor, int x, int y, int w, int h, int width, int height)
     {
         if (camera.ClearMode == CameraClearMode.Nothing)
@@ -135,7 +143,7 @@ public sealed partial class SceneRenderer
             Rlgl.Scissor(x, y, w, h);
         }
 
-        if (camera.ClearMode == CameraClearMode.DepthOnly || skyCoversColor)
+        if (camera.ClearMode == CameraClearMode.DepthOnly || (skyCoversColor && partial))
         {
             Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();

@@ -37,6 +37,28 @@ public sealed partial class Camera
         return new Ray(near, direction.LengthSquared() > 0 ? Vector3.Normalize(direction) : Transform.Forward);
     }
 
+    /// <summary>
+    /// The world direction seen through a target pixel (origin bottom-left, y up), from the projection's x
+    /// and y rows alone: right for a mirror's oblique projection too, whose tilted near and far planes can
+    /// put the far end of <see cref="ScreenPointToRay"/>'s ray behind the eye.
+    /// </summary>
+    public Vector3 ViewDirectionAt(Vector2 screen)
+    {
+        var ndcX = (((screen.X - (Viewport.X * TargetWidth)) / PixelWidth) * 2f) - 1f;
+        var ndcY = (((screen.Y - (Viewport.Y * TargetHeight)) / PixelHeight) * 2f) - 1f;
+        var p = ProjectionMatrix;
+        var inCamera = Orthographic
+            ? -Vector3.UnitZ
+            : new Vector3((ndcX + p.M13) / p.M11, (ndcY + p.M23) / p.M22, -1f);
+        if (!Matrix4x4.Invert(WorldToCameraMatrix, out var cameraToWorld))
+        {
+            return Transform.Forward;
+        }
+
+        var direction = cameraToWorld.TransformDirection(inCamera);
+        return direction.LengthSquared() > 0 ? Vector3.Normalize(direction) : Transform.Forward;
+    }
+
     /// <summary>Whether a sphere is at least partly inside the view volume.</summary>
     public bool SeesSphere(Vector3 center, float radius) => Frustum.FromViewProjection(ProjectionMatrix * WorldToCameraMatrix).Intersects(center, radius);
 }

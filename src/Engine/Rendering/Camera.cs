@@ -47,6 +47,13 @@ public sealed partial class Camera : Component
     /// <summary>The part of the target drawn into.</summary>
     public ViewportRect Viewport { get; set; } = ViewportRect.Full;
 
+    /// <summary>
+    /// Whether the clear covers the whole target texture, not only the viewport: for a texture that this
+    /// camera alone draws into and whose texels outside the viewport are never shown. A clear of a part
+    /// of a target is far dearer than a clear of all of it on the software rasteriser.
+    /// </summary>
+    public bool ClearsWholeTarget { get; set; }
+
     /// <summary>Whether the camera shows a layer.</summary>
     public bool ShowsLayer(int layer) => (CullingMask & (1 << (layer & 31))) != 0;
 

@@ -33,7 +33,7 @@ internal static class SkyHorizon
     {
         var fromTop = Math.Min(edge * cellPixels, viewHeight);
         var y = camera.PixelHeight - (fromTop * camera.PixelHeight / (float)viewHeight);
-        return camera.ScreenPointToRay(new(0f, y)).Direction.Y >= 0f
-            || camera.ScreenPointToRay(new(camera.PixelWidth, y)).Direction.Y >= 0f;
+        return camera.ViewDirectionAt(new(0f, y)).Y >= 0f
+            || camera.ViewDirectionAt(new(camera.PixelWidth, y)).Y >= 0f;
     }
 }

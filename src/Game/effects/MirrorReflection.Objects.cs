@@ -32,6 +32,9 @@ public sealed partial class MirrorReflection
         reflectionCamera = go.AddComponent<Camera>();
         go.AddComponent<Skybox>();
         reflectionCamera.Enabled = false;
+
+        // The pass draws only the texels under the mirror's outline, and only those are ever shown.
+        reflectionCamera.ClearsWholeTarget = true;
         go.Transform.Position = Transform.Position;
         go.Transform.Rotation = Transform.Rotation;
         go.AddComponent<FlareLayer>();

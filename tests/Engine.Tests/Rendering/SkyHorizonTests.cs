@@ -23,4 +23,26 @@ public sealed class SkyHorizonTests
 
         Assert.Equal((first, count), rows);
     }
+
+    // A pond's view: the camera mirrored in the water (y = 0) and its near plane laid on the water. The tilted
+    // near plane changes only depth, so it sees the rows of sky the same camera without it sees.
+    [Theory]
+    [InlineData(20f, 0f)]
+    [InlineData(5f, 0f)]
+    [InlineData(35f, 8f)]
+    public void AMirroredViewWithItsNearPlaneOnTheWaterCountsTheRowsItsPlainViewDoes(float pitchDown, float roll)
+    {
+        using var t = new TestGame();
+        var camera = CameraTests.MakeCamera(t.Game, new Vector3(0f, 2f, 0f), new Vector3(pitchDown, 0f, roll));
+        camera.WorldToCameraMatrix *= Matrix4x4.CreateScale(1f, -1f, 1f);
+        var plain = SkyHorizon.RowsAbove(camera, rows: 12, cellPixels: 64, viewHeight: 720);
+        Matrix4x4.Invert(camera.WorldToCameraMatrix, out var cameraToWorld);
+        var water = Vector4.Transform(new Vector4(0f, 1f, 0f, 0f), cameraToWorld);
+        camera.ProjectionMatrix = camera.CalculateObliqueMatrix(water);
+
+        var oblique = SkyHorizon.RowsAbove(camera, rows: 12, cellPixels: 64, viewHeight: 720);
+
+        Assert.Equal(plain, oblique);
+        Assert.True(plain.Count > 6, $"a mirrored view looking down sees mostly sky: {plain}");
+    }
 }
