@@ -105,14 +105,14 @@ public sealed partial class SceneRenderer
     /// <summary>Clears the view and says which rows of the sky's grid, if it has a sky, are left to draw.</summary>
     private SkyRowRange ClearView(Camera camera, Rendering.Material? sky, int x, int y, int w, int h, int width, int height)
     {
-        var wholeTarget = x == 0 && y == 0 && w == width && h == height;
-        var rows = sky is null ? default : SkyRows(camera, SkyGrid.CellsAcross(height), h, wholeTarget);
+        var clearsAll = (x == 0 && y == 0 && w == width && h == height) || camera is { ClearsWholeTarget: true, TargetTexture: not null };
+        var rows = sky is null ? default : SkyRows(camera, SkyGrid.CellsAcross(height), h, clearsAll);
         if (sky is not null && rows.Trimmed)
         {
-            // A trimmed sky lies over the whole target: the clear puts its colour below the horizon.
+            // A trimmed sky lies over a clear of the whole target: the clear puts its colour below the horizon.
             RL.ClearBackground(ToRaylib(SkyBelowHorizon(sky)));
         }
-        else if (wholeTarget || camera is { ClearsWholeTarget: true, TargetTexture: not null })
+        else if (clearsAll)
         {
             Clear(camera, sky is not null, 0, 0, width, height, width, height);
         }

@@ -75,9 +75,9 @@ public sealed partial class SceneRenderer
     /// fog's colour, flat, which a colour clear puts there for almost nothing: only the rows with more in
     /// them are drawn, the top third of a driving view, none at all for a camera looking down on the lot.
     /// </summary>
-    private SkyRowRange SkyRows(Camera camera, int rows, int viewHeight, bool wholeTarget)
+    private SkyRowRange SkyRows(Camera camera, int rows, int viewHeight, bool clearsWholeTarget)
     {
-        if (!wholeTarget || !_game.Rendering.FogDrawn)
+        if (!clearsWholeTarget || !_game.Rendering.FogDrawn)
         {
             return new SkyRowRange(0, rows, Trimmed: false);
         }
