@@ -37,16 +37,16 @@ public sealed partial class SceneRenderer
         _draws.Forget();
         BeginBatches();
 
-        // Opaque surfaces and the sky replace what is behind them: blending would only cost a read per pixel.
+        // The sky and opaque surfaces replace what is behind them: blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();
-        foreach (var renderer in view.Opaque)
-        {
-            DrawRenderer(renderer, camera, view.InvertCulling);
-        }
-
         if (sky is not null)
         {
             DrawSky(camera, sky, new Vector2(w, h), (width, height), skyRows);
+        }
+
+        foreach (var renderer in view.Opaque)
+        {
+            DrawRenderer(renderer, camera, view.InvertCulling);
         }
 
         Rlgl.EnableColorBlend();

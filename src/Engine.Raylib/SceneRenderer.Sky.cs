@@ -39,9 +39,11 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// Draws the sky, in place of a colour clear, after the opaque surfaces: it lies on the far plane, so
-    /// the depth test leaves it only the pixels nothing else covers, and no pixel is filled twice for the
-    /// sky and what stands in front of it. The grid is the one of the whole target: in a smaller viewport
+    /// Draws the sky, in place of a colour clear, first: it lies on the far plane and writes no depth, so
+    /// whatever is drawn after it stands in front. Only its rows above the horizon are drawn, which are
+    /// mostly sky, and drawn first their pixels go to the rasteriser's threads with the view's first batch,
+    /// while the game's thread is still submitting the rest, instead of with the last one, which the frame
+    /// waits for. The grid is the one of the whole target: in a smaller viewport
     /// (a mirror's part of its texture) the cells past its edge fold onto the edge and draw nothing, and
     /// one grid serves every such viewport.
     /// </summary>
