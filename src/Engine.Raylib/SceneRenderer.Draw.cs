@@ -125,9 +125,9 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// Clears the viewport as the camera asks. Under a sky the colour does not matter, the sky covers it: the
-    /// whole target's colour is cleared with its depth, which the software rasteriser does cheaply, where a
-    /// clear of depth alone or of a part of the target is drawn as a quad over it.
+    /// Clears the viewport as the camera asks; under a sky only depth is cleared, the sky covers the colour.
+    /// A clear of a part of the target goes through the scissor, which the software rasteriser draws as a
+    /// quad over it: a camera that may clear all of its target is cleared whole.
     /// </summary>
     private void Clear(Camera camera, bool skyCoversColor, int x, int y, int w, int h, int width, int height)
     {
@@ -143,7 +143,7 @@ public sealed partial class SceneRenderer
             Rlgl.Scissor(x, y, w, h);
         }
 
-        if (camera.ClearMode == CameraClearMode.DepthOnly || (skyCoversColor && partial))
+        if (camera.ClearMode == CameraClearMode.DepthOnly || skyCoversColor)
         {
             Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();
