@@ -25,27 +25,32 @@ internal sealed partial class GpuMeshCache : IDisposable
     {
         if (!_entries.TryGetValue(mesh, out var entry) || entry.Version != mesh.Version)
         {
-            if (entry is not null && CanRefresh(entry, mesh))
-            {
-                Refresh(entry.Parts[0], mesh);
-            }
-            else
-            {
-                if (entry is not null)
-                {
-                    Free(entry);
-                }
-
-                entry = new Entry { ShapeVersion = mesh.ShapeVersion, Parts = Upload(mesh) };
-                _entries[mesh] = entry;
-                Uploads++;
-            }
-
-            entry.Version = mesh.Version;
+            entry = Renew(mesh, entry);
         }
 
         entry.LastUsed = frame;
         return entry.Parts;
+    }
+
+    /// <summary>Brings a mesh's GPU copy up to its version: in place when only its positions and colours changed.</summary>
+    private Entry Renew(Mesh mesh, Entry? old)
+    {
+        if (old is not null && CanRefresh(old, mesh))
+        {
+            Refresh(old.Parts[0], mesh);
+            old.Version = mesh.Version;
+            return old;
+        }
+
+        if (old is not null)
+        {
+            Free(old);
+        }
+
+        var entry = new Entry { Version = mesh.Version, ShapeVersion = mesh.ShapeVersion, Parts = Upload(mesh) };
+        _entries[mesh] = entry;
+        Uploads++;
+        return entry;
     }
 
     /// <summary>Frees meshes no renderer drew for a while.</summary>

@@ -56,7 +56,7 @@ public sealed partial class SceneRenderer
         _sky.Set("rotation", sky.GetFloat(RenderSettings.SkyRotationProperty) * MathF.PI / 180f);
         _sky.Set("cloudCover", settings.Clouds ? sky.GetFloat("_CloudCover", 0.5f) : 0f);
         _sky.Set("viewPixels", viewport);
-        _sky.SetMatrix("viewRays", ViewRays(camera));
+        _sky.SetMatrix("viewRays", camera.DeviceToWorldDirections());
         _draws.Forget();
         _draws.Use(_sky);
         _sky.SetColor(new Vector4(Rgb(sky.Color), 1f));
@@ -74,7 +74,7 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// The rows of the sky's grid that reach above the horizon. Under fog the sky below the horizon is the
-    /// fog's colour, flat, which a colour clear puts there for almost nothing: only the rows with more in
+    /// fog's colour, flat, which the colour clear puts there for far less than the sky's shader: only the rows with more in
     /// them are drawn, the top third of a driving view, none at all for a camera looking down on the lot.
     /// </summary>
     private SkyRowRange SkyRows(Camera camera, int rows, int viewHeight, bool clearsWholeTarget)
@@ -93,24 +93,6 @@ public sealed partial class SceneRenderer
 
     /// <summary>The rows of the sky's grid to draw; untrimmed, all of them, over a cleared depth only.</summary>
     private readonly record struct SkyRowRange(int First, int Count, bool Trimmed);
-
-    /// <summary>
-    /// Maps a point (x, y) of the view in device coordinates, as (x, y, 1), to the world direction seen
-    /// there. Only the projection's x and y rows matter: an oblique near plane (a mirror's) changes only z.
-    /// </summary>
-    private static Matrix4x4 ViewRays(Camera camera)
-    {
-        if (!Matrix4x4.Invert(camera.WorldToCameraMatrix, out var cameraToWorld))
-        {
-            cameraToWorld = Matrix4x4.Identity;
-        }
-
-        var p = camera.ProjectionMatrix;
-        var toCamera = camera.Orthographic
-            ? new Matrix4x4(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, -1, 0, 0, 0, 0, 1)
-            : new Matrix4x4(1f / p.M11, 0, p.M13 / p.M11, 0, 0, 1f / p.M22, p.M23 / p.M22, 0, 0, 0, -1, 0, 0, 0, 0, 1);
-        return cameraToWorld * toCamera;
-    }
 
     private Rendering.Mesh SkyGridFor(int width, int height)
     {

@@ -38,25 +38,23 @@ public sealed partial class Camera
     }
 
     /// <summary>
-    /// The world direction seen through a target pixel (origin bottom-left, y up), from the projection's x
-    /// and y rows alone: right for a mirror's oblique projection too, whose tilted near and far planes can
-    /// put the far end of <see cref="ScreenPointToRay"/>'s ray behind the eye.
+    /// Maps a point (x, y) of the view in device coordinates, as (x, y, 1), to the world direction seen
+    /// there (not normalised; its upper 3×3 does it). Only the projection's x and y rows are used: right for
+    /// a mirror's oblique projection too, whose tilted near and far planes can put the far end of
+    /// <see cref="ScreenPointToRay"/>'s ray behind the eye.
     /// </summary>
-    public Vector3 ViewDirectionAt(Vector2 screen)
+    public Matrix4x4 DeviceToWorldDirections()
     {
-        var ndcX = (((screen.X - (Viewport.X * TargetWidth)) / PixelWidth) * 2f) - 1f;
-        var ndcY = (((screen.Y - (Viewport.Y * TargetHeight)) / PixelHeight) * 2f) - 1f;
-        var p = ProjectionMatrix;
-        var inCamera = Orthographic
-            ? -Vector3.UnitZ
-            : new Vector3((ndcX + p.M13) / p.M11, (ndcY + p.M23) / p.M22, -1f);
         if (!Matrix4x4.Invert(WorldToCameraMatrix, out var cameraToWorld))
         {
-            return Transform.Forward;
+            cameraToWorld = Matrix4x4.Identity;
         }
 
-        var direction = cameraToWorld.TransformDirection(inCamera);
-        return direction.LengthSquared() > 0 ? Vector3.Normalize(direction) : Transform.Forward;
+        var p = ProjectionMatrix;
+        var toCamera = Orthographic
+            ? new Matrix4x4(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, -1, 0, 0, 0, 0, 1)
+            : new Matrix4x4(1f / p.M11, 0, p.M13 / p.M11, 0, 0, 1f / p.M22, p.M23 / p.M22, 0, 0, 0, -1, 0, 0, 0, 0, 1);
+        return cameraToWorld * toCamera;
     }
 
     /// <summary>Whether a sphere is at least partly inside the view volume.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace CheckpointDrive.Engine.Rendering;
 
 /// <summary>Which rows of a grid of cells laid over a camera's view reach above the horizon.</summary>
@@ -11,12 +13,13 @@ internal static class SkyHorizon
     /// </summary>
     public static (int First, int Count) RowsAbove(Camera camera, int rows, int cellPixels, int viewHeight)
     {
+        var directions = camera.DeviceToWorldDirections();
         var first = rows;
         var last = -1;
-        var aboveBefore = EdgeAbove(camera, 0, cellPixels, viewHeight);
+        var aboveBefore = EdgeAbove(directions, 0, cellPixels, viewHeight);
         for (var j = 0; j < rows; j++)
         {
-            var aboveAfter = EdgeAbove(camera, j + 1, cellPixels, viewHeight);
+            var aboveAfter = EdgeAbove(directions, j + 1, cellPixels, viewHeight);
             if (aboveBefore || aboveAfter)
             {
                 first = Math.Min(first, j);
@@ -29,11 +32,11 @@ internal static class SkyHorizon
         return last < 0 ? (0, 0) : (first, last - first + 1);
     }
 
-    private static bool EdgeAbove(Camera camera, int edge, int cellPixels, int viewHeight)
+    // The corners of a row's edge, in device coordinates of the view (y up, 1 at its top).
+    private static bool EdgeAbove(Matrix4x4 directions, int edge, int cellPixels, int viewHeight)
     {
-        var fromTop = Math.Min(edge * cellPixels, viewHeight);
-        var y = camera.PixelHeight - (fromTop * camera.PixelHeight / (float)viewHeight);
-        return camera.ViewDirectionAt(new(0f, y)).Y >= 0f
-            || camera.ViewDirectionAt(new(camera.PixelWidth, y)).Y >= 0f;
+        var y = 1f - (2f * Math.Min(edge * cellPixels, viewHeight) / viewHeight);
+        return directions.TransformDirection(new Vector3(-1f, y, 1f)).Y >= 0f
+            || directions.TransformDirection(new Vector3(1f, y, 1f)).Y >= 0f;
     }
 }

@@ -24,6 +24,20 @@ public sealed class SkyHorizonTests
         Assert.Equal((first, count), rows);
     }
 
+    // A view in the upper right quarter of its target (a reflection's part of its texture): level, the horizon
+    // crosses the middle of its 360 pixels, in its third row.
+    [Fact]
+    public void RowsAreCountedInTheViewportNotTheWholeTarget()
+    {
+        using var t = new TestGame();
+        var camera = CameraTests.MakeCamera(t.Game, new Vector3(0f, 2f, 0f), Vector3.Zero);
+        camera.Viewport = new ViewportRect(0.5f, 0.5f, 0.5f, 0.5f);
+
+        var rows = SkyHorizon.RowsAbove(camera, rows: 6, cellPixels: 64, viewHeight: camera.PixelHeight);
+
+        Assert.Equal((0, 3), rows);
+    }
+
     // A pond's view: the camera mirrored in the water (y = 0) and its near plane laid on the water. The tilted
     // near plane changes only depth, so it sees the rows of sky the same camera without it sees.
     [Theory]
