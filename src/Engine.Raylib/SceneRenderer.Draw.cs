@@ -49,6 +49,11 @@ public sealed partial class SceneRenderer
             DrawRenderer(renderer, camera, view.InvertCulling);
         }
 
+        if (sky is not null && !skyRows.Trimmed)
+        {
+            DrawSkyBelowHorizon((width, height), skyRows);
+        }
+
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         foreach (var renderer in view.Transparent)

@@ -39,13 +39,12 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// Draws the sky, in place of a colour clear, first: it lies on the far plane and writes no depth, so
-    /// whatever is drawn after it stands in front. Only its rows above the horizon are drawn, which are
-    /// mostly sky, and drawn first their pixels go to the rasteriser's threads with the view's first batch,
-    /// while the game's thread is still submitting the rest, instead of with the last one, which the frame
-    /// waits for. The grid is the one of the whole target: in a smaller viewport
-    /// (a mirror's part of its texture) the cells past its edge fold onto the edge and draw nothing, and
-    /// one grid serves every such viewport.
+    /// Draws the sky's rows above the horizon, in place of a colour clear, first: they lie on the far plane
+    /// and write no depth, so whatever is drawn after them stands in front. Those rows are mostly sky, and
+    /// drawn first their pixels go to the rasteriser's threads with the view's first batch, while the
+    /// game's thread is still submitting the rest, instead of with the last one, which the frame waits for.
+    /// The grid is the one of the whole target: in a smaller viewport (a mirror's part of its texture) the
+    /// cells past its edge fold onto the edge and draw nothing, and one grid serves every such viewport.
     /// </summary>
     private void DrawSky(Camera camera, Rendering.Material sky, Vector2 viewport, (int Width, int Height) target, SkyRowRange rows)
     {
@@ -57,41 +56,63 @@ public sealed partial class SceneRenderer
         _sky.Set("cloudCover", settings.Clouds ? sky.GetFloat("_CloudCover", 0.5f) : 0f);
         _sky.Set("viewPixels", viewport);
         _sky.SetMatrix("viewRays", camera.DeviceToWorldDirections());
+
+        // Setting those made the sky's program current behind the draw state's back.
         _draws.Forget();
         _draws.Use(_sky);
         _sky.SetColor(new Vector4(Rgb(sky.Color), 1f));
+        DrawSkyRows(target, rows.First, rows.Count);
+    }
+
+    /// <summary>
+    /// Draws the rows of an untrimmed sky below its horizon, after the opaque surfaces: there the ground
+    /// covers most of the view, and on the far plane behind it the depth test skips the sky's hidden pixels
+    /// instead of writing each one for the ground to paint over.
+    /// </summary>
+    private void DrawSkyBelowHorizon((int Width, int Height) target, SkyRowRange above)
+    {
+        var rows = SkyGrid.CellsAcross(target.Height);
+        DrawSkyRows(target, 0, above.First);
+        DrawSkyRows(target, above.First + above.Count, rows - above.First - above.Count);
+    }
+
+    private void DrawSkyRows((int Width, int Height) target, int first, int count)
+    {
+        if (count <= 0)
+        {
+            return;
+        }
+
+        _draws.Use(_sky);
         _draws.BindTextures(_clouds.Id, _white.Id);
         _draws.SetCulling(twoSided: true, inverted: false);
         Rlgl.DisableDepthMask();
         var columns = SkyGrid.CellsAcross(target.Width);
         foreach (var part in _meshes.Get(SkyGridFor(target.Width, target.Height), _frame))
         {
-            SubmitTriangles(part, rows.First * columns * 2, rows.Count * columns * 2);
+            SubmitTriangles(part, first * columns * 2, count * columns * 2);
         }
 
         Rlgl.EnableDepthMask();
     }
 
     /// <summary>
-    /// The rows of the sky's grid that reach above the horizon. Under fog the sky below the horizon is the
-    /// fog's colour, flat, which the colour clear puts there for far less than the sky's shader: only the rows with more in
-    /// them are drawn, the top third of a driving view, none at all for a camera looking down on the lot.
+    /// The rows of the sky's grid that reach above the horizon, and whether the rest is left to the clear.
+    /// Under fog the sky below the horizon is the fog's colour, flat, which a colour clear of the whole
+    /// target puts there for far less than the sky's shader: none of those rows are drawn, and a camera
+    /// looking down on the lot draws no sky at all. Otherwise the rows below are drawn after the opaque
+    /// surfaces.
     /// </summary>
     private SkyRowRange SkyRows(Camera camera, int rows, int viewHeight, bool clearsWholeTarget)
     {
-        if (!clearsWholeTarget || !_game.Rendering.FogDrawn)
-        {
-            return new SkyRowRange(0, rows, Trimmed: false);
-        }
-
         var (first, count) = SkyHorizon.RowsAbove(camera, rows, SkyGrid.CellPixels, viewHeight);
-        return new SkyRowRange(first, count, Trimmed: true);
+        return new SkyRowRange(first, count, Trimmed: clearsWholeTarget && _game.Rendering.FogDrawn);
     }
 
     /// <summary>The sky's colour below the horizon under fog: the fog's colour in the sky's tint, as its shader gives it.</summary>
     private Rendering.Color SkyBelowHorizon(Rendering.Material sky) => (_game.Rendering.FogColor * sky.Color).WithAlpha(1f);
 
-    /// <summary>The rows of the sky's grid to draw; untrimmed, all of them, over a cleared depth only.</summary>
+    /// <summary>The rows of the sky's grid above the horizon; trimmed, the rest is the clear's colour, else it is drawn after the opaque surfaces.</summary>
     private readonly record struct SkyRowRange(int First, int Count, bool Trimmed);
 
     private Rendering.Mesh SkyGridFor(int width, int height)
