@@ -36,6 +36,16 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>A flat disc facing up (+y), centred on <paramref name="center"/>.</summary>
+    public MeshBuilder Disc(Vector3 center, float radius, int segments, Color color)
+    {
+        var saved = _transform;
+        Transform = Matrix4x4.CreateTranslation(center) * saved;
+        Disc(0, radius, Math.Max(3, segments), WorldAxes.Up, color);
+        Transform = saved;
+        return this;
+    }
+
     /// <summary>A cone standing on its base at <paramref name="baseCenter"/>, apex along +y, flat-shaded.</summary>
     public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, int segments, Color color)
     {

@@ -3,11 +3,14 @@ using CheckpointDrive.Engine.Rendering;
 
 namespace CheckpointDrive.Game.Effects;
 
-/// <summary>Builds mirror surfaces for the scenes: a flat plane with a reflecting material and its <see cref="MirrorReflection"/>.</summary>
+/// <summary>Builds mirror surfaces for the scenes: a flat surface with a reflecting material and its <see cref="MirrorReflection"/>.</summary>
 public static class Mirrors
 {
     /// <summary>The name of the mirror shader.</summary>
     public const string ShaderName = "Mirror";
+
+    // A polished floor's grey-blue.
+    private static readonly Color FloorTint = new(0.62f, 0.64f, 0.7f);
 
     /// <summary>A material drawn by the mirror shader, tinted, with the "_ReflectionTex" slot declared.</summary>
     public static Material CreateMaterial(Color tint, string name = "Mirror")
@@ -23,7 +26,17 @@ public static class Mirrors
     /// origin of <paramref name="parent"/> (or the world) on the layer reflections never show.
     /// </summary>
     public static MirrorReflection AddFloorMirror(GameInstance game, Transform? parent, Vector2 size) =>
-        AddMirror(game, parent, "Mirror", size, CreateMaterial(new Color(0.62f, 0.64f, 0.7f)), textureSize: 512);
+        AddMirror(game, parent, "Mirror", size, CreateMaterial(FloorTint), textureSize: 512);
+
+    /// <summary>
+    /// A round reflective floor facing up, of <paramref name="radius"/>, on the layer reflections never
+    /// show: the top of a turntable, where a square one would hang over its rim.
+    /// </summary>
+    public static MirrorReflection AddRoundFloorMirror(GameInstance game, Transform? parent, float radius, int segments)
+    {
+        var mesh = new MeshBuilder().Disc(Vector3.Zero, radius, segments, Color.White).Build("Mirror");
+        return AddMirror(game, parent, "Mirror", mesh, CreateMaterial(FloorTint), textureSize: 512);
+    }
 
     /// <summary>How far a pond's reflection reaches: beyond it, things would be a pixel or two of the small texture, and fogged.</summary>
     public const float PondReflectionReach = 220f;
@@ -37,7 +50,10 @@ public static class Mirrors
     }
 
     /// <summary>A mirror plane with a material of the caller's choice.</summary>
-    public static MirrorReflection AddMirror(GameInstance game, Transform? parent, string name, Vector2 size, Material material, int textureSize = 256)
+    public static MirrorReflection AddMirror(GameInstance game, Transform? parent, string name, Vector2 size, Material material, int textureSize = 256) =>
+        AddMirror(game, parent, name, new MeshBuilder().Plane(Vector3.Zero, size, Color.White).Build(name), material, textureSize);
+
+    private static MirrorReflection AddMirror(GameInstance game, Transform? parent, string name, Mesh mesh, Material material, int textureSize)
     {
         var surface = game.CreateObject(name);
         surface.Layer = MirrorReflection.UnreflectedLayer;
@@ -46,7 +62,6 @@ public static class Mirrors
             surface.Transform.SetParent(parent, keepWorldPose: false);
         }
 
-        var mesh = new MeshBuilder().Plane(Vector3.Zero, size, Color.White).Build(name);
         var renderer = surface.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;

@@ -54,6 +54,28 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void DiscFacesUpAcrossItsWholeCircle()
+    {
+        const int segments = 24;
+        const float radius = 2f;
+        var mesh = new MeshBuilder().Disc(Center, radius, segments, Color.White).Build();
+
+        var area = 0f;
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var (a, b, c) = Corners(mesh, t);
+            var n = MeshBuilder.FaceNormal(a, b, c, normalize: false);
+            Assert.True(n.Y > 0, $"triangle {t / 3} faces down");
+            area += n.Y * 0.5f;
+        }
+
+        Assert.All(mesh.Vertices, v => Assert.Equal(Center.Y, v.Y, 1e-5f));
+        Assert.All(mesh.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        var polygonArea = 0.5f * segments * radius * radius * MathF.Sin(2f * MathF.PI / segments);
+        Assert.Equal(polygonArea, area, 1e-3f);
+    }
+
+    [Fact]
     public void BoxFacesTakeTheirOwnColours()
     {
         var colors = new BoxColors(Color.Red, Color.Green, Color.Blue, Color.Black, Color.White, Color.Yellow);

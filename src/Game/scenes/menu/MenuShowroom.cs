@@ -10,6 +10,9 @@ internal static class MenuShowroom
     // The middle of the vehicle on show, which the garage's orbit camera turns around.
     private static readonly Vector3 VehicleMiddle = new(0f, 1f, 0f);
 
+    private const float TurntableRadius = 3.4f;
+    private const int TurntableSegments = 48;
+
     /// <summary>
     /// Builds the showroom and returns the vehicle models in vehicle-number order, and the camera's orbit
     /// for the garage (switched off until the garage shows).
@@ -32,7 +35,7 @@ internal static class MenuShowroom
         BuildFloor(game);
         var table = game.CreateObject("Turntable");
         table.AddComponent<Turntable>();
-        var plate = new MeshBuilder().Cylinder(new(0, 0.05f, 0), 3.4f, 0.1f, 48, Color.FromHex(0x23272E), WorldAxes.Up, Color.FromHex(0x353B45));
+        var plate = new MeshBuilder().Cylinder(new(0, 0.05f, 0), TurntableRadius, 0.1f, TurntableSegments, Color.FromHex(0x23272E), WorldAxes.Up, Color.FromHex(0x353B45));
         table.AddComponent<MeshRenderer>().Mesh = plate.Build("Turntable");
         table.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White);
 
@@ -40,7 +43,7 @@ internal static class MenuShowroom
         // plain top, since the mirror draws the showroom a second time.
         if (game.Rendering.QualityLevel >= 2)
         {
-            var mirror = Effects.Mirrors.AddFloorMirror(game, table.Transform, new Vector2(6.6f, 6.6f));
+            var mirror = Effects.Mirrors.AddRoundFloorMirror(game, table.Transform, TurntableRadius - 0.1f, TurntableSegments);
             mirror.Transform.LocalPosition = new Vector3(0f, 0.102f, 0f);
         }
 
