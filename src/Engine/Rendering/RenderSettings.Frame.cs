@@ -10,6 +10,7 @@ public sealed partial class RenderSettings
     private readonly List<RenderView> _views = [];
     private readonly List<(float Key, Renderer Renderer)> _sortBuffer = [];
     private readonly List<(float Key, Renderer Renderer)> _opaqueBuffer = [];
+    private readonly List<(float Key, Renderer Renderer)> _groundBuffer = [];
     private const int MaxNesting = 8;
     private int _depth;
     private long _stamp;
@@ -100,6 +101,15 @@ public sealed partial class RenderSettings
         return own is { IsActiveAndEnabled: true, Material: not null } ? own.Material : SkyMaterial;
     }
 
+    private static void AddNearestFirst(List<(float Key, Renderer Renderer)> found, List<Renderer> drawn)
+    {
+        found.Sort(NearestFirst);
+        foreach (var (_, renderer) in found)
+        {
+            drawn.Add(renderer);
+        }
+    }
+
     private void InsertInDrawOrder(Camera camera)
     {
         var i = _drawOrder.Count;
@@ -135,6 +145,7 @@ public sealed partial class RenderSettings
 
         _sortBuffer.Clear();
         _opaqueBuffer.Clear();
+        _groundBuffer.Clear();
         foreach (var renderer in _renderers)
         {
             if (!renderer.IsVisibleTo(camera))
@@ -156,17 +167,14 @@ public sealed partial class RenderSettings
             }
             else
             {
-                _opaqueBuffer.Add((nearest, renderer));
+                (renderer.IsGround ? _groundBuffer : _opaqueBuffer).Add((nearest, renderer));
             }
         }
 
-        // Near to far: a pixel hidden behind something already drawn fails the depth test before it is
-        // shaded, which on a software rasteriser is most of what a pixel costs.
-        _opaqueBuffer.Sort(NearestFirst);
-        foreach (var (_, renderer) in _opaqueBuffer)
-        {
-            view.Opaque.Add(renderer);
-        }
+        // Near to far, the ground last: a pixel hidden behind something already drawn fails the depth
+        // test before it is shaded, which on a software rasteriser is most of what a pixel costs.
+        AddNearestFirst(_opaqueBuffer, view.Opaque);
+        AddNearestFirst(_groundBuffer, view.Opaque);
 
         _sortBuffer.Sort(FarthestFirst);
         foreach (var (_, renderer) in _sortBuffer)

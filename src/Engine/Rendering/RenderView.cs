@@ -10,7 +10,7 @@ public sealed class RenderView
     /// <summary>The camera drawing.</summary>
     public Camera Camera { get; internal set; } = null!;
 
-    /// <summary>Opaque renderers in view, nearest first (by the nearest point of their bounds).</summary>
+    /// <summary>Opaque renderers in view, nearest first (by the nearest point of their bounds), the ground after the rest.</summary>
     public List<Renderer> Opaque { get; } = [];
 
     /// <summary>Transparent renderers in view, farthest first.</summary>

@@ -65,6 +65,13 @@ public abstract class Renderer : Component
 
     internal long SeenStamp { get; set; }
 
+    /// <summary>
+    /// Whether this is a surface that the rest stands on (a floor, the ground). It is drawn after the
+    /// other opaque surfaces, even when part of it is nearer: they hide its pixels under them from the
+    /// depth test instead of being painted over it.
+    /// </summary>
+    public bool IsGround { get; set; }
+
     /// <summary>The box around what is drawn, in world space.</summary>
     public abstract Bounds WorldBounds { get; }
 

@@ -52,7 +52,7 @@ public static partial class EffectsDemoScene
     private static void AddGround(GameInstance game)
     {
         var mesh = new MeshBuilder().Plane(Vector3.Zero, new Vector2(160f, 160f), Grass).Build("Ground");
-        Solid(game, "Ground", mesh, new Material(Color.White));
+        Solid(game, "Ground", mesh, new Material(Color.White)).GetComponent<MeshRenderer>()!.IsGround = true;
     }
 
     private static SceneObject AddShowroom(GameInstance game)

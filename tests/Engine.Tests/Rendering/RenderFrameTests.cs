@@ -100,7 +100,7 @@ public sealed class RenderFrameTests
     }
 
     [Fact]
-    public void OpaqueRenderersDrawNearestFirstAndNothingBeyondTheCamerasReach()
+    public void OpaqueRenderersDrawNearestFirstTheGroundLastAndNothingBeyondTheCamerasReach()
     {
         using var t = new TestGame();
         var device = new RecordingDevice();
@@ -112,13 +112,20 @@ public sealed class RenderFrameTests
             Visible(t.Game, new Vector3(0, 0, z), layer: 0).Object.Name = $"b{z}";
         }
 
+        foreach (var z in new[] { 30f, 2f })
+        {
+            var ground = Visible(t.Game, new Vector3(0, 0, z), layer: 0);
+            ground.Object.Name = $"g{z}";
+            ground.GetComponent<MeshRenderer>()!.IsGround = true;
+        }
+
         t.Game.Rendering.RenderFrame();
-        Assert.Equal(["b5", "b20", "b40", "b150"], device.Opaque);
+        Assert.Equal(["b5", "b20", "b40", "b150", "g2", "g30"], device.Opaque);
 
         device.Opaque.Clear();
         camera.CullDistance = 100f;
         t.Game.Rendering.RenderFrame();
-        Assert.Equal(["b5", "b20", "b40"], device.Opaque);
+        Assert.Equal(["b5", "b20", "b40", "g2", "g30"], device.Opaque);
     }
 
     [Theory]

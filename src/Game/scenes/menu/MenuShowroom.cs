@@ -69,7 +69,9 @@ internal static class MenuShowroom
             b.Box(new(i * 4f, 0.01f, -6f), new(0.12f, 0.02f, 30f), BoxColors.Uniform(Color.FromHex(0x6C7480)));
         }
 
-        floor.AddComponent<MeshRenderer>().Mesh = b.Build("Floor");
-        floor.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White);
+        var renderer = floor.AddComponent<MeshRenderer>();
+        renderer.Mesh = b.Build("Floor");
+        renderer.SharedMaterial = new Material(Color.White);
+        renderer.IsGround = true;
     }
 }
