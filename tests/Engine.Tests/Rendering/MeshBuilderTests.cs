@@ -70,7 +70,7 @@ public sealed class MeshBuilderTests
         }
 
         Assert.All(mesh.Vertices, v => Assert.Equal(Center.Y, v.Y, 1e-5f));
-        Assert.All(mesh.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.All(mesh.Normals, n => Assert.Equal(WorldAxes.Up, n));
         var polygonArea = 0.5f * segments * radius * radius * MathF.Sin(2f * MathF.PI / segments);
         Assert.Equal(polygonArea, area, 1e-3f);
     }
