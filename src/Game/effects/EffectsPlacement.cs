@@ -4,30 +4,13 @@ using CheckpointDrive.Engine.Rendering;
 namespace CheckpointDrive.Game.Effects;
 
 /// <summary>
-/// One-line placement of the scene effects for the scene builders: the showroom mirror and orbit
-/// camera of the menu, the frame-time overlay, and the moving props.
+/// One-line placement of the scene effects for the scene builders: the orbit cameras, the frame-time
+/// overlay, and the moving props.
 /// </summary>
 public static class EffectsPlacement
 {
     // The orbit camera's own floor for its distance.
     private const float MinimumOrbitDistance = 2f;
-
-    /// <summary>
-    /// Gives the menu's showroom a polished mirror floor under the vehicle on show (at the floor's
-    /// origin, facing its up) and, when a camera is given, lets the player orbit it around the vehicle.
-    /// </summary>
-    public static MirrorReflection AttachToMenu(GameInstance game, Transform showroomFloor, Vector2 floorSize, Camera? camera = null, SceneObject? vehicle = null)
-    {
-        var mirror = Mirrors.AddFloorMirror(game, showroomFloor, floorSize);
-        mirror.Transform.LocalPosition = new Vector3(0f, 0.01f, 0f);
-        if (camera is not null && vehicle is not null)
-        {
-            AddOrbitCamera(camera, vehicle);
-        }
-
-        AddFpsOverlay(game);
-        return mirror;
-    }
 
     /// <summary>
     /// The frame-time overlay, hidden until F3 is pressed. One per game: it is kept across scene
