@@ -26,17 +26,14 @@ public static class Mirrors
     /// origin of <paramref name="parent"/> (or the world) on the layer reflections never show.
     /// </summary>
     public static MirrorReflection AddFloorMirror(GameInstance game, Transform? parent, Vector2 size) =>
-        AddMirror(game, parent, "Mirror", size, CreateMaterial(FloorTint), textureSize: 512);
+        AddFloor(game, parent, new MeshBuilder().Plane(Vector3.Zero, size, Color.White));
 
     /// <summary>
     /// A round reflective floor facing up, of <paramref name="radius"/>, on the layer reflections never
     /// show: the top of a turntable, where a square one would hang over its rim.
     /// </summary>
-    public static MirrorReflection AddRoundFloorMirror(GameInstance game, Transform? parent, float radius, int segments)
-    {
-        var mesh = new MeshBuilder().Disc(Vector3.Zero, radius, segments, Color.White).Build("Mirror");
-        return AddMirror(game, parent, "Mirror", mesh, CreateMaterial(FloorTint), textureSize: 512);
-    }
+    public static MirrorReflection AddRoundFloorMirror(GameInstance game, Transform? parent, float radius, int segments) =>
+        AddFloor(game, parent, new MeshBuilder().Disc(Vector3.Zero, radius, segments, Color.White));
 
     /// <summary>How far a pond's reflection reaches: beyond it, things would be a pixel or two of the small texture, and fogged.</summary>
     public const float PondReflectionReach = 220f;
@@ -52,6 +49,10 @@ public static class Mirrors
     /// <summary>A mirror plane with a material of the caller's choice.</summary>
     public static MirrorReflection AddMirror(GameInstance game, Transform? parent, string name, Vector2 size, Material material, int textureSize = 256) =>
         AddMirror(game, parent, name, new MeshBuilder().Plane(Vector3.Zero, size, Color.White).Build(name), material, textureSize);
+
+    // A polished floor sees the vehicle close up: it gets the larger texture.
+    private static MirrorReflection AddFloor(GameInstance game, Transform? parent, MeshBuilder shape) =>
+        AddMirror(game, parent, "Mirror", shape.Build("Mirror"), CreateMaterial(FloorTint), textureSize: 512);
 
     private static MirrorReflection AddMirror(GameInstance game, Transform? parent, string name, Mesh mesh, Material material, int textureSize)
     {

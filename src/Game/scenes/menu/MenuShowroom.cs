@@ -13,6 +13,9 @@ internal static class MenuShowroom
     private const float TurntableRadius = 3.4f;
     private const int TurntableSegments = 48;
 
+    // The dark rim of the turntable left around its polished top.
+    private const float TurntableRim = 0.1f;
+
     /// <summary>
     /// Builds the showroom and returns the vehicle models in vehicle-number order, and the camera's orbit
     /// for the garage (switched off until the garage shows).
@@ -43,7 +46,7 @@ internal static class MenuShowroom
         // plain top, since the mirror draws the showroom a second time.
         if (game.Rendering.QualityLevel >= 2)
         {
-            var mirror = Effects.Mirrors.AddRoundFloorMirror(game, table.Transform, TurntableRadius - 0.1f, TurntableSegments);
+            var mirror = Effects.Mirrors.AddRoundFloorMirror(game, table.Transform, TurntableRadius - TurntableRim, TurntableSegments);
             mirror.Transform.LocalPosition = new Vector3(0f, 0.102f, 0f);
         }
 
