@@ -1,4 +1,3 @@
-using System.Numerics;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Level;
 
