@@ -63,6 +63,7 @@ public sealed partial class InventoryManager
         SetText(TotalCash, _TotalCash.ToString(CultureInfo.InvariantCulture));
         Game.Preferences.SetInt(MenuKeys.Cash, (int)MathF.Round(_TotalCash));
         Game.Preferences.SetInt(LockKey(Index), 1);
+        VehicleOwnership.MarkOwned(Game.Preferences, Index + 1);
         Game.Log.Error(Index.ToString(CultureInfo.InvariantCulture));
         ShowStoreElement();
         StopAllRoutines();
@@ -82,7 +83,7 @@ public sealed partial class InventoryManager
         fillRatio = 0f;
         StartRoutine(SetHighlighter());
         var element = Current;
-        if (Game.Preferences.GetInt(LockKey(Index)) != 1)
+        if (!IsOwned(Index))
         {
             SetText(_PriceText, element._Price.ToString(CultureInfo.InvariantCulture));
             btnBuy?.SetActive(true);

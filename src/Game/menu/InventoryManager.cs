@@ -167,5 +167,9 @@ public sealed partial class InventoryManager : Component
         }
     }
 
-    private static string LockKey(int i) => "PlayerLock" + i.ToString(CultureInfo.InvariantCulture);
+    private static string LockKey(int i) => VehicleOwnership.StoreLockKey(i);
+
+    // Element i is vehicle i + 1, which the garage may have sold under its own key.
+    private bool IsOwned(int element) =>
+        Game.Preferences.GetInt(LockKey(element)) == 1 || VehicleOwnership.IsOwned(Game.Preferences, element + 1);
 }
