@@ -133,6 +133,7 @@ public sealed partial class InventoryManager : Component
         var cash = _TotalCash.ToString(CultureInfo.InvariantCulture);
         Game.Log.Error("Total   Cash  " + cash);
         SetText(TotalCash, cash);
+        ShowCounts();
         ShowStoreElement();
         OldIndex = Index;
         Index = 0;
@@ -165,6 +166,13 @@ public sealed partial class InventoryManager : Component
         {
             prefs.SetInt("SelectedPlayer", 0);
         }
+    }
+
+    // The counts are otherwise written only by a grant, and a fresh screen would show 0 until then.
+    private void ShowCounts()
+    {
+        SetText(totalMedikitsText, Game.Preferences.GetInt(MedikitsKey, 0).ToString(CultureInfo.InvariantCulture));
+        SetText(totalGranadesText, Game.Preferences.GetInt(GranadesKey, 0).ToString(CultureInfo.InvariantCulture));
     }
 
     private static string LockKey(int i) => VehicleOwnership.StoreLockKey(i);
