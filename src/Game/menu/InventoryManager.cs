@@ -70,6 +70,10 @@ public sealed partial class InventoryManager : Component
     /// <summary>The store's elements in display order; at least one.</summary>
     public _StoreElementProperties[] StoreElements = [];
 
+    // The exact working balance behind _TotalCash: a single-precision float holds whole numbers only
+    // up to 2^24, so a large balance would lose cash on every purchase if it were worked out there.
+    private double _cash;
+
     private _StoreElementProperties Current => StoreElements[Index];
 
     internal static void ResetSharedState() => Instance = null;
@@ -129,10 +133,8 @@ public sealed partial class InventoryManager : Component
         Game.Time.TimeScale = 1f;
         SeedFirstRun(Game.Preferences, StoreElements.Length);
         Game.Preferences.SetInt("SecondaryWeaponIndex", -1);
-        _TotalCash = Game.Preferences.GetInt(MenuKeys.Cash);
-        var cash = _TotalCash.ToString(CultureInfo.InvariantCulture);
-        Game.Log.Error("Total   Cash  " + cash);
-        SetText(TotalCash, cash);
+        SetWorkingCash(Game.Preferences.GetInt(MenuKeys.Cash));
+        Game.Log.Error("Total   Cash  " + TotalCashText());
         ShowCounts();
         ShowStoreElement();
         OldIndex = Index;
@@ -167,6 +169,18 @@ public sealed partial class InventoryManager : Component
             prefs.SetInt("SelectedPlayer", 0);
         }
     }
+
+    private void SetWorkingCash(double cash)
+    {
+        _cash = Math.Clamp(cash, int.MinValue, int.MaxValue);
+        _TotalCash = (float)_cash;
+        SetText(TotalCash, TotalCashText());
+    }
+
+    // A whole balance is shown as its exact digits (a float's text turns large ones into exponents).
+    private string TotalCashText() => _cash == Math.Floor(_cash)
+        ? ((long)_cash).ToString(CultureInfo.InvariantCulture)
+        : _TotalCash.ToString(CultureInfo.InvariantCulture);
 
     // The counts are otherwise written only by a grant, and a fresh screen would show 0 until then.
     private void ShowCounts()
