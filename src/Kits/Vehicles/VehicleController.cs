@@ -171,7 +171,7 @@ public sealed partial class VehicleController : Component
 
         Gearbox.Update(ForwardSpeed, Input.Throttle, _handling.TopSpeed, _handling.GearCount);
 
-        if (Game.Input.Pressed(Engine.Input.Key.Backspace) || Game.Input.Pressed(Engine.Input.Key.T) || PadResetPressed())
+        if (ResetPressed())
         {
             if (AcceptsPlayerInput)
             {
