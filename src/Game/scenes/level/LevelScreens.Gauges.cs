@@ -31,7 +31,27 @@ internal static partial class LevelScreens
         gauges.GearText = UiBuilder.Text(gearBox.Object, "GearText", string.Empty, 38, bold: true);
         gauges.GearText.Color = theme.Accent;
         RouteStrip(screen, gauges);
+        SplitCard(screen);
         return gauges;
+    }
+
+    /// <summary>The split's card under the countdown, shown for a moment after each checkpoint.</summary>
+    private static void SplitCard(SceneObject screen)
+    {
+        var feedback = screen.AddComponent<CheckpointFeedback>();
+        var card = UiBuilder.Panel(screen, "SplitPanel");
+        card.Rect.Place(new(0.5f, 0f), new(0, 156), new(240, 100));
+        card.CornerRadius = 16;
+        var caption = UiBuilder.Text(card.Object, "Caption", "CHECKPOINT", GaugeCaptionSize);
+        caption.Rect.Place(new(0.5f, 0f), new(0, 6), new(220, 24));
+        caption.Color = card.Game.Ui.Theme.MutedText;
+        feedback.SplitText = UiBuilder.Text(card.Object, "SplitText", string.Empty, 46, TextAlign.Right, bold: true);
+        feedback.SplitText.Rect.Place(new(0f, 1f), new(10, -8), new(150, 62));
+        feedback.SplitText.Effect = TextEffect.Shadow;
+        feedback.SplitTenths = UiBuilder.Text(card.Object, "SplitTenths", string.Empty, 32, TextAlign.Left, bold: true);
+        feedback.SplitTenths.Rect.Place(new(0f, 1f), new(160, -12), new(70, 50));
+        feedback.SplitTenths.Color = card.Game.Ui.Theme.Accent;
+        feedback.SplitPanel = card.Object;
     }
 
     private static void RouteStrip(SceneObject screen, DrivingGauges gauges)
