@@ -119,19 +119,38 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             return game.Scenes.NameAt(0);
         }
 
-        if (game.Scenes.IndexOf(name) < 0)
+        if (SceneNamed(game, name) is { } known)
         {
-            var known = new List<string>();
-            for (var i = 0; i < game.Scenes.Count; i++)
-            {
-                known.Add(game.Scenes.NameAt(i)!);
-            }
-
-            BadArguments($"{option}: no scene named '{name}' (the build has {string.Join(", ", known)})");
-            return null;
+            return known;
         }
 
-        return name;
+        var names = new List<string>();
+        for (var i = 0; i < game.Scenes.Count; i++)
+        {
+            names.Add(game.Scenes.NameAt(i)!);
+        }
+
+        BadArguments($"{option}: no scene named '{name}' (the build has {string.Join(", ", names)})");
+        return null;
+    }
+
+    /// <summary>The build's scene of this name, matched without regard to case (an exact match first).</summary>
+    private static string? SceneNamed(GameInstance game, string name)
+    {
+        if (game.Scenes.IndexOf(name) >= 0)
+        {
+            return name;
+        }
+
+        for (var i = 0; i < game.Scenes.Count; i++)
+        {
+            if (string.Equals(game.Scenes.NameAt(i), name, StringComparison.OrdinalIgnoreCase))
+            {
+                return game.Scenes.NameAt(i);
+            }
+        }
+
+        return null;
     }
 
     private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)

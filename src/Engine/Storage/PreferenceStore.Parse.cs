@@ -92,9 +92,9 @@ public sealed partial class PreferenceStore
     private static JsonDocument ParseTolerantly(byte[] bytes)
     {
         var json = bytes.AsMemory();
-        if (json.Span.StartsWith(ByteOrderMark))
+        if (json.Span.StartsWith(RegularFile.ByteOrderMark))
         {
-            json = json[ByteOrderMark.Length..];
+            json = json[RegularFile.ByteOrderMark.Length..];
         }
 
         try
@@ -106,6 +106,4 @@ public sealed partial class PreferenceStore
             return JsonDocument.Parse(quoted);
         }
     }
-
-    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 }
