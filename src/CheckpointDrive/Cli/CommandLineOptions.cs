@@ -105,6 +105,9 @@ internal sealed class CommandLineOptions
         }
 
         Script.Validators.Add(r => CheckFileExists(r, "--script"));
+        DataDir.Validators.Add(r => CheckPathGiven(r, "--data-dir"));
+        Screenshot.Validators.Add(r => CheckPathGiven(r, "--screenshot"));
+        Screenshot.Validators.Add(CheckScreenshotPath);
         root.Validators.Add(CheckModes);
         return root;
     }
@@ -167,6 +170,23 @@ internal sealed class CommandLineOptions
         }
 
         return pairs;
+    }
+
+    private static void CheckPathGiven(OptionResult result, string name)
+    {
+        if (result.Tokens.Count > 0 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+        {
+            result.AddError($"{name}: the path is empty");
+        }
+    }
+
+    private static void CheckScreenshotPath(OptionResult result)
+    {
+        var path = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (path.Length > 0 && Directory.Exists(path))
+        {
+            result.AddError($"--screenshot: '{path}' is a folder, not a file");
+        }
     }
 
     private static void CheckFileExists(OptionResult result, string name)

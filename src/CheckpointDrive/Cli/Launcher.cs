@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CheckpointDrive.Engine.Hosting;
+using CheckpointDrive.Engine.Storage;
 using CheckpointDrive.Scripting;
 using CheckpointDrive.Wiring;
 
@@ -25,6 +26,12 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         if (launch.AutoplayStages.Count > 0)
         {
             return RunAutoplay(launch);
+        }
+
+        using var folder = OpenDataFolder(launch);
+        if (folder is null)
+        {
+            return ExitCodes.BadArguments;
         }
 
         Script? script = null;
@@ -62,9 +69,22 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         return launch.Benchmark ? RunBenchmark(game, host, launch) : RunGame(game, host, launch, script);
     }
 
+    /// <summary>Creates and claims the data folder; null, with a line saying what is wrong with which path, when it cannot be used.</summary>
+    private FolderLock? OpenDataFolder(LaunchOptions launch)
+    {
+        var claimed = DataFolder.Open(launch.DataDirectory, out var problem);
+        if (claimed is null)
+        {
+            BadArguments(launch.WasGiven(launch.Options.DataDir)
+                ? $"--data-dir: {problem}"
+                : $"the data folder: {problem}; move it away or give another folder with --data-dir");
+        }
+
+        return claimed;
+    }
+
     private GameInstance CreateGame(LaunchOptions launch)
     {
-        Directory.CreateDirectory(launch.DataDirectory);
         var settings = SettingsFile.Read(Path.Combine(launch.DataDirectory, SettingsFile.FileName), error);
         foreach (var (key, value) in launch.SettingOverrides)
         {

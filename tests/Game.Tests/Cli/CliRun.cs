@@ -29,12 +29,14 @@ internal sealed class CliRun : IDisposable
 
     public int Script(params string[] lines) => Run("--headless", "--script", WriteScript(lines));
 
-    public int Run(params string[] args)
+    public int Run(params string[] args) => RunWith(_ => null, ["--data-dir", DataDirectory, .. args]);
+
+    /// <summary>Runs with this environment and no data folder of the run's own: the arguments say which, if any.</summary>
+    public int RunWith(Func<string, string?> environment, params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        string[] common = ["--data-dir", DataDirectory, "--set", "log.echo=false"];
-        var code = CommandLineApp.Run([.. common, .. args], output, error, Configure, _ => null);
+        var code = CommandLineApp.Run(["--set", "log.echo=false", .. args], output, error, Configure, environment);
         Output = output.ToString();
         Error = error.ToString();
         return code;
