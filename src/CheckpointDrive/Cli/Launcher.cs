@@ -211,13 +211,26 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     private int RunGame(GameInstance game, GameHost host, LaunchOptions launch, Script? script)
     {
         var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(game, host, GameSeams.For(game), output));
+        using var signals = QuitSignals.Listen();
         host.Run(game, new HostRunOptions
         {
             MaxFrames = launch.Frames,
             BeforeFrame = runner is null ? null : runner.BeforeFrame,
-            ShouldStop = runner is null ? null : () => runner.Finished,
+            ShouldStop = () => signals.Requested || runner?.Finished == true,
             ScreenshotOnExit = launch.ScreenshotPath,
         });
+        if (signals.Received is { } signal)
+        {
+            // The player (or the system) asked to stop: a quit like any other, not a failed run.
+            game.Log.Info($"Application: {signal} received; quitting");
+            if (runner is { Finished: false })
+            {
+                error.WriteLine($"script stopped by {signal} before it ended");
+            }
+
+            return ExitCodes.Success;
+        }
+
         if (runner is null)
         {
             return ExitCodes.Success;

@@ -6,7 +6,14 @@ namespace CheckpointDrive.Game.Tests.Cli;
 /// <summary>Runs the executable in-process in a fresh data folder, with a script written to a file, and keeps its output.</summary>
 internal sealed class CliRun : IDisposable
 {
-    public CliRun() => Folder = Directory.CreateTempSubdirectory("cd-cli-").FullName;
+    private readonly bool _wholeGame;
+
+    /// <summary>A run of the small test scenes, or with <paramref name="wholeGame"/> of the build's own scenes.</summary>
+    public CliRun(bool wholeGame = false)
+    {
+        Folder = Directory.CreateTempSubdirectory("cd-cli-").FullName;
+        _wholeGame = wholeGame;
+    }
 
     public string Folder { get; }
 
@@ -57,6 +64,13 @@ internal sealed class CliRun : IDisposable
     {
         ConfigureCalls++;
         LastGame = game;
-        TinyScene.Configure(game, launch);
+        if (_wholeGame)
+        {
+            GameSetup.Configure(game, launch);
+        }
+        else
+        {
+            TinyScene.Configure(game, launch);
+        }
     }
 }
