@@ -1,3 +1,4 @@
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Game.Level;
@@ -46,7 +47,7 @@ public sealed partial class ChangeControl
     /// <inheritdoc />
     protected override void OnStart()
     {
-        ChangeControll = Game.Preferences.GetInt("Control");
+        ChangeControll = StoredChoice.SteeringMode(Game, "Steering");
         StearingOnOff();
     }
 }
