@@ -1,6 +1,5 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Game.Ads;
-using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Kits.Ads.Quenta;
 using CheckpointDrive.Kits.Ads.Vexel;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.Rendering;
 
 namespace CheckpointDrive.Game.Tests.Effects;
