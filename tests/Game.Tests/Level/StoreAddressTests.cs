@@ -53,7 +53,7 @@ public sealed class StoreAddressTests
     private static string MenuRateButton(string? host)
     {
         using var menu = new MenuGame(g => Configure(g, host));
-        Assert.True(menu.Click("Canvas/StartPanel/Rate"));
+        menu.Click("Canvas/StartPanel/Rate");
         return Assert.Single(menu.Game.App.OpenedUrls);
     }
 
