@@ -77,8 +77,7 @@ public sealed class ContactFeedbackTests
         w.Game.Input.SetKey(Key.W, false);
         var nose = w.Position.Z + 2.5f;
         w.Box("Wall", new Vector3(0f, 2f, nose + 0.6f), new Vector3(12f, 4f, 1f));
-        var hit = w.RunUntil(() => audio.Bumps!.OneShots.Count > 0, 2f);
-        Assert.NotNull(hit);
+        w.RunUntil(() => audio.Bumps!.OneShots.Count > 0, 2f);
         var strength = shake.Strength;
         var sparked = sparks.Object.ActiveSelf && MathF.Abs(sparks.Transform.Position.Z - (nose + 0.1f)) < 2f;
         return (audio.Bumps!.OneShots[^1].VolumeScale, audio.Bumps.Pitch, strength, sparked);
