@@ -53,7 +53,7 @@ public sealed partial class UiSystem
         {
             var at = widget!.Placement.Clip.Intersect(widget.ScreenRect).Center;
             HitTest(at, out var target);
-            why = target == widget ? null : $"covered by {target?.Object.Path ?? "something that is not a button"}";
+            why = target == widget ? null : CoveredBy(at, target);
             if (why is null)
             {
                 var pointer = new UiPointer(at, default);
@@ -65,6 +65,18 @@ public sealed partial class UiSystem
 
         _game.Log.Warning($"Click on {obj?.Path ?? "nothing"} refused: {why}");
         return false;
+    }
+
+    private string CoveredBy(System.Numerics.Vector2 at, UiWidget? target)
+    {
+        if (target is not null)
+        {
+            return $"covered by {target.Object.Path}";
+        }
+
+        return Modals.InputOwner is { } modal && HitTest(at, out _) is null
+            ? $"covered by the modal layer {modal.Name}"
+            : "covered by something that is not a button";
     }
 
     /// <summary>Where an object was laid out (reference and screen pixels), or null when it is not on a visible canvas.</summary>

@@ -20,6 +20,9 @@ internal sealed class CliRun : IDisposable
 
     public GameInstance? LastGame { get; private set; }
 
+    /// <summary>More set-up after the tiny scenes are registered (scenes of one test's own).</summary>
+    public Action<GameInstance>? AlsoConfigure { get; set; }
+
     public string WriteScript(params string[] lines)
     {
         var path = Path.Combine(Folder, "test-script.txt");
@@ -56,5 +59,6 @@ internal sealed class CliRun : IDisposable
         ConfigureCalls++;
         LastGame = game;
         TinyScene.Configure(game, launch);
+        AlsoConfigure?.Invoke(game);
     }
 }
