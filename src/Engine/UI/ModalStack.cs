@@ -82,12 +82,12 @@ public sealed class ModalStack
     /// <summary>Whether the object is one of the input owner's own (under its root), or there is no owner.</summary>
     internal bool Answers(SceneObject obj)
     {
-        var root = _inputOwner?.Root;
         if (_inputOwner is null)
         {
             return true;
         }
 
+        var root = _inputOwner.Root;
         for (var o = obj; o is not null; o = o.Parent)
         {
             if (o == root)

@@ -51,14 +51,14 @@ public sealed partial class UiSystem
         var why = obj is null ? "no object" : widget is null ? "not a button" : IndexOfNode(obj) < 0 || !widget.IsActiveAndEnabled ? "not visible" : !widget.AcceptsPointer ? "not interactable" : null;
         if (why is null)
         {
-            var at = widget!.Placement.Clip.Intersect(widget.ScreenRect).Center;
+            var at = CentreOf(widget!);
             HitTest(at, out var target);
             why = target == widget ? null : CoveredBy(at, target);
             if (why is null)
             {
                 var pointer = new UiPointer(at, default);
-                widget.HandlePointerDown(pointer);
-                widget.HandlePointerUp(pointer, inside: true);
+                widget!.HandlePointerDown(pointer);
+                widget!.HandlePointerUp(pointer, inside: true);
                 return true;
             }
         }

@@ -9,10 +9,13 @@ public sealed partial class UiSystem
     public bool IsAnswering(Button? button)
     {
         RefreshLayout();
-        return button is not null && IndexOfNode(button.Object) >= 0 && button.AcceptsPointer && HitTest(CentreOf(button), out var target) is not null && target == button;
+        return button is not null && IndexOfNode(button.Object) >= 0 && TakesClickNow(button);
     }
 
     private static System.Numerics.Vector2 CentreOf(UiWidget widget) => widget.Placement.Clip.Intersect(widget.ScreenRect).Center;
+
+    // Laid out this frame: interactable and what the pointer would hit at its centre.
+    private bool TakesClickNow(Button button) => button.AcceptsPointer && HitTest(CentreOf(button), out var target) is not null && target == button;
 
     // A key stands in for the topmost answering button bound to it, and for one button only.
     private void PressStandIns()
@@ -30,10 +33,9 @@ public sealed partial class UiSystem
                 continue;
             }
 
-            var at = CentreOf(button);
-            if (button.AcceptsPointer && HitTest(at, out var target) is not null && target == button)
+            if (TakesClickNow(button))
             {
-                var pointer = new UiPointer(at, default);
+                var pointer = new UiPointer(CentreOf(button), default);
                 button.HandlePointerDown(pointer);
                 button.HandlePointerUp(pointer, inside: true);
                 return;

@@ -63,33 +63,12 @@ public sealed class OneFullScreenAdTests
         return (kit, ad, refusals);
     }
 
-    private static (QuentaAds Kit, Listener Listener) ReadyQuenta(KitGame test)
+    private static (QuentaAds Kit, RecordingQuentaListener Listener) ReadyQuenta(KitGame test)
     {
         var kit = QuentaAds.For(test.Game);
-        var listener = new Listener();
+        var listener = new RecordingQuentaListener();
         kit.Initialize("1234567", testMode: true, listener);
         kit.Load("video", listener);
         return (kit, listener);
-    }
-
-    private sealed class Listener : IQuentaInitializationListener, IQuentaLoadListener, IQuentaShowListener
-    {
-        public List<string> Calls { get; } = [];
-
-        public void OnInitializationComplete() => Calls.Add("init complete");
-
-        public void OnInitializationFailed(QuentaInitializationError error, string message) => Calls.Add($"init failed {error}");
-
-        public void OnPlacementLoaded(string placementId) => Calls.Add($"loaded {placementId}");
-
-        public void OnPlacementFailedToLoad(string placementId, QuentaLoadError error, string message) => Calls.Add($"load failed {placementId} {error}");
-
-        public void OnShowFailed(string placementId, QuentaShowError error, string message) => Calls.Add($"show failed {placementId} {error}");
-
-        public void OnShowStarted(string placementId) => Calls.Add($"started {placementId}");
-
-        public void OnShowClicked(string placementId) => Calls.Add($"clicked {placementId}");
-
-        public void OnShowCompleted(string placementId, QuentaShowCompletionState state) => Calls.Add($"completed {placementId} {state}");
     }
 }
