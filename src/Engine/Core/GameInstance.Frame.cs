@@ -16,8 +16,8 @@ public sealed partial class GameInstance
     public void RunFrame(double realDeltaSeconds)
     {
         ThreadGuard.Check("RunFrame");
-        Input.Latch();
         Ui.Modals.BeginFrame();
+        Input.Latch();
         Time.Advance(realDeltaSeconds);
         MainThread.Drain();
         StepPhysics();

@@ -28,7 +28,7 @@ public sealed partial class UiSystem
 
         for (var i = _nodes.Count - 1; i >= 0; i--)
         {
-            if (_nodes[i].Object.GetComponent<Button>() is not { } button || !button.StandInPressed(input))
+            if (_nodes[i].Object.GetComponent<Button>() is not { } button || !button.StandInPressed(input.Actions))
             {
                 continue;
             }

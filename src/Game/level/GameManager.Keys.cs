@@ -1,3 +1,5 @@
+using CheckpointDrive.Engine.Input;
+
 namespace CheckpointDrive.Game.Level;
 
 public sealed partial class GameManager
@@ -18,19 +20,14 @@ public sealed partial class GameManager
     private static bool IsShown(SceneObject? panel) => panel is not null && panel.ActiveSelf && !panel.IsDestroyed;
 
     /// <summary>
-    /// What the keys do that no button on screen stands for (the buttons' own stand-ins are in
-    /// <see cref="LevelKeys"/>): while driving, R restarts and a lost focus pauses. The input reads
+    /// What the actions do that no button on screen stands for (the buttons' own stand-ins are in
+    /// <see cref="LevelKeys"/>): while driving, restart restarts and a lost focus pauses. The input reads
     /// nothing while a modal layer is up.
     /// </summary>
     private void WatchKeys()
     {
         var input = Game.Input;
-        if (!input.FocusLost && !ReadRestartKey(input))
-        {
-            return;
-        }
-
-        if (!IsDriving)
+        if ((!input.FocusLost && !input.Actions.Pressed(InputAction.Restart)) || !IsDriving)
         {
             return;
         }
@@ -43,18 +40,5 @@ public sealed partial class GameManager
         {
             Restart();
         }
-    }
-
-    private static bool ReadRestartKey(Engine.Input.InputState input)
-    {
-        for (var i = 0; i < LevelKeys.Restart.Count; i++)
-        {
-            if (input.Pressed(LevelKeys.Restart[i]))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -3,18 +3,15 @@ using CheckpointDrive.Engine.Input;
 namespace CheckpointDrive.Game.Level;
 
 /// <summary>
-/// The level's keyboard and pad stand-ins for its buttons, in one table: each presses the button it
-/// stands for while that button is on screen and answering, and does nothing otherwise (after the
-/// finish, under a loading panel or an ad). The scene data binds them to the buttons.
+/// The level's stand-ins for its buttons, in one table: each action presses the button it stands for
+/// while that button is on screen and answering, and does nothing otherwise (after the finish, under a
+/// loading panel or an ad). The scene data binds them to the buttons.
 /// </summary>
 public static class LevelKeys
 {
     /// <summary>The pause button while driving, and RESUME on the pause panel.</summary>
-    public static readonly IReadOnlyList<Key> Pause = [Key.Escape];
-
-    /// <summary>The pad's stand-in for the pause button and RESUME.</summary>
-    public static readonly IReadOnlyList<PadButton> PadPause = [PadButton.Start];
+    public static readonly IReadOnlyList<InputAction> Pause = [InputAction.Pause];
 
     /// <summary>RESTART on the pause and failure panels; while driving, the level controller restarts on it too.</summary>
-    public static readonly IReadOnlyList<Key> Restart = [Key.R];
+    public static readonly IReadOnlyList<InputAction> Restart = [InputAction.Restart];
 }

@@ -103,21 +103,20 @@ public class ModalLayerTests
     [InlineData(Case.NotInteractable, 0)]
     [InlineData(Case.Covered, 0)]
     [InlineData(Case.UnderAModal, 0)]
-    public void A_stand_in_key_or_pad_button_presses_its_button_only_while_the_button_answers(Case state, int expected)
+    public void A_stand_in_action_by_key_or_pad_presses_its_button_only_while_the_button_answers(Case state, int expected)
     {
         foreach (var byPad in new[] { false, true })
         {
             using var ui = new UiFixture();
             var (button, clicks) = ui.Button(ui.Root, "Restart", 0, 0);
-            button.StandInKeys = [Key.R];
-            button.StandInPadButtons = [PadButton.West];
+            button.StandIns = [InputAction.Restart];
             Arrange(ui, button, state);
             ui.Step();
 
             if (byPad)
             {
-                ui.Game.Input.Gamepads[1].SetConnected(true);
-                ui.Game.Input.Gamepads[1].SetButton(PadButton.West, true);
+                ui.Game.Input.Gamepads[0].SetConnected(true);
+                ui.Game.Input.Gamepads[0].SetButton(PadButton.West, true);
             }
             else
             {
@@ -131,16 +130,16 @@ public class ModalLayerTests
     }
 
     [Fact]
-    public void One_key_press_presses_one_button_the_answering_one_drawn_on_top()
+    public void One_press_of_an_action_presses_one_button_the_answering_one_drawn_on_top()
     {
         using var ui = new UiFixture();
         var (pause, pauses) = ui.Button(ui.Root, "Pause", 0, 0);
         var panel = UiBuilder.Image(ui.Root, "PausePanel", UiColor.Black);
         var (resume, resumes) = ui.Button(panel.Object, "Resume", 400, 300);
         var (other, others) = ui.Button(panel.Object, "Other", 700, 300);
-        pause.StandInKeys = [Key.Escape];
-        resume.StandInKeys = [Key.Escape];
-        other.StandInKeys = [Key.Escape];
+        pause.StandIns = [InputAction.Pause];
+        resume.StandIns = [InputAction.Pause];
+        other.StandIns = [InputAction.Pause];
 
         ui.Game.Input.Tap(Key.Escape);
         ui.Step(2);
