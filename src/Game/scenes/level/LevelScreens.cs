@@ -43,6 +43,7 @@ internal static partial class LevelScreens
         pause.Rect.Place(new(1, 0), new(-20, 18), new(72, 72));
         pause.Clicked.Add(manager.Pause);
         pause.StandIns = LevelKeys.Pause;
+        Gauges(screen);
         return (screen, left);
     }
 
