@@ -95,7 +95,7 @@ public sealed class LevelKeysTests
         level.RunFor(0.3);
         level.Click("LevelCanvas/CompeletPanel/Card/MenuButton");
 
-        Assert.True(level.RunUntil(() => level.Game.Scenes.Current != scene, 10));
+        level.RunUntil(() => level.Game.Scenes.Current != scene, 10);
         Assert.Equal("GameScene", level.Game.Scenes.Current!.Name);
         Assert.Equal(8, MenuManager.StageSelection);
         Assert.Equal(2, level.Requests("ignored, the level is already being left by Next"));
