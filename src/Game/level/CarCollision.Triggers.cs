@@ -90,6 +90,7 @@ public sealed partial class CarCollision
         AddCash(Payout);
         Switch<Engine.Physics.BoxCollider>(Marker(n), false);
         CallAfter(MarkerWait, _revealNextMarker);
+        GameManager.Instance?.Moments.ReachCheckpoint();
     }
 
     private void RevealNextMarker()
@@ -122,6 +123,7 @@ public sealed partial class CarCollision
         SetActive(fireworks, true);
         StageEvents.Report(Game, StageEvents.Clear);
         CallAfter(CompleteWait, _completeLevel);
+        GameManager.Instance?.Moments.Finish();
     }
 
     private void CompleteLevel()
@@ -138,6 +140,7 @@ public sealed partial class CarCollision
         Game.Preferences.SetInt(MenuKeys.Stage(stage + 1), 1);
         Game.Preferences.SetInt(stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext", stage);
         Game.Time.TimeScale = 0.1f;
+        GameManager.Instance?.Moments.Complete();
     }
 
     private void CheckRateUs()

@@ -65,6 +65,7 @@ public sealed partial class Timer
         LevelLinks.PauseMusic(Game);
         GameOverPanal?.SetActive(true);
         Game.Time.TimeScale = 0.1f;
+        GameManager.Instance?.Moments.Fail();
     }
 
     private IEnumerator TimeFunction()

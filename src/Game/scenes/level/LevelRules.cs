@@ -42,6 +42,7 @@ public static class LevelRules
         // Only the failure panel plays its own ad: the complete panel's buttons must answer at once, and
         // its way back to the menu already shows an interstitial.
         AdPlacements.AttachToDrivingScene(gamePanel, null, null, manager.FailPanel, ButtonsOf(manager.FailPanel));
+        Records.RecordsPlacement.Attach(root, manager, world);
         AnimateIn(manager.CompeletPanel);
         AnimateIn(manager.FailPanel);
         var effects = LevelEffects.Build(game, world.Fireworks);

@@ -38,7 +38,7 @@ internal static partial class LevelScreens
 
     private static Panel CompeletPanel(SceneObject canvas, GameManager manager)
     {
-        var card = LevelCards.Overlay(canvas, "CompeletPanel", new(620, 400));
+        var card = LevelCards.Overlay(canvas, "CompeletPanel", new(620, 600));
         LevelCards.Title(card, "LEVEL COMPLETE");
         LevelCards.Line(card, "Reward", "Cash earned on the way: 30 for each checkpoint and the finish", 120, card.Game.Ui.Theme.SmallSize, muted: true);
         LevelCards.Line(card, "Unlocked", "The next stage is unlocked", 160);
