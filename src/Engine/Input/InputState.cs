@@ -12,6 +12,8 @@ public sealed class InputState
     /// <summary>How many gamepad slots there are.</summary>
     public const int GamepadSlots = 4;
 
+    private const float DragPixels = 6f;
+
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly bool[] _rawKeys = new bool[KeyCount];
     private readonly bool[] _pulseKeys = new bool[KeyCount];
@@ -26,6 +28,13 @@ public sealed class InputState
     private Vector2 _lastPointer;
     private float _rawScroll;
     private bool _rawFocused = true;
+    private Vector2 _pressedAt;
+
+    /// <summary>Creates the input with every action on its default binding.</summary>
+    public InputState() => Actions = new ActionMap(this);
+
+    /// <summary>The player's actions and what triggers them.</summary>
+    public ActionMap Actions { get; }
 
     /// <summary>Screen width in pixels.</summary>
     public int ScreenWidth { get; private set; } = 1280;
@@ -160,6 +169,34 @@ public sealed class InputState
         {
             pad.Latch();
         }
+
+        Actions.Update();
+    }
+
+    /// <summary>Whether any key went down this frame.</summary>
+    internal bool AnyKeyPressed()
+    {
+        for (var i = 1; i < KeyCount; i++)
+        {
+            if (_held[i] && !_previous[i])
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the pointer is being used: a button went down, it drags, or the wheel turned.</summary>
+    internal bool PointerActive()
+    {
+        if (Pressed(PointerButton.Left) || Pressed(PointerButton.Right))
+        {
+            _pressedAt = PointerTopLeft;
+            return true;
+        }
+
+        return ScrollDelta != 0 || (Held(PointerButton.Left) && Vector2.Distance(PointerTopLeft, _pressedAt) > DragPixels);
     }
 
     private void LatchPointer()

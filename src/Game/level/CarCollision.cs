@@ -106,7 +106,7 @@ public sealed partial class CarCollision
             otherCamera?.Transform.RotateAround(Transform.Position, WorldAxes.Up, 30f * Game.Time.DeltaTime);
         }
 
-        if (CheckWheelSplash == 1 && Game.Input.Pressed(Key.W))
+        if (CheckWheelSplash == 1 && Game.Input.Actions.Pressed(InputAction.Accelerate))
         {
             SetActive(WheelSplash, true);
         }

@@ -22,9 +22,8 @@ public sealed partial class GameManager
     private void WatchKeys()
     {
         var input = Game.Input;
-        var pad = input.FirstPad;
-        var pausePressed = input.Pressed(Key.Escape) || (pad is not null && pad.Pressed(PadButton.Start));
-        if (input.Pressed(Key.R) && !IsShown(loadingPanel))
+        var pausePressed = input.Actions.Pressed(InputAction.Pause);
+        if (input.Actions.Pressed(InputAction.Restart) && !IsShown(loadingPanel))
         {
             Restart();
         }

@@ -15,7 +15,8 @@ public sealed partial class LeftWheelRotation
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        var driving = Game.Input.Held(Key.W) || Game.Input.Held(Key.S) || ButtonClicked == 1;
+        var actions = Game.Input.Actions;
+        var driving = actions.Held(InputAction.Accelerate) || actions.Held(InputAction.BrakeReverse) || ButtonClicked == 1;
         if (driving)
         {
             Transform.Rotate(Vector3.UnitX, DegreesPerSecond * Game.Time.DeltaTime, Space.Self);

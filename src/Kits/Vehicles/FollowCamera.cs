@@ -72,7 +72,7 @@ public sealed class FollowCamera : Component
     /// <inheritdoc />
     protected override void OnLateUpdate()
     {
-        if (AcceptsInput && (Game.Input.Pressed(Key.C) || (Game.Input.FirstPad?.Pressed(PadButton.Select) ?? false)))
+        if (AcceptsInput && Game.Input.Actions.Pressed(InputAction.Camera))
         {
             ToggleView();
         }

@@ -166,7 +166,7 @@ public sealed partial class VehicleController : Component
             _input = default;
         }
 
-        if (Game.Input.Pressed(Engine.Input.Key.Backspace) || Game.Input.Pressed(Engine.Input.Key.T) || PadResetPressed())
+        if (ResetPressed())
         {
             if (AcceptsPlayerInput)
             {

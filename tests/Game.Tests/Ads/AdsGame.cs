@@ -3,7 +3,6 @@ using CheckpointDrive.Game.Ads;
 using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Kits.Ads.Quenta;
 using CheckpointDrive.Kits.Ads.Vexel;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Ads;
 

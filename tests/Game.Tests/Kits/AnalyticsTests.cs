@@ -1,6 +1,5 @@
 using System.Text.Json;
 using CheckpointDrive.Kits.Analytics;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Kits;
 

@@ -1,6 +1,5 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.Platform;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Kits;
 
