@@ -29,6 +29,7 @@ public static class GhostStore
     {
         ArgumentNullException.ThrowIfNull(game);
         var path = PathOf(game.Options.DataDirectory, stage);
+        RecordFiles.ClearUnfinishedWrites(path, game.Log);
         if (!File.Exists(path))
         {
             return null;
@@ -50,13 +51,13 @@ public static class GhostStore
         ArgumentNullException.ThrowIfNull(log);
         try
         {
-            return GhostFile.Decode(File.ReadAllBytes(path));
+            return GhostFile.Decode(Engine.Storage.RegularFile.ReadAllBytes(path));
         }
         catch (GhostFileException e)
         {
             RecordFiles.SetAside(path, e.Message, log);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Records: cannot read {path}: {e.Message}; the game carries on without it");
         }

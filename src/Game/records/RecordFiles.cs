@@ -1,3 +1,5 @@
+using CheckpointDrive.Engine.Storage;
+
 namespace CheckpointDrive.Game.Records;
 
 /// <summary>Writing and setting aside the files of records and ghosts in the data folder.</summary>
@@ -6,23 +8,25 @@ internal static class RecordFiles
     /// <summary>Writes a whole file so that a crash leaves either the old file or the new one; false (logged) when it cannot.</summary>
     public static bool Write(string path, ReadOnlySpan<byte> content, DeviceLog log)
     {
-        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var file = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                RandomAccess.Write(file, content, 0);
-                RandomAccess.FlushToDisk(file);
-            }
-
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, content);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Records: cannot write {path}: {e.Message}");
             return false;
+        }
+    }
+
+    /// <summary>Clears what a write of <paramref name="path"/> cut short by a crash left beside it; before reading it.</summary>
+    public static void ClearUnfinishedWrites(string path, DeviceLog log)
+    {
+        foreach (var problem in AtomicFile.RemoveUnfinishedWrites(path))
+        {
+            log.Warning($"Records: cannot remove an unfinished write: {problem}");
         }
     }
 

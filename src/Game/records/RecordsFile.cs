@@ -31,6 +31,7 @@ public static class RecordsFile
     {
         ArgumentNullException.ThrowIfNull(log);
         var book = new RecordBook();
+        RecordFiles.ClearUnfinishedWrites(path, log);
         if (!File.Exists(path))
         {
             return book;
@@ -39,14 +40,14 @@ public static class RecordsFile
         RecordsJson? json;
         try
         {
-            json = JsonSerializer.Deserialize(File.ReadAllBytes(path), RecordsJsonContext.Default.RecordsJson);
+            json = JsonSerializer.Deserialize(Engine.Storage.RegularFile.ReadAllBytes(path), RecordsJsonContext.Default.RecordsJson);
         }
         catch (JsonException e)
         {
             RecordFiles.SetAside(path, "not valid JSON: " + e.Message, log);
             return book;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Records: cannot read {path}: {e.Message}; the game carries on without records");
             return book;

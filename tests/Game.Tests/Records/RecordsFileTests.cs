@@ -33,7 +33,7 @@ public sealed class RecordsFileTests : IDisposable
         Assert.Equal(book.Of(3)!.Splits, read.Of(3)!.Splits);
         Assert.Equal(book.Of(3)! with { Splits = [] }, read.Of(3)! with { Splits = [] });
         Assert.Equal(book.Of(17)! with { Splits = [] }, read.Of(17)! with { Splits = [] });
-        Assert.False(File.Exists(PathOfFile + ".tmp"));
+        Assert.Equal([RecordsFile.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
     }
 
     [Theory]
