@@ -50,7 +50,7 @@ internal static partial class LevelScreens
 
     private static Panel FailPanel(SceneObject canvas, GameManager manager)
     {
-        var card = LevelCards.Overlay(canvas, "FailPanel", new(520, 340));
+        var card = LevelCards.Overlay(canvas, "FailPanel", new(520, 420));
         LevelCards.Title(card, "TIME'S UP");
         LevelCards.Line(card, "Reason", "The countdown ran out before the finish", 120, muted: true);
         LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -140), width: 280);

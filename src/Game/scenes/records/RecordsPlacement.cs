@@ -18,7 +18,7 @@ internal static class RecordsPlacement
     private const float GhostOpacity = 0.38f;
 
     /// <summary>Adds them under the level controller's object; returns the run's timing.</summary>
-    public static StageRun Attach(SceneObject root, GameManager manager, LevelWorld world)
+    public static StageRun Attach(SceneObject root, GameManager manager, LevelWorld world, SceneObject drivingScreen)
     {
         root.AddComponent<GhostRecorder>();
         var run = root.AddComponent<StageRun>();
@@ -35,6 +35,7 @@ internal static class RecordsPlacement
         ghost.Manager = manager;
         ghost.ShowGhosts = run.Book.ShowGhosts;
         ghost.BuildModel = SeeThroughModel;
+        ReplayPlacement.Attach(root, manager, world, drivingScreen, run, ghost);
         return run;
     }
 
