@@ -18,16 +18,19 @@ public sealed class MedalAndParkingTests
 
     [Theory]
     [InlineData(0f, 0f, 0f, 3)]
+    [InlineData(0f, 2.2f, 0f, 3)]
+    [InlineData(0.2f, -2.4f, 2f, 3)]
     [InlineData(0.3f, 0f, 180f, 3)]
     [InlineData(0.45f, 0f, 3.5f, 3)]
     [InlineData(0.6f, 0f, 0f, 2)]
     [InlineData(0f, 0f, 8f, 2)]
     [InlineData(0f, 0f, 188f, 2)]
-    [InlineData(0f, 1.2f, 0f, 1)]
+    [InlineData(1.2f, 0f, 0f, 1)]
     [InlineData(0f, 0f, 90f, 1)]
-    public void Parking_stars_come_from_the_offset_and_the_angle_to_the_bay_either_way_in(float across, float along, float turn, int stars)
+    public void Parking_stars_come_from_the_offset_from_the_bays_centre_line_and_the_angle_to_it_either_way_in(float across, float along, float turn, int stars)
     {
-        // A bay facing 30 degrees; offsets across and along it, and the vehicle turned from its line.
+        // A bay facing 30 degrees; offsets across and along it (the vehicle is held wherever along the bay it
+        // first reaches the middle), and the vehicle turned from its line.
         var spot = new StageVolume(new StagePose(new Vector3(10, 0, 20), 30f), new Vector3(3, 0.1f, 6));
         var yaw = (30f + turn) * MathF.PI / 180f;
         var bayYaw = 30f * MathF.PI / 180f;

@@ -16,6 +16,7 @@ namespace CheckpointDrive.Game.Scenes.Records;
 internal static class RecordsPlacement
 {
     private const float GhostOpacity = 0.38f;
+    private const float TopViewSide = 112f;
 
     /// <summary>Adds them under the level controller's object; returns the run's timing.</summary>
     public static StageRun Attach(SceneObject root, GameManager manager, LevelWorld world, SceneObject drivingScreen)
@@ -43,18 +44,18 @@ internal static class RecordsPlacement
     {
         var summary = card.AddComponent<RunSummary>();
         var theme = card.Game.Ui.Theme;
-        summary.TimeText = Line(card, "RunTime", 206, theme.BodySize);
+        summary.TimeText = Line(card, "RunTime", 200, theme.BodySize);
         summary.TimeText.Bold = true;
-        summary.RecordText = Line(card, "NewRecord", 244, theme.HeadingSize);
+        summary.RecordText = Line(card, "NewRecord", 234, theme.HeadingSize);
         summary.RecordText.Text = "New record!";
         summary.RecordText.Bold = true;
         summary.RecordText.Color = theme.Accent;
         summary.RecordText.Object.SetActive(false);
-        summary.MedalText = Line(card, "Medal", 284, theme.BodySize);
-        summary.StarsText = Line(card, "ParkingStars", 318, theme.SmallSize);
+        summary.MedalText = Line(card, "Medal", 268, theme.BodySize);
+        summary.StarsText = Line(card, "ParkingStars", 300, theme.SmallSize);
         summary.StarsText.Object.SetActive(false);
         summary.TopView = UiBuilder.Image(card, "TopView", UiColor.White);
-        summary.TopView.Rect.Place(new(0, 0), new(28, 196), new(ParkingTopView.Size, ParkingTopView.Size));
+        summary.TopView.Rect.Place(new(0, 0), new(18, 200), new(TopViewSide, TopViewSide));
         summary.TopView.CornerRadius = 8;
         summary.TopView.Object.SetActive(false);
         return summary;
