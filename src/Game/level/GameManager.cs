@@ -118,7 +118,7 @@ public sealed partial class GameManager : Component
     // The checkpoints and the finish each pay out: the balances after them are formatted now, not mid-drive.
     private void PrepareCashTexts()
     {
-        var payouts = StageTables.CheckpointCount(MenuManager.StageSelection) + 1;
+        var payouts = StageTables.CheckpointsToPass(MenuManager.StageSelection) + 1;
         var cash = Game.Preferences.GetInt("HightScore");
         _cash.PrepareRun(cash + CarCollision.Payout, CarCollision.Payout, payouts);
     }

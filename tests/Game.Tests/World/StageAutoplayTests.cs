@@ -34,8 +34,10 @@ public sealed class StageAutoplayTests
 
         Assert.True(result.Cleared, $"vehicle {vehicle}: {result}");
         Assert.True(result.Seconds <= result.Countdown * 0.75, $"vehicle {vehicle}: {result}");
-        var checkpoints = StageTables.CheckpointCount(stage);
+        var checkpoints = StageTables.CheckpointsToPass(stage);
+        Assert.Equal(stage <= StageTables.LastCareerStage ? 3 + (stage - 1) / 5 : 1, checkpoints);
         Assert.Equal((30 * checkpoints) + 30, game.Preferences.GetInt("HightScore"));
+        Assert.Equal("0", game.Find("LevelCanvas/GamePanel/CheckpointChip/CheckPointLeftText")!.GetComponent<Engine.UI.UiText>()!.Text);
         Assert.Equal(1, game.Preferences.GetInt("Stage" + (stage + 1)));
         var progress = stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext";
         Assert.Equal(stage, game.Preferences.GetInt(progress));
