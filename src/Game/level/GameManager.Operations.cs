@@ -12,6 +12,7 @@ public sealed partial class GameManager
         SetActive(GamePadPanel, true);
         SetActive(StartPanel, false);
         StartRoutine(GetReady());
+        Moments.Start();
     }
 
     /// <summary>Pauses: game time slowed to a tenth, sound muted, music paused, the pause panel shown.</summary>

@@ -95,7 +95,7 @@ public static class AdsControllerTemplate
             Image1 = images[0],
             Image2 = images[1],
             Image3 = images[2],
-            StoreHost = PromotedTitles.StoreHost,
+            StoreHost = StorePage.Origin(root.Game),
         });
         button.Clicked.Add(banner.GameOpenLink);
         AdBadge(main.Object);
@@ -114,7 +114,7 @@ public static class AdsControllerTemplate
         var random = picture.Object.AddComponent(new BannerRandom
         {
             Ads = PromotedTitles.NativeRecords(),
-            StoreHost = PromotedTitles.StoreHost,
+            StoreHost = StorePage.Origin(root.Game),
         });
         picture.Object.AddComponent<Button>().Clicked.Add(random.RateLinks);
         AdBadge(picture.Object);
