@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CheckpointDrive.Engine.Hosting;
+using CheckpointDrive.Engine.Storage;
 using CheckpointDrive.Scripting;
 using CheckpointDrive.Wiring;
 
@@ -19,12 +20,30 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
     private const double WarmUpSeconds = 2.0;
 
+    private QuitSignals? _signals;
+
+    /// <summary>Whether SIGTERM or SIGINT asked the run to end.</summary>
+    private bool SignalledToQuit => _signals?.Requested == true;
+
     /// <summary>Runs and returns the exit code.</summary>
     public int Run(LaunchOptions launch)
     {
-        if (launch.AutoplayStages.Count > 0)
+        using var signals = QuitSignals.Listen();
+        _signals = signals;
+        return launch.AutoplayStages.Count > 0 ? RunAutoplay(launch) : RunOne(launch);
+    }
+
+    private int RunOne(LaunchOptions launch)
+    {
+        using var folder = OpenDataFolder(launch);
+        if (folder is null)
         {
-            return RunAutoplay(launch);
+            return ExitCodes.BadArguments;
+        }
+
+        if (launch.ReplayPath is { } replay)
+        {
+            return RunReplay(launch, replay);
         }
 
         Script? script = null;
@@ -62,16 +81,29 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         return launch.Benchmark ? RunBenchmark(game, host, launch) : RunGame(game, host, launch, script);
     }
 
+    /// <summary>Creates and claims the data folder; null, with a line saying what is wrong with which path, when it cannot be used.</summary>
+    private FolderLock? OpenDataFolder(LaunchOptions launch)
+    {
+        var claimed = DataFolder.Open(launch.DataDirectory, out var problem);
+        if (claimed is null)
+        {
+            BadArguments(launch.WasGiven(launch.Options.DataDir)
+                ? $"--data-dir: {problem}"
+                : $"the data folder: {problem}; move it away or give another folder with --data-dir");
+        }
+
+        return claimed;
+    }
+
     private GameInstance CreateGame(LaunchOptions launch)
     {
-        Directory.CreateDirectory(launch.DataDirectory);
         var settings = SettingsFile.Read(Path.Combine(launch.DataDirectory, SettingsFile.FileName), error);
         foreach (var (key, value) in launch.SettingOverrides)
         {
             settings[key] = value;
         }
 
-        return new GameInstance(new GameOptions
+        var game = new GameInstance(new GameOptions
         {
             DataDirectory = launch.DataDirectory,
             Headless = launch.Headless,
@@ -79,6 +111,11 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             Settings = settings,
             EchoLog = new SettingsBag(settings).GetBool(EchoLogSetting, true),
         });
+
+        // Read before the game had a log: read again through its settings, which name a refused value there.
+        game.Settings.GetBool(EchoLogSetting, true);
+        game.Settings.GetBool(SettlePhasesSetting, false);
+        return game;
     }
 
     private static GameHost? CreateHost(LaunchOptions launch) => launch.Headless
@@ -94,15 +131,13 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
     private static bool IsOn(LaunchOptions launch, string key)
     {
+        var overrides = new Dictionary<string, string>();
         foreach (var (name, value) in launch.SettingOverrides)
         {
-            if (name == key)
-            {
-                return value is "1" or "true" or "on";
-            }
+            overrides[name] = value;
         }
 
-        return false;
+        return new SettingsBag(overrides).GetBool(key, false);
     }
 
     private string? StartScene(GameInstance game, LaunchOptions launch)
@@ -119,19 +154,38 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             return game.Scenes.NameAt(0);
         }
 
-        if (game.Scenes.IndexOf(name) < 0)
+        if (SceneNamed(game, name) is { } known)
         {
-            var known = new List<string>();
-            for (var i = 0; i < game.Scenes.Count; i++)
-            {
-                known.Add(game.Scenes.NameAt(i)!);
-            }
-
-            BadArguments($"{option}: no scene named '{name}' (the build has {string.Join(", ", known)})");
-            return null;
+            return known;
         }
 
-        return name;
+        var names = new List<string>();
+        for (var i = 0; i < game.Scenes.Count; i++)
+        {
+            names.Add(game.Scenes.NameAt(i)!);
+        }
+
+        BadArguments($"{option}: no scene named '{name}' (the build has {string.Join(", ", names)})");
+        return null;
+    }
+
+    /// <summary>The build's scene of this name, matched without regard to case (an exact match first).</summary>
+    private static string? SceneNamed(GameInstance game, string name)
+    {
+        if (game.Scenes.IndexOf(name) >= 0)
+        {
+            return name;
+        }
+
+        for (var i = 0; i < game.Scenes.Count; i++)
+        {
+            if (string.Equals(game.Scenes.NameAt(i), name, StringComparison.OrdinalIgnoreCase))
+            {
+                return game.Scenes.NameAt(i);
+            }
+        }
+
+        return null;
     }
 
     private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)
@@ -176,9 +230,21 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         {
             MaxFrames = launch.Frames,
             BeforeFrame = runner is null ? null : runner.BeforeFrame,
-            ShouldStop = runner is null ? null : () => runner.Finished,
+            ShouldStop = () => SignalledToQuit || runner?.Finished == true,
             ScreenshotOnExit = launch.ScreenshotPath,
         });
+        if (_signals?.Received is { } signal)
+        {
+            // The player (or the system) asked to stop: a quit like any other, not a failed run.
+            game.Log.Info($"Application: {signal} received; quitting");
+            if (runner is { Finished: false })
+            {
+                error.WriteLine($"script stopped by {signal} before it ended");
+            }
+
+            return ExitCodes.Success;
+        }
+
         if (runner is null)
         {
             return ExitCodes.Success;

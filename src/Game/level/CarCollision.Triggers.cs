@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine.Physics;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Promo;
 
@@ -89,7 +90,9 @@ public sealed partial class CarCollision
         checkPointSound?.Play();
         AddCash(Payout);
         Switch<Engine.Physics.BoxCollider>(Marker(n), false);
+        CheckpointReached?.Invoke(Marker(n));
         CallAfter(MarkerWait, _revealNextMarker);
+        GameManager.Instance?.Moments.ReachCheckpoint();
     }
 
     private void RevealNextMarker()
@@ -122,6 +125,7 @@ public sealed partial class CarCollision
         SetActive(fireworks, true);
         StageEvents.Report(Game, StageEvents.Clear);
         CallAfter(CompleteWait, _completeLevel);
+        GameManager.Instance?.Moments.Finish();
     }
 
     private void CompleteLevel()
@@ -138,6 +142,7 @@ public sealed partial class CarCollision
         Game.Preferences.SetInt(MenuKeys.Stage(stage + 1), 1);
         Game.Preferences.SetInt(stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext", stage);
         Game.Time.TimeScale = 0.1f;
+        GameManager.Instance?.Moments.Complete();
     }
 
     private void CheckRateUs()
@@ -170,5 +175,5 @@ public sealed partial class CarCollision
     internal static bool OffersRateUs(GameInstance game) =>
         MenuManager.StageSelection % 4 == 0 && game.Preferences.GetInt("RateUs", 0) == 0;
 
-    private void AddCash(int amount) => Game.Preferences.SetInt("HightScore", Game.Preferences.GetInt("HightScore") + amount);
+    private void AddCash(int amount) => Game.Preferences.SetInt("HightScore", CashBalance.Add(Game.Preferences.GetInt("HightScore"), amount));
 }

@@ -11,8 +11,29 @@ namespace CheckpointDrive.Game.Level;
 /// The vehicle's trigger rules: checkpoints pay cash and reveal the next marker, the finish wins the level,
 /// water switches the wheel effects and plays the splash-and-wipers sequence, terrain switches them back.
 /// </summary>
-public sealed partial class CarCollision
+public sealed partial class CarCollision : Component
 {
+    /// <summary>Index, in the vehicle's checkpoint list, of the checkpoint to reach next; kept across scene loads.</summary>
+    public static int n;
+
+    internal static void ResetSharedState() => n = 0;
+
+    /// <summary>The trigger rules of the vehicle being driven (the one active vehicle), or null.</summary>
+    public static CarCollision? OfDrivenVehicle(GameInstance game)
+    {
+        // By index: the fireworks ask at the finish, and an enumerator over the read-only list would allocate.
+        var all = game.Lifecycle.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is CarCollision rules && !rules.IsDestroyed && rules.Object.ActiveInHierarchy)
+            {
+                return rules;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The cash that each checkpoint and the finish pay.</summary>
     public const int Payout = 30;
 
@@ -74,6 +95,9 @@ public sealed partial class CarCollision
     /// <summary>Whether the finish has been reached in this run.</summary>
     public bool FinishReached => !_handlerflag;
 
+    /// <summary>Raised as a checkpoint is reached, with its marker, before the marker is hidden.</summary>
+    public event Action<SceneObject?>? CheckpointReached;
+
     /// <summary>The checkpoints left in this stage.</summary>
     public int CheckpointsLeft => CheckPointCheckLeft;
 
@@ -106,7 +130,7 @@ public sealed partial class CarCollision
             otherCamera?.Transform.RotateAround(Transform.Position, WorldAxes.Up, 30f * Game.Time.DeltaTime);
         }
 
-        if (CheckWheelSplash == 1 && Game.Input.Pressed(Key.W))
+        if (CheckWheelSplash == 1 && Game.Input.Actions.Pressed(InputAction.Accelerate))
         {
             SetActive(WheelSplash, true);
         }
@@ -139,8 +163,8 @@ public sealed partial class CarCollision
         }
         else if (stage is > StageTables.LastCareerStage and <= StageTables.StageCount)
         {
-            n = 55;
-            CheckPointCheckLeft = 1;
+            n = StageTables.ParkingCheckpointIndex;
+            CheckPointCheckLeft = StageTables.CheckpointsToPass(stage);
         }
     }
 

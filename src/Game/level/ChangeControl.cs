@@ -1,3 +1,4 @@
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Game.Level;
@@ -7,8 +8,13 @@ namespace CheckpointDrive.Game.Level;
 /// Each call applies the held mode and then moves on to the next, so the first call applies the stored
 /// mode and every later one cycles 0, 1, 2, 0.
 /// </summary>
-public sealed partial class ChangeControl
+public sealed class ChangeControl : Component
 {
+    /// <summary>The steering mode to apply on the next switch, 0..2.</summary>
+    public static int ChangeControll = 1;
+
+    internal static void ResetSharedState() => ChangeControll = 1;
+
     /// <summary>The vehicles.</summary>
     public SceneObject? RedCar, BlackCar, BlueCar, YellowCar, Car5, Car6, Car7, Car8;
 
@@ -46,7 +52,7 @@ public sealed partial class ChangeControl
     /// <inheritdoc />
     protected override void OnStart()
     {
-        ChangeControll = Game.Preferences.GetInt("Control");
+        ChangeControll = StoredChoice.SteeringMode(Game, "Steering");
         StearingOnOff();
     }
 }

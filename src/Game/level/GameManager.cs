@@ -8,8 +8,24 @@ namespace CheckpointDrive.Game.Level;
 /// Runs one level of the driving scene: activates the chosen vehicle and stage, holds the game on the start
 /// panel, runs the get-ready phase and carries out pause, resume, restart, next level and back to menu.
 /// </summary>
-public sealed partial class GameManager
+public sealed partial class GameManager : Component
 {
+    /// <summary>The level controller of the driving scene; never cleared when the scene ends.</summary>
+    public static GameManager? Instance;
+
+    /// <summary>1 = the menu opens directly on the stage list and restores the vehicle from <see cref="SelectedCar"/>.</summary>
+    public static int GoToStagePanel;
+
+    /// <summary>The vehicle to restore in the menu.</summary>
+    public static int SelectedCar;
+
+    internal static void ResetSharedState()
+    {
+        Instance = null;
+        GoToStagePanel = 0;
+        SelectedCar = 0;
+    }
+
     /// <summary>The vehicle objects; element v - 1 is garage vehicle v.</summary>
     public SceneObject?[] cars = [];
 
@@ -47,6 +63,9 @@ public sealed partial class GameManager
     public UiText? scoreText;
 
     private readonly NumberText _cash = new();
+
+    /// <summary>The run's moments, for the features that follow a run (records, ghosts, replays).</summary>
+    public LevelMoments Moments { get; } = new();
 
     /// <summary>
     /// Turns the stage value 31, left by the next step after the last parking stage, into 16. It runs when the
@@ -99,7 +118,7 @@ public sealed partial class GameManager
     // The checkpoints and the finish each pay out: the balances after them are formatted now, not mid-drive.
     private void PrepareCashTexts()
     {
-        var payouts = StageTables.CheckpointCount(MenuManager.StageSelection) + 1;
+        var payouts = StageTables.CheckpointsToPass(MenuManager.StageSelection) + 1;
         var cash = Game.Preferences.GetInt("HightScore");
         _cash.PrepareRun(cash + CarCollision.Payout, CarCollision.Payout, payouts);
     }

@@ -4,7 +4,6 @@ namespace CheckpointDrive.Kits.Vehicles;
 
 public sealed partial class VehicleController
 {
-    private const float PadDeadZone = 0.15f;
     private const float TiltDeadZone = 0.08f;
     private const float TiltGain = 1.6f;
     private const float ReverseBelowSpeed = 1f;
@@ -46,26 +45,25 @@ public sealed partial class VehicleController
     private void ReadPlayerInput(float dt)
     {
         var keys = Game.Input;
-        var pad = keys.FirstPad;
-        var keyTarget = (Held(keys, Key.D, Key.Right) ? 1f : 0f) - (Held(keys, Key.A, Key.Left) ? 1f : 0f);
+        var actions = keys.Actions;
+        var keyTarget = (actions.KeyHeld(InputAction.SteerRight) ? 1f : 0f) - (actions.KeyHeld(InputAction.SteerLeft) ? 1f : 0f);
         RampKeySteer(keyTarget, dt);
-        var padSteer = pad is null ? 0f : DeadZone(pad.Axis(PadAxis.LeftX), PadDeadZone);
+        var padSteer = Sensitive(actions.PadValue(InputAction.SteerRight) - actions.PadValue(InputAction.SteerLeft), actions.SteerSensitivity);
         var modeSteer = SteerByTilt ? TiltSteer(keys, padSteer) : SteeringWheel ? _wheelSteer : _touchSteer;
         PlayerSteer = Math.Clamp(_keySteer + modeSteer + (SteerByTilt ? 0f : padSteer), -1f, 1f);
 
-        var forward = Held(keys, Key.W, Key.Up) || _touchThrottle;
-        var back = Held(keys, Key.S, Key.Down) || _touchBrake;
-        var throttle = forward ? 1f : 0f;
-        var brake = back ? 1f : 0f;
-        if (pad is not null)
-        {
-            throttle = MathF.Max(throttle, MathF.Max(pad.Axis(PadAxis.RightTrigger), DeadZone(-pad.Axis(PadAxis.LeftY), PadDeadZone)));
-            brake = MathF.Max(brake, MathF.Max(pad.Axis(PadAxis.LeftTrigger), DeadZone(pad.Axis(PadAxis.LeftY), PadDeadZone)));
-        }
-
-        var handbrake = keys.Held(Key.Space) || (pad?.Held(PadButton.South) ?? false);
+        var throttle = _touchThrottle ? 1f : actions.Value(InputAction.Accelerate);
+        var brake = _touchBrake ? 1f : actions.Value(InputAction.BrakeReverse);
+        var handbrake = actions.Held(InputAction.Handbrake);
         _input = BrakeOrReverse(PlayerSteer, throttle, brake, handbrake);
     }
+
+    /// <summary>The keyboard's steering after its ramp, −1..1: what an on-screen wheel shows while keys steer.</summary>
+    public float KeySteer => _keySteer;
+
+    /// <summary>A stick's steer shaped by the sensitivity: a power curve that keeps full lock at full lock.</summary>
+    private static float Sensitive(float steer, float sensitivity) =>
+        sensitivity == 1f ? steer : MathF.Sign(steer) * MathF.Pow(MathF.Abs(steer), 1f / sensitivity);
 
     /// <summary>The brake pedal brakes while rolling forward and reverses once (nearly) stopped.</summary>
     private VehicleInput BrakeOrReverse(float steer, float throttle, float brake, bool handbrake)
@@ -103,7 +101,5 @@ public sealed partial class VehicleController
         return Math.Clamp(DeadZone(across, TiltDeadZone) * TiltGain, -1f, 1f);
     }
 
-    private static bool Held(InputState input, Key a, Key b) => input.Held(a) || input.Held(b);
-
-    private bool PadResetPressed() => Game.Input.FirstPad?.Pressed(PadButton.North) ?? false;
+    private bool ResetPressed() => Game.Input.Actions.Pressed(InputAction.Reset);
 }

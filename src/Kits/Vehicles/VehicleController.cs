@@ -65,6 +65,9 @@ public sealed partial class VehicleController : Component
     /// <summary>The largest sideways slide of any grounded tyre in the last step, in metres a second.</summary>
     public float Slide { get; private set; }
 
+    /// <summary>The automatic gearbox, following the road speed once a frame.</summary>
+    public VehicleGearbox Gearbox { get; } = new();
+
     /// <summary>Whether the vehicle is frozen in place (see <see cref="SetKinematic"/>).</summary>
     public bool IsKinematic => _body?.IsKinematic ?? false;
 
@@ -166,7 +169,9 @@ public sealed partial class VehicleController : Component
             _input = default;
         }
 
-        if (Game.Input.Pressed(Engine.Input.Key.Backspace) || Game.Input.Pressed(Engine.Input.Key.T) || PadResetPressed())
+        Gearbox.Update(ForwardSpeed, Input.Throttle, _handling.TopSpeed, _handling.GearCount);
+
+        if (ResetPressed())
         {
             if (AcceptsPlayerInput)
             {

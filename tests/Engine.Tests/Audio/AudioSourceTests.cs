@@ -1,5 +1,4 @@
 using CheckpointDrive.Engine.Audio;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Engine.Tests.Audio;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Engine.Tests.Core;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CheckpointDrive.Engine.Physics;
-using CheckpointDrive.Tests.Shared;
 using static CheckpointDrive.Engine.Tests.Physics.PhysicsFixture;
 
 namespace CheckpointDrive.Engine.Tests.Physics;

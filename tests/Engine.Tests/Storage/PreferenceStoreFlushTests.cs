@@ -1,5 +1,4 @@
 using System.Buffers;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Engine.Tests.Storage;
 

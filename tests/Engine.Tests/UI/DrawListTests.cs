@@ -1,7 +1,6 @@
 using System.Numerics;
 using CheckpointDrive.Engine.Input;
 using CheckpointDrive.Engine.UI;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Engine.Tests.UI;
 

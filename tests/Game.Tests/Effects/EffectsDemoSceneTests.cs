@@ -1,7 +1,6 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Game.Effects;
 using CheckpointDrive.Game.Scenes;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Effects;
 

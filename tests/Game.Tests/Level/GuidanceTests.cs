@@ -23,7 +23,7 @@ public sealed class GuidanceTests
     [InlineData(31, 0, null)]
     public void TargetTable(int stage, int counter, string? expected)
     {
-        using var test = new PlainGame();
+        using var test = new TestGame(_ => { });
         var arrow = test.Game.CreateObject("Arrow").AddComponent<LookAtCP>();
         for (var i = 0; i < 60; i++)
         {
@@ -41,7 +41,7 @@ public sealed class GuidanceTests
     [Fact]
     public void ArrowSnapsToTarget_AndKeepsItsDirectionWithoutOne()
     {
-        using var test = new PlainGame();
+        using var test = new TestGame(_ => { });
         var arrow = test.Game.CreateObject("Arrow").AddComponent<LookAtCP>();
         var target = test.Game.CreateObject("CP15");
         target.Transform.Position = new Vector3(10, 0, 0);
@@ -61,7 +61,7 @@ public sealed class GuidanceTests
     [Fact]
     public void MarkersSpin100DegreesASecondOfGameTime_GizmoOnlyInDebugView()
     {
-        using var test = new PlainGame();
+        using var test = new TestGame(_ => { });
         var marker = test.Game.CreateObject("Marker").AddComponent<CheckPointAnimate>();
         var node = test.Game.CreateObject("Node").AddComponent<Gizmo_Node>();
         test.Step(30);

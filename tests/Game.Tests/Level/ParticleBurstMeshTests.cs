@@ -11,7 +11,7 @@ public sealed class ParticleBurstMeshTests
     [InlineData(0f, false)]
     public void TheMeshBoxHoldsEveryVertexAndAQuietBurstLeavesTheMeshAlone(float riseSpeed, bool loop)
     {
-        using var plain = new PlainGame();
+        using var plain = new TestGame(_ => { });
         var obj = plain.Game.CreateObject("Burst");
         var burst = obj.AddComponent<ParticleBurst>();
         burst.RiseSpeed = riseSpeed;

@@ -93,7 +93,7 @@ public sealed class PanelNavigationTests
         Assert.False(popup.ActiveSelf);
     }
 
-    private SceneFixture Build(string[] defaults, bool animated) => new(game =>
+    private TestGame Build(string[] defaults, bool animated) => new(game =>
     {
         var root = UiBuilder.Group(UiBuilder.Canvas(game, "Canvas").Object, "UI").Object;
         foreach (var name in new[] { "A", "B", "C" })

@@ -16,7 +16,7 @@ public sealed class UiTweenTests
     [InlineData(UiTweenKind.Slide, false, 1f, 1f, 1f, 0f)]
     public void EndsOfATweenShowOrHideTheObject(UiTweenKind kind, bool backwards, float seconds, float alpha, float scale, float offsetY)
     {
-        using var fixture = new SceneFixture(_ => { });
+        using var fixture = new TestGame(_ => { });
         var rect = UiBuilder.Child(UiBuilder.Canvas(fixture.Game, "Canvas").Object, "Box");
         rect.AnchoredPosition = new(10, 20);
         var pose = UiPose.Of(rect);

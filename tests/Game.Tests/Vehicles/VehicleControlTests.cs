@@ -2,7 +2,6 @@ using System.Numerics;
 using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.Input;
 using CheckpointDrive.Kits.Vehicles;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Vehicles;
 

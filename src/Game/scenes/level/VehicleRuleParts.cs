@@ -8,6 +8,9 @@ internal sealed class VehicleRuleParts(
     LevelWorld world, SceneObject gamePanel, UiText checkpointsLeft, LevelEffects effects, SceneObject? rateUs)
 {
     private readonly SceneObject?[] _markers = [.. world.CP];
+    private SkidMarks? _skidMarks;
+    private ParticleBurst? _sparks;
+    private ParticleBurst? _dust;
 
     public CarCollision AddTo(SceneObject car, int index)
     {
@@ -27,12 +30,36 @@ internal sealed class VehicleRuleParts(
         rules.checkPointSound = LevelRules.Sound(car, "checkPointSound", LevelSounds.Checkpoint);
         rules.winSound = LevelRules.Sound(car, "winSound", LevelSounds.Win);
         rules.Arrow = At(world.Arrows, index) ?? car.Find("Arrow");
+        AddTyreSmoke(car, rules.GroundWheel, index);
+        AddContactFeedback(car);
         if (rules.Arrow is not null)
         {
             AddGuidance(rules.Arrow);
         }
 
         return rules;
+    }
+
+    // Every vehicle's tyres mark the one mesh of skid marks on the road, each on tracks of its own.
+    private void AddTyreSmoke(SceneObject car, SceneObject? groundClouds, int index)
+    {
+        _skidMarks ??= car.Game.CreateObject("SkidMarks").AddComponent<SkidMarks>();
+        var smoke = car.AddComponent<TyreSmoke>();
+        smoke.Marks = _skidMarks;
+        smoke.PuffNames = Vehicles.VehicleBuilder.WheelEffectNames;
+        smoke.GroundClouds = groundClouds;
+        smoke.TrackBlock = index;
+    }
+
+    // One burst of sparks and one of dust serve every vehicle: only the one driven hits anything.
+    private void AddContactFeedback(SceneObject car)
+    {
+        _sparks ??= ContactBursts.Sparks(car.Game);
+        _dust ??= ContactBursts.Dust(car.Game);
+        var feedback = car.AddComponent<ContactFeedback>();
+        feedback.Sparks = _sparks;
+        feedback.Dust = _dust;
+        feedback.Shake = world.MainCamera?.GetComponent<CameraShake>();
     }
 
     private static SceneObject? At(IReadOnlyList<SceneObject?> list, int index) => index < list.Count ? list[index] : null;
