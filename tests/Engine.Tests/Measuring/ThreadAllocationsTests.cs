@@ -1,5 +1,3 @@
-using CheckpointDrive.Tests.Shared;
-
 namespace CheckpointDrive.Engine.Tests.Measuring;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using CheckpointDrive.Game.Level;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
