@@ -96,7 +96,7 @@ public sealed class RecordedRunTests : IDisposable
         var result = level.Play();
 
         Assert.True(result.Cleared, result.ToString());
-        Assert.Contains(level.Log, l => l.Contains(Path.GetFileName(path), StringComparison.Ordinal) && l.Contains("set aside", StringComparison.Ordinal));
+        Assert.Contains(level.Log, l => l.Text.Contains(Path.GetFileName(path), StringComparison.Ordinal) && l.Text.Contains("set aside", StringComparison.Ordinal));
         Assert.True(File.Exists(path + ".bad"));
         Assert.Equal(result.Seconds, RecordsFile.Load(RecordsPath, level.Game.Log).Of(16)!.BestSeconds);
         Assert.True(File.Exists(ghostPath), "the next clear keeps a ghost again");
