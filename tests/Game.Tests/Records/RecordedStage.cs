@@ -4,7 +4,6 @@ using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Records;
 using CheckpointDrive.Game.Scenes;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Records;
 

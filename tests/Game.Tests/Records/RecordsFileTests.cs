@@ -1,6 +1,5 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Game.Records;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Records;
 
