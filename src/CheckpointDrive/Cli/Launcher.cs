@@ -34,6 +34,11 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             return ExitCodes.BadArguments;
         }
 
+        if (launch.ReplayPath is { } replay)
+        {
+            return RunReplay(launch, replay);
+        }
+
         Script? script = null;
         if (launch.ScriptPath is { } path)
         {
@@ -91,7 +96,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             settings[key] = value;
         }
 
-        return new GameInstance(new GameOptions
+        var game = new GameInstance(new GameOptions
         {
             DataDirectory = launch.DataDirectory,
             Headless = launch.Headless,
@@ -99,6 +104,11 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             Settings = settings,
             EchoLog = new SettingsBag(settings).GetBool(EchoLogSetting, true),
         });
+
+        // Read before the game had a log: read again through its settings, which name a refused value there.
+        game.Settings.GetBool(EchoLogSetting, true);
+        game.Settings.GetBool(SettlePhasesSetting, false);
+        return game;
     }
 
     private static GameHost? CreateHost(LaunchOptions launch) => launch.Headless
@@ -114,15 +124,13 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
     private static bool IsOn(LaunchOptions launch, string key)
     {
+        var overrides = new Dictionary<string, string>();
         foreach (var (name, value) in launch.SettingOverrides)
         {
-            if (name == key)
-            {
-                return value is "1" or "true" or "on";
-            }
+            overrides[name] = value;
         }
 
-        return false;
+        return new SettingsBag(overrides).GetBool(key, false);
     }
 
     private string? StartScene(GameInstance game, LaunchOptions launch)
