@@ -39,9 +39,9 @@ public static class LevelRules
         autopilot.Cars = world.Cars;
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
-        // Only the failure panel plays its own ad: the complete panel's buttons must answer at once, and
-        // its way back to the menu already shows an interstitial.
-        AdPlacements.AttachToDrivingScene(gamePanel, null, null, manager.FailPanel, ButtonsOf(manager.FailPanel));
+        // The complete panel's buttons must answer at once (its way back to the menu already shows an
+        // interstitial), so it shows our own titles in the native slot and plays no ad of its own.
+        AdPlacements.AttachToDrivingScene(gamePanel, manager.PausePanel, manager.CompeletPanel, manager.FailPanel, ButtonsOf(manager.FailPanel));
         AnimateIn(manager.CompeletPanel);
         AnimateIn(manager.FailPanel);
         var effects = LevelEffects.Build(game, world.Fireworks);
