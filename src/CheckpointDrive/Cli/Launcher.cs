@@ -34,6 +34,11 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             return ExitCodes.BadArguments;
         }
 
+        if (launch.ReplayPath is { } replay)
+        {
+            return RunReplay(launch, replay);
+        }
+
         Script? script = null;
         if (launch.ScriptPath is { } path)
         {

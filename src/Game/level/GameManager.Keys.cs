@@ -5,8 +5,8 @@ namespace CheckpointDrive.Game.Level;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// Whether the player is driving: the level has been started and no panel covers the road (paused,
-    /// won, lost or leaving).
+    /// Whether the player is driving: the level has been started, the finish is not reached and no panel
+    /// covers the road (paused, won, lost or leaving).
     /// </summary>
     public bool IsDriving =>
         IsShown(GamePadPanel)
@@ -14,26 +14,31 @@ public sealed partial class GameManager
         && !IsShown(PausePanel)
         && !IsShown(CompeletPanel)
         && !IsShown(FailPanel)
-        && !IsShown(loadingPanel);
+        && !IsShown(loadingPanel)
+        && CarCollision.OfDrivenVehicle(Game) is not { FinishReached: true };
 
     private static bool IsShown(SceneObject? panel) => panel is not null && panel.ActiveSelf && !panel.IsDestroyed;
 
-    /// <summary>The keyboard and pad bindings of the panel buttons: R restarts, Escape or Start pauses and resumes.</summary>
+    /// <summary>
+    /// What the actions do that no button on screen stands for (the buttons' own stand-ins are in
+    /// <see cref="LevelKeys"/>): while driving, restart restarts and a lost focus pauses. The input reads
+    /// nothing while a modal layer is up.
+    /// </summary>
     private void WatchKeys()
     {
         var input = Game.Input;
-        var pausePressed = input.Actions.Pressed(InputAction.Pause);
-        if (input.Actions.Pressed(InputAction.Restart) && !IsShown(loadingPanel))
+        if ((!input.FocusLost && !input.Actions.Pressed(InputAction.Restart)) || !IsDriving)
         {
-            Restart();
+            return;
         }
-        else if (IsDriving && (pausePressed || input.FocusLost))
+
+        if (input.FocusLost)
         {
             Pause();
         }
-        else if (pausePressed && IsShown(PausePanel) && !IsShown(loadingPanel))
+        else
         {
-            Resume();
+            Restart();
         }
     }
 }

@@ -64,6 +64,9 @@ public sealed partial class GameManager : Component
 
     private readonly NumberText _cash = new();
 
+    /// <summary>The run's moments, for the features that follow a run (records, ghosts, replays).</summary>
+    public LevelMoments Moments { get; } = new();
+
     /// <summary>
     /// Turns the stage value 31, left by the next step after the last parking stage, into 16. It runs when the
     /// controller is created, before any component of the scene starts and reads the stage.

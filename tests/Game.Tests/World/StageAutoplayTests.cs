@@ -41,6 +41,14 @@ public sealed class StageAutoplayTests
         Assert.Equal(1, game.Preferences.GetInt("Stage" + (stage + 1)));
         var progress = stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext";
         Assert.Equal(stage, game.Preferences.GetInt(progress));
+        if (vehicle == 1)
+        {
+            // The medal times are set from this drive: a stage that changed needs them set again.
+            var medalsFrom = Level.StageDesigner.AutopilotSeconds[stage - 1];
+            Assert.True(
+                Math.Abs(result.Seconds - medalsFrom) < 0.5,
+                $"the autopilot now takes {result.Seconds:F1} s, the medal times are set from {medalsFrom} s: put the new time in StageDesigner.AutopilotSeconds and write the stage files again");
+        }
     }
 
     private static StageAutoplayResult Play(TestGame test, int stage, int vehicle)

@@ -39,6 +39,13 @@ public sealed partial class AdPresenter : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        var (owner, view) = CurrentFullScreen();
+        if (owner != Owner.None)
+        {
+            AnswerFullScreen(owner, view);
+            return;
+        }
+
         var input = Game.Input;
         if (!input.Pressed(PointerButton.Left))
         {
@@ -46,26 +53,6 @@ public sealed partial class AdPresenter : Component
         }
 
         var point = input.PointerTopLeft;
-        var (owner, view) = CurrentFullScreen();
-        if (owner != Owner.None)
-        {
-            var layout = LayoutFor(input.ScreenWidth, input.ScreenHeight);
-            if (layout.Close.Contains(point) && view.CloseEnabled)
-            {
-                _ = owner == Owner.Primary ? Vexel.Screen.Close() : Quenta.Screen.Close();
-            }
-            else if (layout.Skip.Contains(point) && view.CanSkip)
-            {
-                _ = owner == Owner.Primary ? Vexel.Screen.Skip() : Quenta.Screen.Skip();
-            }
-            else if (owner == Owner.Secondary && layout.Picture.Contains(point))
-            {
-                Quenta.Screen.Click();
-            }
-
-            return;
-        }
-
         Vexel.Screen.CopyBanners(_banners);
         foreach (var banner in _banners)
         {
@@ -76,6 +63,41 @@ public sealed partial class AdPresenter : Component
             }
         }
     }
+
+    // The ad on show is a modal layer: its presses come through the layer, which nothing under it sees.
+    // Escape and the pad's east button close it too, once its close button works.
+    private void AnswerFullScreen(Owner owner, FullScreenView view)
+    {
+        var layer = owner == Owner.Primary ? Vexel.Screen.FullScreenLayer : Quenta.Screen.FullScreenLayer;
+        if (view.CloseEnabled && (layer.Pressed(Key.Escape) || layer.Pressed(PadButton.East)))
+        {
+            Close(owner);
+            return;
+        }
+
+        if (!layer.Pressed(PointerButton.Left))
+        {
+            return;
+        }
+
+        var input = Game.Input;
+        var point = input.PointerTopLeft;
+        var layout = LayoutFor(input.ScreenWidth, input.ScreenHeight);
+        if (layout.Close.Contains(point) && view.CloseEnabled)
+        {
+            Close(owner);
+        }
+        else if (layout.Skip.Contains(point) && view.CanSkip)
+        {
+            _ = owner == Owner.Primary ? Vexel.Screen.Skip() : Quenta.Screen.Skip();
+        }
+        else if (owner == Owner.Secondary && layout.Picture.Contains(point))
+        {
+            Quenta.Screen.Click();
+        }
+    }
+
+    private void Close(Owner owner) => _ = owner == Owner.Primary ? Vexel.Screen.Close() : Quenta.Screen.Close();
 
     /// <inheritdoc />
     protected override void OnGui(ImmediateGui gui)

@@ -62,6 +62,7 @@ public static class AdsControllerTemplate
         var bar = UiBuilder.FillBar(card.Object, "Spinner", 0.35f);
         bar.Object.Parent?.GetComponent<UiRect>()?.Place(new(0.5f, 1f), new(0, -40), new(360, 18));
         bar.Object.AddComponent<OverlayPulse>();
+        overlay.AddComponent<ModalPanel>();
         overlay.SetActive(false);
         return overlay;
     }
