@@ -39,6 +39,12 @@ public sealed class ScreenAdBindingTests
             Assert.NotNull(picture.GetComponent<CheckpointDrive.Engine.UI.UiImage>()!.Texture);
         }
 
+        if (online)
+        {
+            Assert.True(VexelAds.For(game.Game).Screen.Close(), "the panel's interstitial was not up");
+            game.RunFor(0.2);
+        }
+
         game.Close();
         game.RunFor(1);
         Assert.False(placeholder.ActiveSelf);
@@ -157,6 +163,8 @@ public sealed class ScreenAdBindingTests
 
     private abstract class TestGameHolder : IDisposable
     {
+        public abstract GameInstance Game { get; }
+
         public abstract void RunFor(double seconds);
 
         public abstract void Open();
@@ -169,6 +177,8 @@ public sealed class ScreenAdBindingTests
     private sealed class LevelHolder((string Name, string Value)[] settings) : TestGameHolder
     {
         private readonly LevelGame _level = Started(new(1, beforeLoad: g => Prepare(g, settings)));
+
+        public override GameInstance Game => _level.Game;
 
         public override void RunFor(double seconds) => _level.RunFor(seconds);
 
@@ -189,6 +199,8 @@ public sealed class ScreenAdBindingTests
     private sealed class MenuHolder((string Name, string Value)[] settings) : TestGameHolder
     {
         private readonly MenuGame _menu = new(g => Prepare(g, settings));
+
+        public override GameInstance Game => _menu.Game;
 
         public override void RunFor(double seconds) => _menu.RunFor(seconds);
 
