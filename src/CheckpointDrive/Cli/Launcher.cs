@@ -20,14 +20,21 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
     private const double WarmUpSeconds = 2.0;
 
+    private QuitSignals? _signals;
+
+    /// <summary>Whether SIGTERM or SIGINT asked the run to end.</summary>
+    private bool SignalledToQuit => _signals?.Requested == true;
+
     /// <summary>Runs and returns the exit code.</summary>
     public int Run(LaunchOptions launch)
     {
-        if (launch.AutoplayStages.Count > 0)
-        {
-            return RunAutoplay(launch);
-        }
+        using var signals = QuitSignals.Listen();
+        _signals = signals;
+        return launch.AutoplayStages.Count > 0 ? RunAutoplay(launch) : RunOne(launch);
+    }
 
+    private int RunOne(LaunchOptions launch)
+    {
         using var folder = OpenDataFolder(launch);
         if (folder is null)
         {
@@ -219,15 +226,14 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     private int RunGame(GameInstance game, GameHost host, LaunchOptions launch, Script? script)
     {
         var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(game, host, GameSeams.For(game), output));
-        using var signals = QuitSignals.Listen();
         host.Run(game, new HostRunOptions
         {
             MaxFrames = launch.Frames,
             BeforeFrame = runner is null ? null : runner.BeforeFrame,
-            ShouldStop = () => signals.Requested || runner?.Finished == true,
+            ShouldStop = () => SignalledToQuit || runner?.Finished == true,
             ScreenshotOnExit = launch.ScreenshotPath,
         });
-        if (signals.Received is { } signal)
+        if (_signals?.Received is { } signal)
         {
             // The player (or the system) asked to stop: a quit like any other, not a failed run.
             game.Log.Info($"Application: {signal} received; quitting");
