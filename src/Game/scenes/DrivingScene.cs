@@ -27,9 +27,10 @@ public static partial class DrivingScene
         GameManager.NormaliseStage();
         var world = WorldBuilder.Build(game, catalog, MenuManager.StageSelection);
         var cars = new List<SceneObject>();
+        var night = world.ShownFor(MenuManager.StageSelection)?.Layout.Theme.TimeOfDay == StageTimeOfDay.Night;
         for (var number = 1; number <= DrivingVehicles.Count; number++)
         {
-            cars.Add(DrivingVehicles.Build(game, number));
+            cars.Add(DrivingVehicles.Build(game, number, night));
         }
 
         var mainCamera = CreateMainCamera(game);
