@@ -15,7 +15,7 @@ public static partial class DrivingScene
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>Builds the scene as the build list does, with the level rules added.</summary>
-    public static void Build(GameInstance game) => Build(game, AddLevelRulesHook, null);
+    public static void Build(GameInstance game) => Build(game, AddLevelRules, null);
 
     /// <summary>Builds the scene from a stage catalog (read from <see cref="ContentFolder"/> when null), then hands it to <paramref name="addLevelRules"/>.</summary>
     public static DrivingSceneObjects Build(GameInstance game, Action<DrivingSceneObjects>? addLevelRules, StageCatalog? catalog = null)
@@ -61,9 +61,4 @@ public static partial class DrivingScene
         Effects.EffectsPlacement.AddFpsOverlay(game);
         return objects;
     }
-
-    /// <summary>Where the level rules add their components and panels; built without them when nothing implements it.</summary>
-    static partial void AddLevelRules(DrivingSceneObjects objects);
-
-    private static void AddLevelRulesHook(DrivingSceneObjects objects) => AddLevelRules(objects);
 }
