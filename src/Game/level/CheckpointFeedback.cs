@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using CheckpointDrive.Engine.Rendering;
 using CheckpointDrive.Engine.UI;
@@ -10,7 +9,7 @@ namespace CheckpointDrive.Game.Level;
 /// until it goes, and the split (the driving time since the start) shows for two seconds. The driving time
 /// is game time since the scene began, which the start panel holds at 0 and the pause slows.
 /// </summary>
-public sealed class CheckpointFeedback : Component
+public sealed partial class CheckpointFeedback : Component
 {
     /// <summary>Seconds the split stays on screen.</summary>
     public const float SplitSeconds = 2f;
@@ -18,9 +17,6 @@ public sealed class CheckpointFeedback : Component
     /// <summary>Seconds of the ring's flash: the rules hide a passed ring after this long.</summary>
     public const float FlashSeconds = 0.3f;
 
-    private const int MostSeconds = 1199;
-    private static readonly string[] Minutes = Clock(MostSeconds);
-    private static readonly string[] TenthTexts = [".0", ".1", ".2", ".3", ".4", ".5", ".6", ".7", ".8", ".9"];
     private readonly Action<SceneObject?> _reached;
     private CarCollision? _rules;
     private SpriteRenderer? _ring;
@@ -41,18 +37,49 @@ public sealed class CheckpointFeedback : Component
     /// <summary>The split's tenths (".4").</summary>
     public UiText? SplitTenths;
 
+    /// <summary>The gap to the stage's best run at the same checkpoint ("-1.2" ahead, "+0.8" behind); hidden with no best run.</summary>
+    public UiText? SplitGap;
+
+    /// <summary>Colour of a gap ahead of the best run.</summary>
+    public UiColor AheadColor = UiColor.FromHex(0x4CD37A);
+
+    /// <summary>Colour of a gap behind the best run.</summary>
+    public UiColor BehindColor = UiColor.FromHex(0xF05A4A);
+
+    /// <summary>Colour of a gap that rounds to nothing: level with the best run.</summary>
+    public UiColor EvenColor = UiColor.FromHex(0xF3F5F8);
+
+    /// <summary>Whether the run's own timing gives the splits (<see cref="ShowRunSplit"/>); otherwise the time driven here does.</summary>
+    public bool SplitsFromRun;
+
     /// <summary>Game seconds driven since the scene began.</summary>
     public float Driven { get; private set; }
 
-    /// <summary>The split text of a driving time: minutes, seconds and (separately) tenths.</summary>
-    public static (string Clock, string Tenths) Split(float seconds)
+    /// <summary>Shows a split of the run's own timing: seconds since START and the gap to the best run there, if any.</summary>
+    public void ShowRunSplit(double seconds, double? gapToBest)
     {
-        var tenths = Math.Clamp((int)MathF.Floor(seconds * 10f), 0, (MostSeconds * 10) + 9);
-        return (Minutes[tenths / 10], TenthTexts[tenths % 10]);
+        var (clock, tenths) = Split((float)seconds);
+        SplitText?.Text = clock;
+        SplitTenths?.Text = tenths;
+        if (SplitGap is null)
+        {
+            return;
+        }
+
+        SplitGap.Object.SetActive(gapToBest is not null);
+        if (gapToBest is { } gap)
+        {
+            SplitGap.Text = GapText(gap);
+            SplitGap.Color = Math.Abs(gap) < 0.05 ? EvenColor : gap < 0 ? AheadColor : BehindColor;
+        }
     }
 
     /// <inheritdoc />
-    protected override void OnStart() => SplitPanel?.SetActive(false);
+    protected override void OnStart()
+    {
+        SplitPanel?.SetActive(false);
+        SplitGap?.Object.SetActive(false);
+    }
 
     /// <inheritdoc />
     protected override void OnUpdate()
@@ -100,9 +127,13 @@ public sealed class CheckpointFeedback : Component
 
     private void OnReached(SceneObject? marker)
     {
-        var (clock, tenths) = Split(Driven);
-        SplitText?.Text = clock;
-        SplitTenths?.Text = tenths;
+        if (!SplitsFromRun)
+        {
+            var (clock, tenths) = Split(Driven);
+            SplitText?.Text = clock;
+            SplitTenths?.Text = tenths;
+        }
+
         SplitPanel?.SetActive(true);
         _splitLeft = SplitSeconds;
         EndFlash();
@@ -143,16 +174,5 @@ public sealed class CheckpointFeedback : Component
             _ring.Tint = _ringTint;
             _ring = null;
         }
-    }
-
-    private static string[] Clock(int most)
-    {
-        var texts = new string[most + 1];
-        for (var i = 0; i <= most; i++)
-        {
-            texts[i] = string.Create(CultureInfo.InvariantCulture, $"{i / 60}:{i % 60:00}");
-        }
-
-        return texts;
     }
 }
