@@ -45,7 +45,12 @@ public sealed partial class ParticleBurst
         _mesh = new Mesh { Name = "ParticleBurst" };
         var renderer = GetComponent<MeshRenderer>() ?? Object.AddComponent<MeshRenderer>();
         renderer.Mesh = _mesh;
-        renderer.SharedMaterial ??= new Material(Color.White, ShaderKind.Unlit);
+        // Sparks glow: a new renderer comes with the shared lit material, which would shade them grey by day and
+        // near black at night, so anything not chosen for them on purpose is replaced.
+        if (renderer.SharedMaterial is null || ReferenceEquals(renderer.SharedMaterial, Material.DefaultLit))
+        {
+            renderer.SharedMaterial = new Material(Color.White, ShaderKind.Unlit) { Name = "Sparks" };
+        }
         _mesh.SetData(_vertices, _normals, _colors, _uvs, _indices);
         WriteMesh();
     }

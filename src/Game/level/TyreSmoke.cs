@@ -19,7 +19,7 @@ public sealed class TyreSmoke : Component
     private const float MarkWidthShare = 0.6f;
 
     private static readonly Color SmokeColor = new(0.84f, 0.84f, 0.86f);
-    private static readonly Color DustColor = new(0.8f, 0.68f, 0.48f);
+    private static readonly Color DustColor = new(0.94f, 0.88f, 0.74f);
     private VehicleController? _vehicle;
     private MeshRenderer[][] _wheelPuffs = [];
     private MeshRenderer[] _clouds = [];

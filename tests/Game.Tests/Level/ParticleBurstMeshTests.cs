@@ -33,4 +33,20 @@ public sealed class ParticleBurstMeshTests
             Assert.Equal(version, mesh.Version);
         }
     }
+
+    [Fact]
+    public void SparksGlowUnlitUnlessTheirRendererWasGivenAMaterialOfItsOwn()
+    {
+        using var plain = new TestGame(_ => { });
+        var glowing = plain.Game.CreateObject("Glowing").AddComponent<ParticleBurst>();
+        var chosen = new Material(Color.White) { Name = "Chosen" };
+        var tinted = plain.Game.CreateObject("Tinted");
+        tinted.AddComponent<MeshRenderer>().SharedMaterial = chosen;
+        var kept = tinted.AddComponent<ParticleBurst>();
+        glowing.Prepare();
+        kept.Prepare();
+
+        Assert.Equal(ShaderKind.Unlit, glowing.GetComponent<MeshRenderer>()!.SharedMaterial!.Shader);
+        Assert.Same(chosen, kept.GetComponent<MeshRenderer>()!.SharedMaterial);
+    }
 }

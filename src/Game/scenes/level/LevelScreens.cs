@@ -49,14 +49,17 @@ internal static partial class LevelScreens
 
     private static SceneObject ReadyPanel(SceneObject canvas)
     {
+        // The player already drives while it shows, so it sits in the sky between the time chip and the horizon,
+        // clear of the road ahead and the vehicle.
         var band = UiBuilder.Image(canvas, "ReadyPanel", UiColor.FromHex(0x05080D, 0.45f));
-        band.Rect.Place(new(0.5f, 0.42f), Vector2.Zero, new(1280, 150));
+        band.Rect.Place(new(0.5f, 0.234f), Vector2.Zero, new(1280, 96));
         band.Gradient = 0.3f;
-        var text = UiBuilder.Text(band.Object, "Text", "GET READY", 72, bold: true);
+        var text = UiBuilder.Text(band.Object, "Text", "GET READY", 58, bold: true);
+        text.Rect.Place(new(0.5f, 0f), new(0, 4), new(1200, 62));
         text.Color = band.Game.Ui.Theme.Accent;
         text.Effect = TextEffect.Shadow;
         var hint = UiBuilder.Text(band.Object, "Hint", "W / S drive   A / D steer   Space brake   Esc pause", band.Game.Ui.Theme.SmallSize);
-        hint.Rect.Place(new(0.5f, 1f), new(0, -10), new(900, 26));
+        hint.Rect.Place(new(0.5f, 1f), new(0, -6), new(900, 26));
         hint.Color = band.Game.Ui.Theme.MutedText;
         return band.Object;
     }
