@@ -4,7 +4,8 @@ namespace CheckpointDrive.Game.Level;
 
 /// <summary>
 /// What a hit says back besides its sound (the vehicle kit's bump): the camera shakes by how hard it was, and
-/// sparks fly where the body meets something hard, or dust puffs up where it lands on the ground.
+/// sparks fly where the body meets something hard (the road and ramps included), or dust puffs up where it
+/// lands on the stage's earth.
 /// </summary>
 public sealed class ContactFeedback : Component
 {
@@ -33,9 +34,6 @@ public sealed class ContactFeedback : Component
 
     /// <summary>How hard a hit shakes the camera, 0..1, for its change of speed.</summary>
     public static float ShakeFor(float speed) => Math.Clamp((speed - LeastSpeed) / (FullSpeed - LeastSpeed), 0f, 1f) * 0.8f + (speed >= LeastSpeed ? 0.2f : 0f);
-
-    /// <summary>Whether the other side of a contact is soft ground (terrain, hills) rather than something hard.</summary>
-    public static bool IsSoft(Collider other) => other.Object.Tag == "Terrain" || other is MeshCollider;
 
     /// <inheritdoc />
     protected override void OnCreated()
@@ -72,7 +70,7 @@ public sealed class ContactFeedback : Component
 
         _lastAt = now;
         Shake?.Kick(ShakeFor(speed));
-        Throw(IsSoft(info.Other) ? Dust : Sparks, info);
+        Throw(GroundSurface.IsSoftAt(info.Other, info.Point) ? Dust : Sparks, info);
     }
 
     private static void Throw(ParticleBurst? burst, in CollisionInfo info)

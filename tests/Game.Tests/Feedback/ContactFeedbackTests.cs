@@ -82,6 +82,8 @@ public sealed class ContactFeedbackTests
         w.Game.Input.SetKey(Key.A, true);
         w.RunFor(0.4f);
         w.Game.Input.SetKey(Key.A, false);
+        w.RunUntil(() => grinding.IsSpraying, 1f);
+        var grindingBytes = SteadyState.AllocatedBytes(() => w.Step(4));
         var sprayed = 0;
         var mostAlive = 0;
         var awayFromTheWall = 0;
@@ -103,6 +105,7 @@ public sealed class ContactFeedbackTests
         Assert.True(sprayed > 30, $"sprayed in {sprayed} of 120 frames along the wall");
         Assert.Equal(0, awayFromTheWall);
         Assert.True(mostAlive > 0, "the spray threw no sparks");
+        Assert.Equal(0, grindingBytes);
         Assert.False(sparks.Object.ActiveSelf, "the spray stayed on past the end of the wall");
     }
 

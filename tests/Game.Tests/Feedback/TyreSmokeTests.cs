@@ -101,6 +101,27 @@ public sealed class TyreSmokeTests
     }
 
     [Theory]
+    [InlineData("road")]
+    [InlineData("earth")]
+    public void ASlidingFrameAllocatesNothing(string surface)
+    {
+        using var w = new VehicleWorld(1);
+        LayGround(w, surface);
+        var (smoke, _) = Equip(w);
+        w.Game.Input.SetKey(Key.W, true);
+        w.RunFor(4f);
+        w.Game.Input.SetKey(Key.W, false);
+        w.Game.Input.SetKey(Key.D, true);
+        w.Game.Input.SetKey(Key.Space, true);
+        w.RunUntil(() => Smoking(smoke), 2f);
+
+        var bytes = SteadyState.AllocatedBytes(() => w.Step(8));
+
+        Assert.True(Smoking(smoke), "the fixture stopped sliding before it was measured");
+        Assert.Equal(0, bytes);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, false)]
     [InlineData(TyreSmoke.SlipThreshold - 0.1f, 0f, false)]
     [InlineData(TyreSmoke.SlipThreshold + 0.1f, 0f, true)]
