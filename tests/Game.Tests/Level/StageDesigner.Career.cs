@@ -36,21 +36,63 @@ internal static partial class StageDesigner
         return file;
     }
 
+    // Metres of road a stage gets, set so that the autopilot on the first vehicle uses a rising share of
+    // the countdown (from about 37 % on stage 1 to about 57 % on stage 15) and a player feels the clock.
+    private static readonly float[] CareerRouteMetres =
+    [
+        1760f, 1780f, 1800f, 1820f, 1840f, 1860f, 2500f, 2530f, 2560f, 2600f, 2650f, 2750f, 2780f, 2800f, 4500f,
+    ];
+
+    private const float HairpinRadius = 11f;
+
     private static RoadSketch CareerRoad(int stage, DesignRandom random)
     {
-        var length = Math.Min(450f + (100f * stage), 0.6f * StageTables.Countdown(stage) * StageRouteCheck.PlanningSpeed);
+        var length = CareerRouteMetres[stage - 1];
         var radius = MathF.Max(14f, 45f - (2.2f * stage));
         var maxBend = 40f + (5f * stage);
+        var hairpins = CountOfHairpins(stage);
+        var nextHairpin = length / (hairpins + 1);
         var road = new RoadSketch(Vector2.Zero, 0f).Straight(60f);
         while (road.Length < length - 80f)
         {
+            if (hairpins > 0 && road.Length >= nextHairpin)
+            {
+                Switchback(road, random.Chance(0.5f) ? 1f : -1f);
+                hairpins--;
+                nextHairpin += length / (CountOfHairpins(stage) + 1);
+                continue;
+            }
+
             var bend = random.Range(25f, maxBend);
             // Keep the heading within ±80° of north, so that the road never runs back across itself.
             var sign = road.Heading + bend > 80f ? -1f : road.Heading - bend < -80f ? 1f : random.Chance(0.5f) ? 1f : -1f;
-            road.Bend(sign * bend, radius).Straight(random.Range(40f, 120f - (3f * stage)));
+            var bendRadius = MathF.Max(12f, radius * random.Range(0.6f, 1.8f));
+            var straight = random.Range(40f, 120f - (3f * stage));
+            // The road ends on a straight of at least 60 m and is as long as the stage asks, to the metre.
+            var room = length - 60f - road.Length - (bend * MathF.PI / 180f * bendRadius);
+            if (room < 0f)
+            {
+                break;
+            }
+
+            road.Bend(sign * bend, bendRadius).Straight(MathF.Min(straight, room));
         }
 
         return road.Straight(MathF.Max(60f, length - road.Length));
+    }
+
+    private static int CountOfHairpins(int stage) => stage >= 9 ? 1 + ((stage - 9) * 2 / 5) : 0;
+
+    // Two hairpins that climb sideways: north, back south on a leg beside it, and north again on a third.
+    // The road turns north first and runs on far enough that neither the road before nor after comes near.
+    private static void Switchback(RoadSketch road, float side)
+    {
+        if (MathF.Abs(road.Heading) > 1f)
+        {
+            road.Bend(-road.Heading, 30f);
+        }
+
+        road.Straight(70f).Bend(side * 180f, HairpinRadius).Straight(40f).Bend(-side * 180f, HairpinRadius).Straight(90f);
     }
 
     private static void AddCareerFeatures(StageFile file, int stage, RoadSketch road, float width, List<float> taken)

@@ -11,8 +11,8 @@ internal static partial class StageDesigner
     /// </summary>
     public static readonly float[] AutopilotSeconds =
     [
-        37.2f, 56.1f, 63.1f, 70.3f, 81.2f, 89.1f, 114.1f, 124.1f, 145.1f, 144.7f,
-        159.1f, 174.0f, 187.2f, 191.4f, 204.2f, 4.7f, 4.7f, 4.7f, 9.4f, 4.6f,
+        113.6f, 126.9f, 127.9f, 124.0f, 141.9f, 149.9f, 191.2f, 205.2f, 214.1f, 222.0f,
+        226.1f, 240.2f, 247.5f, 256.4f, 390.3f, 4.7f, 4.7f, 4.7f, 9.4f, 4.6f,
         10.2f, 10.6f, 9.3f, 10.8f, 11.2f, 9.3f, 11.4f, 11.8f, 11.9f, 20.4f,
     ];
 

@@ -41,6 +41,12 @@ public sealed class StageAutoplayTests
         Assert.Equal(1, game.Preferences.GetInt("Stage" + (stage + 1)));
         var progress = stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext";
         Assert.Equal(stage, game.Preferences.GetInt(progress));
+        if (vehicle == 1 && stage <= StageTables.LastCareerStage)
+        {
+            // The first vehicle's drive feels the clock, more so on the later stages.
+            Assert.InRange(result.ShareOfCountdown, 0.35, 0.60);
+        }
+
         if (vehicle == 1)
         {
             // The medal times are set from this drive: a stage that changed needs them set again.
