@@ -39,6 +39,7 @@ public static class LevelRules
         autopilot.Cars = world.Cars;
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
+        LevelScreens.MissedCheckpoint(gamePanel, world.Layouts);
         Records.RecordsPlacement.Attach(root, manager, world, gamePanel);
         // The complete panel's buttons must answer at once (its way back to the menu already shows an
         // interstitial), so it shows our own titles in the native slot and plays no ad of its own.
