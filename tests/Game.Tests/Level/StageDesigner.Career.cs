@@ -16,7 +16,7 @@ internal static partial class StageDesigner
     {
         var random = new DesignRandom((uint)stage);
         var width = Round(10f - ((stage - 1) * 3f / 14f));
-        var road = CareerRoad(stage, random);
+        var (road, switchbacks) = CareerRoad(stage, random);
         var file = Frame(stage, CareerLight[(stage - 1) % 5], CareerGrounds[(stage * 3) % 5]);
         file.Road = RoadOf(road, width, kerbs: stage >= 3);
         file.Spawn = Pose(road, 5f);
@@ -32,6 +32,11 @@ internal static partial class StageDesigner
 
         file.Finish = Gate(road, finishAlong, width + 2f, 2f);
         AddCareerFeatures(file, stage, road, width, taken);
+        foreach (var (start, side) in switchbacks)
+        {
+            AddSwitchbackWalls(file, start, side);
+        }
+
         AddScenery(file, road, width, random, stage);
         return file;
     }
@@ -44,8 +49,10 @@ internal static partial class StageDesigner
     ];
 
     private const float HairpinRadius = 11f;
+    private const float SwitchbackApproach = 70f;
+    private const float SwitchbackLeg = 40f;
 
-    private static RoadSketch CareerRoad(int stage, DesignRandom random)
+    private static (RoadSketch Road, List<(Vector2 Start, float Side)> Switchbacks) CareerRoad(int stage, DesignRandom random)
     {
         var length = CareerRouteMetres[stage - 1];
         var radius = MathF.Max(14f, 45f - (2.2f * stage));
@@ -53,11 +60,12 @@ internal static partial class StageDesigner
         var hairpins = CountOfHairpins(stage);
         var nextHairpin = length / (hairpins + 1);
         var road = new RoadSketch(Vector2.Zero, 0f).Straight(60f);
+        var switchbacks = new List<(Vector2 Start, float Side)>();
         while (road.Length < length - 80f)
         {
             if (hairpins > 0 && road.Length >= nextHairpin)
             {
-                Switchback(road, random.Chance(0.5f) ? 1f : -1f);
+                switchbacks.Add(Switchback(road, random.Chance(0.5f) ? 1f : -1f));
                 hairpins--;
                 nextHairpin += length / (CountOfHairpins(stage) + 1);
                 continue;
@@ -78,21 +86,41 @@ internal static partial class StageDesigner
             road.Bend(sign * bend, bendRadius).Straight(MathF.Min(straight, room));
         }
 
-        return road.Straight(MathF.Max(60f, length - road.Length));
+        return (road.Straight(MathF.Max(60f, length - road.Length)), switchbacks);
     }
 
     private static int CountOfHairpins(int stage) => stage >= 9 ? 1 + ((stage - 9) * 2 / 5) : 0;
 
     // Two hairpins that climb sideways: north, back south on a leg beside it, and north again on a third.
     // The road turns north first and runs on far enough that neither the road before nor after comes near.
-    private static void Switchback(RoadSketch road, float side)
+    // Returns where the first northward leg starts and the side (1 right, -1 left) the legs step to.
+    private static (Vector2 Start, float Side) Switchback(RoadSketch road, float side)
     {
         if (MathF.Abs(road.Heading) > 1f)
         {
             road.Bend(-road.Heading, 30f);
         }
 
-        road.Straight(70f).Bend(side * 180f, HairpinRadius).Straight(40f).Bend(-side * 180f, HairpinRadius).Straight(90f);
+        var start = road.Points[^1];
+        road.Straight(SwitchbackApproach).Bend(side * 180f, HairpinRadius).Straight(SwitchbackLeg).Bend(-side * 180f, HairpinRadius).Straight(90f);
+        return (start, side);
+    }
+
+    // A wall of barriers down the middle between each two legs, so that cutting across a switchback takes
+    // longer than driving it: from beyond the hairpin that leaves it to past the end of the legs beside it.
+    private static void AddSwitchbackWalls(StageFile file, Vector2 start, float side)
+    {
+        var lowerHairpin = SwitchbackApproach - SwitchbackLeg;
+        AddNorthWall(file, start + new Vector2(side * HairpinRadius, 0f), 0f, SwitchbackApproach);
+        AddNorthWall(file, start + new Vector2(side * 3f * HairpinRadius, 0f), lowerHairpin, SwitchbackApproach + HairpinRadius + 10f);
+    }
+
+    private static void AddNorthWall(StageFile file, Vector2 foot, float from, float to)
+    {
+        for (var y = from; y <= to; y += 3f)
+        {
+            file.Props!.Add(Prop(StagePropType.Barrier, foot + new Vector2(0f, y), 0f));
+        }
     }
 
     private static void AddCareerFeatures(StageFile file, int stage, RoadSketch road, float width, List<float> taken)
