@@ -68,7 +68,7 @@ public sealed class RecordedRunTests : IDisposable
         using var log = new Engine.DeviceLog { EchoToConsole = false };
         var book = RecordsFile.Load(RecordsPath, log);
         // A best a good way slower than the autopilot's drive, which the third attempt beats.
-        var slowerBest = Level.StageDesigner.AutopilotSeconds[0] + 20f;
+        var slowerBest = Tools.StageDesign.StageDesigner.AutopilotSeconds[0] + 20f;
         book.Put(book.Of(1)! with { BestSeconds = slowerBest });
         RecordsFile.Save(RecordsPath, book, log);
         using var third = new RecordedStage(_data, stage: 1);
@@ -97,6 +97,29 @@ public sealed class RecordedRunTests : IDisposable
         Assert.Equal(0, CheckpointDrive.Tests.Shared.SteadyState.AllocatedBytes(() => second.Step(20)));
         Assert.True(second.Run.Running);
         Assert.True(second.Run.GetComponent<GhostShow>()!.Ghost!.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void With_ghosts_switched_off_in_the_settings_the_next_attempt_has_none()
+    {
+        using (var first = new RecordedStage(_data, stage: 17))
+        {
+            Assert.True(first.Play().Cleared);
+        }
+
+        using (var menu = new TestGame(dataDirectory: _data))
+        {
+            var setting = menu.Game.CreateObject("Settings").AddComponent<GhostSetting>();
+            setting.Label = menu.Game.CreateObject("Label").AddComponent<Engine.UI.UiText>();
+            Assert.Equal("ON", setting.Label.Text);
+            setting.Switch();
+            Assert.Equal("OFF", setting.Label.Text);
+        }
+
+        using var second = new RecordedStage(_data, stage: 17);
+        Assert.True(second.Play().Cleared);
+        Assert.Null(second.Run.GetComponent<GhostShow>()!.Ghost);
+        Assert.False(RecordsFile.Load(RecordsPath, second.Game.Log).ShowGhosts);
     }
 
     public static TheoryData<string> Damage => new() { "records", "ghost" };

@@ -84,7 +84,7 @@ public sealed partial class ReplayTests : IDisposable
         }
 
         // At four times the speed the whole drive plays in a quarter of its time; two seconds more reach its end.
-        level.Step((int)(60 * ((Level.StageDesigner.AutopilotSeconds[0] / 4f) + 2f)));
+        level.Step((int)(60 * ((Tools.StageDesign.StageDesigner.AutopilotSeconds[0] / 4f) + 2f)));
         Assert.True(replay.AtEnd);
         replay.Back();
         level.Step(2);

@@ -40,7 +40,8 @@ public static class LevelRules
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
         LevelScreens.MissedCheckpoint(gamePanel, world.Layouts);
-        Records.RecordsPlacement.Attach(root, manager, world, gamePanel);
+        var run = Records.RecordsPlacement.Attach(root, manager, world, gamePanel);
+        LevelScreens.ShowRunSplits(gamePanel, run);
         // The complete panel's buttons must answer at once (its way back to the menu already shows an
         // interstitial), so it shows our own titles in the native slot and plays no ad of its own.
         AdPlacements.AttachToDrivingScene(gamePanel, manager.PausePanel, manager.CompeletPanel, manager.FailPanel, ButtonsOf(manager.FailPanel));
