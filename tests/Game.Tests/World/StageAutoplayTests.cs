@@ -7,6 +7,9 @@ namespace CheckpointDrive.Game.Tests.World;
 [Collection(DrivingCollection.Name)]
 public sealed class StageAutoplayTests
 {
+    // Their spot lies just behind the spawn point at the end of a dead end: a short reverse, no drive there yet.
+    private static readonly int[] DeadEndParkingStages = [19, 23, 26, 30];
+
     public static TheoryData<int, int> Runs()
     {
         var runs = new TheoryData<int, int>();
@@ -46,6 +49,12 @@ public sealed class StageAutoplayTests
         {
             // The first vehicle's drive feels the clock, more so on the later stages.
             Assert.InRange(result.ShareOfCountdown, 0.35, 0.60);
+        }
+
+        if (vehicle == 1 && stage > StageTables.LastCareerStage && Array.IndexOf(DeadEndParkingStages, stage) < 0)
+        {
+            // The drive through town to the car park takes a good part of the clock before the manoeuvre.
+            Assert.InRange(result.ShareOfCountdown, 0.25, 0.50);
         }
 
         if (vehicle == 1)
