@@ -42,7 +42,7 @@ internal static partial class StageDesigner
     }
 
     // Metres of road a stage gets, set so that the autopilot on the first vehicle uses a rising share of
-    // the countdown (from about 37 % on stage 1 to about 57 % on stage 15) and a player feels the clock.
+    // the countdown (from about 38 % on stage 1 to about 57 % on stage 15) and a player feels the clock.
     private static readonly float[] CareerRouteMetres =
     [
         1760f, 1780f, 1800f, 1820f, 1840f, 1860f, 2500f, 2530f, 2560f, 2600f, 2650f, 2750f, 2780f, 2800f, 4500f,
@@ -58,7 +58,8 @@ internal static partial class StageDesigner
         var radius = MathF.Max(14f, 45f - (2.2f * stage));
         var maxBend = 40f + (5f * stage);
         var hairpins = CountOfHairpins(stage);
-        var nextHairpin = length / (hairpins + 1);
+        var hairpinSpacing = length / (hairpins + 1);
+        var nextHairpin = hairpinSpacing;
         var road = new RoadSketch(Vector2.Zero, 0f).Straight(60f);
         var switchbacks = new List<(Vector2 Start, float Side)>();
         while (road.Length < length - 80f)
@@ -67,7 +68,7 @@ internal static partial class StageDesigner
             {
                 switchbacks.Add(Switchback(road, random.Chance(0.5f) ? 1f : -1f));
                 hairpins--;
-                nextHairpin += length / (CountOfHairpins(stage) + 1);
+                nextHairpin += hairpinSpacing;
                 continue;
             }
 
