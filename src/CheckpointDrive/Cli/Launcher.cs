@@ -199,7 +199,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         var driver = new BenchmarkDriver(game);
         WarmUp(game, host, driver);
         var phases = WindowHostFactory.PhaseTimesOf(host);
-        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver.BeforeFrame);
+        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver);
         output.WriteLine(driver.Driving ? result.ToString() : result + " (the start button never showed; nothing was driven)");
         output.WriteLine(result.CpuSummary());
         if (phases is not null)
