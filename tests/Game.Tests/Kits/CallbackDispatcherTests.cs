@@ -13,7 +13,7 @@ public sealed class CallbackDispatcherTests
     public void A_disposed_dispatcher_drops_what_is_queued_and_delivers_nothing_more(CallbackMode mode)
     {
         using var test = new TestGame();
-        var dispatcher = new CallbackDispatcher(test.Game.Log, "Test", mode);
+        var dispatcher = new CallbackDispatcher(test.Game, "Test", mode);
         var delivered = 0;
         if (mode != CallbackMode.Inline)
         {
