@@ -1,28 +1,23 @@
 using CheckpointDrive.Cli;
 using CheckpointDrive.Engine.Hosting;
 using CheckpointDrive.Sandbox;
-using CheckpointDrive.Tests.Shared;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
 [Collection(CliCollection.Name)]
-public sealed class FrameBenchmarkTests : IDisposable
+public sealed class FrameBenchmarkTests
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("cd-bench-").FullName;
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
     // A scene with no start button keeps the driver looking for one; looking allocates, so it must stop
     // once the frames are measured, however long the driver would look before giving up.
     [Fact]
     public void The_sandbox_is_measured_allocating_nothing_a_frame_with_the_benchmark_driver_beside_it()
     {
-        using var game = HeadlessGames.Create(_folder, [("ads.mode", "manual"), ("analytics.mode", "manual")], []);
-        SandboxScene.Register(game);
-        game.Scenes.LoadNow(SandboxScene.Name);
-        var driver = new BenchmarkDriver(game);
+        using var test = new TestGame(settings: [("ads.mode", "manual"), ("analytics.mode", "manual")]);
+        SandboxScene.Register(test.Game);
+        test.Game.Scenes.LoadNow(SandboxScene.Name);
+        var driver = new BenchmarkDriver(test.Game);
 
-        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, 600).Run(game, new HeadlessHost(), driver);
+        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, 600).Run(test.Game, new HeadlessHost(), driver);
 
         Assert.False(driver.Driving);
         Assert.Equal(600, result.Frames);
