@@ -61,6 +61,7 @@ public sealed class VexelThreadingTests
         var ads = VexelAds.For(test.Game);
         var trace = new List<string>();
         ads.Initialize(_ => trace.Add($"init {test.Game.Time.FrameCount}"));
+        test.RunFor(0.5);
         for (var i = 0; i < 5; i++)
         {
             var ad = ads.CreateInterstitial("unit");
