@@ -31,8 +31,8 @@ internal static partial class LevelScreens
         var card = LevelCards.Overlay(canvas, "PausePanel", new(480, 420));
         LevelCards.Title(card, "PAUSED");
         var resume = LevelCards.Button(card, "ResumeButton", "RESUME", manager.Resume, new(0, -226), width: 280);
-        resume.StandIns = LevelKeys.Pause;
-        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -146), secondary: true, width: 280).StandIns = LevelKeys.Restart;
+        resume.StandIns = LevelStandIns.Pause;
+        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -146), secondary: true, width: 280).StandIns = LevelStandIns.Restart;
         LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -66), secondary: true, width: 280);
         return card;
     }
@@ -54,7 +54,7 @@ internal static partial class LevelScreens
         var card = LevelCards.Overlay(canvas, "FailPanel", new(520, 420));
         LevelCards.Title(card, "TIME'S UP");
         LevelCards.Line(card, "Reason", "The countdown ran out before the finish", 120, muted: true);
-        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -140), width: 280).StandIns = LevelKeys.Restart;
+        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -140), width: 280).StandIns = LevelStandIns.Restart;
         LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -62), secondary: true, width: 280);
         return card;
     }

@@ -7,7 +7,7 @@ namespace CheckpointDrive.Game.Level;
 /// while that button is on screen and answering, and does nothing otherwise (after the finish, under a
 /// loading panel or an ad). The scene data binds them to the buttons.
 /// </summary>
-public static class LevelKeys
+public static class LevelStandIns
 {
     /// <summary>The pause button while driving, and RESUME on the pause panel.</summary>
     public static readonly IReadOnlyList<InputAction> Pause = [InputAction.Pause];
