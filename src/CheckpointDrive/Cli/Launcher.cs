@@ -30,6 +30,11 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     {
         using var signals = QuitSignals.Listen();
         _signals = signals;
+        if (launch.Get(launch.Options.Monkey) is { } minutes)
+        {
+            return RunMonkey(launch, minutes);
+        }
+
         return launch.AutoplayStages.Count > 0 ? RunAutoplay(launch) : RunOne(launch);
     }
 
