@@ -18,7 +18,7 @@ public sealed class MonkeyTests : IDisposable
         var first = _run.Output;
 
         Assert.True(code == ExitCodes.Success, first + _run.Error);
-        Assert.Matches(@"^monkey seed 4: 3\.0 game minutes in 1 session\(s\), 1 scenes visited \(Tiny\), 0 stages started, 0 cleared, 0 ads shown, [1-9]\d* presses answered, 0 exceptions, longest without a scene change or an answered press \d+\.\d s \(in Tiny\), memory [\d.]+ MB at start, [\d.]+ MB at end\r?\n$", first);
+        Assert.Matches(@"^monkey seed 4: 3\.0 game minutes in 1 session\(s\), 1 scenes visited \(Tiny\), 0 stages started, 0 cleared, 0 ads shown, [1-9]\d* presses answered, 0 exceptions, longest without a scene change or an answered press \d+\.\d s \(in Tiny, buttons: .+\), memory [\d.]+ MB at start, [\d.]+ MB at end\r?\n$", first);
         Assert.Equal(0, _run.Run("--monkey", "3", "--seed", "4"));
         Assert.Equal(WithoutMemory(first), WithoutMemory(_run.Output));
         Assert.Equal(0, _run.Run("--monkey", "3", "--seed", "5"));
@@ -26,7 +26,7 @@ public sealed class MonkeyTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Stuck", "; STUCK", "longest without a scene change or an answered press 60.0 s (in Stuck)")]
+    [InlineData("Stuck", "; STUCK", "longest without a scene change or an answered press 60.0 s (in Stuck, buttons: Wait (not answering))")]
     [InlineData("Throws", "; EXCEPTIONS", "first exception: Button Canvas/Go: a click listener failed: System.InvalidOperationException: broken on purpose")]
     public void Random_play_exits_1_on_a_stuck_game_or_an_exception(string scene, string verdict, string found)
     {
