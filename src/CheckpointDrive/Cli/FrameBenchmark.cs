@@ -56,8 +56,9 @@ internal sealed class FrameBenchmark
         {
             _driver?.MeasuringStarts();
             _measuringStarts?.Invoke();
-            // The thread's count takes in the unused rest of its allocation block whenever a collection runs
-            // (the kits' threads may set one off): starting with none left makes the count exact.
+
+            // The thread's count also takes in the unused rest of its allocation block at every collection;
+            // starting without a block keeps frames that allocate nothing at exactly 0.
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             _threadCpuAtStart = CpuClock.ThreadSeconds();
             _processCpuAtStart = CpuClock.ProcessSeconds();
