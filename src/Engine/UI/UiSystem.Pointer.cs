@@ -48,6 +48,8 @@ public sealed partial class UiSystem
         {
             FindDragContainer(blocker)?.Scroll(input.ScrollDelta);
         }
+
+        ProcessFocus();
     }
 
     /// <summary>The topmost object that catches the pointer at a screen point, and the widget that takes its presses.</summary>

@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine.Input;
+using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Game.Level;
 
@@ -23,7 +24,12 @@ public sealed partial class GameManager
     {
         var input = Game.Input;
         var pausePressed = input.Actions.Pressed(InputAction.Pause);
-        if (input.Actions.Pressed(InputAction.Restart) && !IsShown(loadingPanel))
+        if (IsShown(StartPanel) && input.Actions.Pressed(InputAction.Accelerate))
+        {
+            // The accelerator starts the stage as START does, and only when START could be pressed.
+            Game.Ui.Click(StartPanel!.GetComponentInChildren<Button>()?.Object);
+        }
+        else if (input.Actions.Pressed(InputAction.Restart) && !IsShown(loadingPanel))
         {
             Restart();
         }

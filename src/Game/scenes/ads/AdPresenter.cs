@@ -40,6 +40,12 @@ public sealed partial class AdPresenter : Component
     protected override void OnUpdate()
     {
         var input = Game.Input;
+        Game.Ui.OverlayHoldsKeys = CurrentFullScreen().Owner != Owner.None;
+        if (Game.Ui.OverlayHoldsKeys)
+        {
+            AnswerKeys(input.Actions);
+        }
+
         if (!input.Pressed(PointerButton.Left))
         {
             return;
@@ -90,6 +96,25 @@ public sealed partial class AdPresenter : Component
         if (owner != Owner.None)
         {
             DrawFullScreen(gui, view, LayoutFor(Game.Input.ScreenWidth, Game.Input.ScreenHeight));
+        }
+    }
+
+    /// <summary>Confirm or back closes a full-screen ad once its close button shows, or skips a video that may be skipped.</summary>
+    private void AnswerKeys(ActionMap actions)
+    {
+        if (!actions.Pressed(InputAction.Confirm) && !actions.Pressed(InputAction.Back))
+        {
+            return;
+        }
+
+        var (owner, view) = CurrentFullScreen();
+        if (view.CloseEnabled)
+        {
+            _ = owner == Owner.Primary ? Vexel.Screen.Close() : Quenta.Screen.Close();
+        }
+        else if (view.CanSkip)
+        {
+            _ = owner == Owner.Primary ? Vexel.Screen.Skip() : Quenta.Screen.Skip();
         }
     }
 

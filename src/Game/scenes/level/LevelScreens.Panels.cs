@@ -22,7 +22,7 @@ internal static partial class LevelScreens
         timer.Timetxt2 = LevelCards.Line(card, "Timetxt2", string.Empty, 196, card.Game.Ui.Theme.HeadingSize);
         timer.Timetxt2.Bold = true;
         timer.Timetxt2.Color = card.Game.Ui.Theme.Accent;
-        LevelCards.Button(card, "StartButton", "START", manager.StartGame, new(0, -62), width: 260);
+        LevelCards.Button(card, "StartButton", "START", manager.StartGame, new(0, -62), width: 260).FocusFirst = true;
         return card;
     }
 
@@ -30,7 +30,7 @@ internal static partial class LevelScreens
     {
         var card = LevelCards.Overlay(canvas, "PausePanel", new(480, 420));
         LevelCards.Title(card, "PAUSED");
-        LevelCards.Button(card, "ResumeButton", "RESUME", manager.Resume, new(0, -226), width: 280);
+        LevelCards.Button(card, "ResumeButton", "RESUME", manager.Resume, new(0, -226), width: 280).FocusFirst = true;
         LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -146), secondary: true, width: 280);
         LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -66), secondary: true, width: 280);
         return card;
@@ -42,19 +42,23 @@ internal static partial class LevelScreens
         LevelCards.Title(card, "LEVEL COMPLETE");
         LevelCards.Line(card, "Reward", "Cash earned on the way: 30 for each checkpoint and the finish", 120, card.Game.Ui.Theme.SmallSize, muted: true);
         LevelCards.Line(card, "Unlocked", "The next stage is unlocked", 160);
-        LevelCards.Button(card, "NextButton", "NEXT", manager.Next, new(0, -146), width: 300);
+        LevelCards.Button(card, "NextButton", "NEXT", manager.Next, new(0, -146), width: 300).FocusFirst = true;
         LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(-110, -62), secondary: true, width: 200);
         LevelCards.Button(card, "RateButton", "RATE US", manager.RateUs, new(110, -62), secondary: true, width: 200);
         return card;
     }
+
+    private const string FailLockedReason = "Opens once the ad has run";
 
     private static Panel FailPanel(SceneObject canvas, GameManager manager)
     {
         var card = LevelCards.Overlay(canvas, "FailPanel", new(520, 340));
         LevelCards.Title(card, "TIME'S UP");
         LevelCards.Line(card, "Reason", "The countdown ran out before the finish", 120, muted: true);
-        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -140), width: 280);
-        LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -62), secondary: true, width: 280);
+        var restart = LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -140), width: 280);
+        restart.FocusFirst = true;
+        restart.LockedReason = FailLockedReason;
+        LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -62), secondary: true, width: 280).LockedReason = FailLockedReason;
         return card;
     }
 }

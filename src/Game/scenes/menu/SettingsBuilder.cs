@@ -54,7 +54,7 @@ internal static class SettingsBuilder
 
         MoveMarkersFirst(handler);
         BuildArrows(c, handler);
-        MenuStyle.ButtonAt(c, "Back", "BACK", new(0.5f, 1), new(0, -28), new(220, 60), () => nav.OpenPanel("StartPanel", true));
+        MenuStyle.ButtonAt(c, "Back", "BACK", new(0.5f, 1), new(0, -28), new(220, 60), () => nav.OpenPanel("StartPanel", true)).AnswersBack = true;
         return panel;
     }
 
