@@ -6,14 +6,7 @@ internal sealed partial class PreferenceFileWriter
     {
         try
         {
-            // A bare handle rather than a stream: the write is one block, and a stream's buffers would be made anew each time.
-            using (var file = File.OpenHandle(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                RandomAccess.Write(file, content, 0);
-                RandomAccess.FlushToDisk(file);
-            }
-
-            File.Move(_tempPath, _path, overwrite: true);
+            AtomicFile.Write(_path, content);
             if (_writeFailing)
             {
                 _writeFailing = false;

@@ -4,16 +4,14 @@ namespace CheckpointDrive.Engine.Storage;
 
 /// <summary>
 /// Writes the preferences file off the game's thread. The game's thread fills one of two buffers and
-/// hands it over; one pool writer job at a time writes the newest handed-over buffer to a temporary
-/// file, flushes it to disk and puts it in place of the file, so a crash at any moment leaves the last
-/// completed write intact. A buffer handed over while another is being written waits its turn; a newer
+/// hands it over; one pool writer job at a time puts the newest handed-over buffer in place of the file
+/// through <see cref="AtomicFile"/>, so a crash at any moment leaves the last completed write intact. A buffer handed over while another is being written waits its turn; a newer
 /// one replaces it unwritten.
 /// </summary>
 internal sealed partial class PreferenceFileWriter : IThreadPoolWorkItem
 {
     private readonly object _gate = new();
     private readonly string _path;
-    private readonly string _tempPath;
     private readonly DeviceLog _log;
     private readonly ArrayBufferWriter<byte> _first = new(4096);
     private readonly ArrayBufferWriter<byte> _second = new(4096);
@@ -27,12 +25,8 @@ internal sealed partial class PreferenceFileWriter : IThreadPoolWorkItem
     public PreferenceFileWriter(string path, DeviceLog log)
     {
         _path = path;
-        _tempPath = path + ".tmp";
         _log = log;
     }
-
-    /// <summary>The temporary file a write goes to before it replaces the file.</summary>
-    public string TempPath => _tempPath;
 
     /// <summary>How many writes have reached the disk.</summary>
     public int CompletedWrites => Volatile.Read(ref _completed);

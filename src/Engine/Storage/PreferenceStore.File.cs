@@ -12,8 +12,6 @@ public sealed partial class PreferenceStore
     private readonly List<string> _sortedKeys = [];
     private Utf8JsonWriter? _json;
 
-    private string TempPath => _writer.TempPath;
-
     /// <summary>Fills a free buffer with the file's JSON and hands it to the writer.</summary>
     private void HandOverToWriter()
     {
@@ -67,7 +65,7 @@ public sealed partial class PreferenceStore
 
     private void Load()
     {
-        DeleteLeftoverTemp();
+        RemoveUnfinishedWrites();
         if (!File.Exists(_path))
         {
             return;
@@ -76,7 +74,7 @@ public sealed partial class PreferenceStore
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(_path);
+            bytes = RegularFile.ReadAllBytes(_path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -95,15 +93,11 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private void DeleteLeftoverTemp()
+    private void RemoveUnfinishedWrites()
     {
-        try
+        foreach (var problem in AtomicFile.RemoveUnfinishedWrites(_path))
         {
-            File.Delete(TempPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Preferences: cannot remove the unfinished write {TempPath}: {e.Message}");
+            _log.Warning($"Preferences: cannot remove an unfinished write: {problem}");
         }
     }
 

@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine.Physics;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Promo;
 
@@ -170,5 +171,5 @@ public sealed partial class CarCollision
     internal static bool OffersRateUs(GameInstance game) =>
         MenuManager.StageSelection % 4 == 0 && game.Preferences.GetInt("RateUs", 0) == 0;
 
-    private void AddCash(int amount) => Game.Preferences.SetInt("HightScore", Game.Preferences.GetInt("HightScore") + amount);
+    private void AddCash(int amount) => Game.Preferences.SetInt("HightScore", CashBalance.Add(Game.Preferences.GetInt("HightScore"), amount));
 }

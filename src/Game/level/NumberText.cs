@@ -1,4 +1,5 @@
 using System.Globalization;
+using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Level;
 
@@ -42,7 +43,7 @@ internal sealed class NumberText
         for (var i = 0; i < Math.Min(count, MostPrepared); i++)
         {
             _prepared[value] = value.ToString(CultureInfo.InvariantCulture);
-            value += step;
+            value = CashBalance.Add(value, step);
         }
     }
 }

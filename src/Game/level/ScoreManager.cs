@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Level;
 
@@ -40,7 +41,7 @@ public sealed class ScoreManager : Component
     public void AddScore(int newScoreValue)
     {
         TakeOtherWrites();
-        score += newScoreValue;
+        score = CashBalance.Add(score, newScoreValue);
         UpdateScore();
     }
 
@@ -48,7 +49,7 @@ public sealed class ScoreManager : Component
     public void MinusScore(int newvalue)
     {
         TakeOtherWrites();
-        score -= newvalue;
+        score = CashBalance.Add(score, -(long)newvalue);
         UpdateScore();
     }
 
@@ -84,7 +85,7 @@ public sealed class ScoreManager : Component
         var stored = Game.Preferences.GetInt("HightScore");
         if (stored != _lastWritten)
         {
-            score += stored - _lastWritten;
+            score = CashBalance.Add(score, (long)stored - _lastWritten);
             _lastWritten = stored;
         }
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Menu;
 
@@ -51,7 +52,7 @@ public sealed partial class InventoryManager
         }
 
         var price = Current._Price;
-        if (_TotalCash < price)
+        if (_cash < price)
         {
             StopAllRoutines();
             StartRoutine(ShowDialogue("Not Enough Coins!"));
@@ -59,10 +60,10 @@ public sealed partial class InventoryManager
             return;
         }
 
-        _TotalCash -= price;
-        SetText(TotalCash, _TotalCash.ToString(CultureInfo.InvariantCulture));
-        Game.Preferences.SetInt(MenuKeys.Cash, (int)MathF.Round(_TotalCash));
+        SetWorkingCash(_cash - price);
+        Game.Preferences.SetInt(MenuKeys.Cash, CashBalance.ToBalance(Math.Round(_cash)));
         Game.Preferences.SetInt(LockKey(Index), 1);
+        VehicleOwnership.MarkOwned(Game.Preferences, Index + 1);
         Game.Log.Error(Index.ToString(CultureInfo.InvariantCulture));
         ShowStoreElement();
         StopAllRoutines();
@@ -82,7 +83,7 @@ public sealed partial class InventoryManager
         fillRatio = 0f;
         StartRoutine(SetHighlighter());
         var element = Current;
-        if (Game.Preferences.GetInt(LockKey(Index)) != 1)
+        if (!IsOwned(Index))
         {
             SetText(_PriceText, element._Price.ToString(CultureInfo.InvariantCulture));
             btnBuy?.SetActive(true);
@@ -115,9 +116,8 @@ public sealed partial class InventoryManager
     /// <summary>Adds 500 to the cash balance.</summary>
     public void RewardForWatchVideo()
     {
-        _TotalCash += 500f;
-        Game.Preferences.SetInt(MenuKeys.Cash, (int)_TotalCash);
-        SetText(TotalCash, _TotalCash.ToString(CultureInfo.InvariantCulture));
+        SetWorkingCash(_cash + 500);
+        Game.Preferences.SetInt(MenuKeys.Cash, CashBalance.ToBalance(Math.Truncate(_cash)));
     }
 
     /// <summary>Shows the stored cash balance.</summary>

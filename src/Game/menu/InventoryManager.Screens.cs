@@ -2,6 +2,9 @@ namespace CheckpointDrive.Game.Menu;
 
 public sealed partial class InventoryManager
 {
+    private const string MedikitsKey = "TotalMedikits";
+    private const string GranadesKey = "TotalGranades";
+
     /// <summary>Opens the first counted item's panel.</summary>
     public void ShowMedikitPanel() => Game.Templates.Create(MenuTemplateNames.MedikitPanel);
 
@@ -15,10 +18,10 @@ public sealed partial class InventoryManager
     public void HideGrandesPanel() => Game.FindWithTag(MenuTemplateNames.GranadeTag)?.Destroy();
 
     /// <summary>Adds one of the first counted item and shows the count.</summary>
-    public void GiveOneMedikit() => SetText(totalMedikitsText, Grant("TotalMedikits"));
+    public void GiveOneMedikit() => SetText(totalMedikitsText, Grant(MedikitsKey));
 
     /// <summary>Adds one of the second counted item and shows the count.</summary>
-    public void GiveOneGrenade() => SetText(totalGranadesText, Grant("TotalGranades"));
+    public void GiveOneGrenade() => SetText(totalGranadesText, Grant(GranadesKey));
 
     /// <summary>Opens the coin store over this screen.</summary>
     public void ShowStore() => Game.Templates.Create(MenuTemplateNames.StoreMenu);

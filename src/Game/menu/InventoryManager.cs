@@ -70,6 +70,10 @@ public sealed partial class InventoryManager : Component
     /// <summary>The store's elements in display order; at least one.</summary>
     public _StoreElementProperties[] StoreElements = [];
 
+    // The exact working balance behind _TotalCash: a single-precision float holds whole numbers only
+    // up to 2^24, so a large balance would lose cash on every purchase if it were worked out there.
+    private double _cash;
+
     private _StoreElementProperties Current => StoreElements[Index];
 
     internal static void ResetSharedState() => Instance = null;
@@ -129,10 +133,9 @@ public sealed partial class InventoryManager : Component
         Game.Time.TimeScale = 1f;
         SeedFirstRun(Game.Preferences, StoreElements.Length);
         Game.Preferences.SetInt("SecondaryWeaponIndex", -1);
-        _TotalCash = Game.Preferences.GetInt(MenuKeys.Cash);
-        var cash = _TotalCash.ToString(CultureInfo.InvariantCulture);
-        Game.Log.Error("Total   Cash  " + cash);
-        SetText(TotalCash, cash);
+        SetWorkingCash(Game.Preferences.GetInt(MenuKeys.Cash));
+        Game.Log.Error("Total   Cash  " + TotalCashText());
+        ShowCounts();
         ShowStoreElement();
         OldIndex = Index;
         Index = 0;
@@ -167,5 +170,28 @@ public sealed partial class InventoryManager : Component
         }
     }
 
-    private static string LockKey(int i) => "PlayerLock" + i.ToString(CultureInfo.InvariantCulture);
+    private void SetWorkingCash(double cash)
+    {
+        _cash = Math.Clamp(cash, int.MinValue, int.MaxValue);
+        _TotalCash = (float)_cash;
+        SetText(TotalCash, TotalCashText());
+    }
+
+    // A whole balance is shown as its exact digits (a float's text turns large ones into exponents).
+    private string TotalCashText() => _cash == Math.Floor(_cash)
+        ? ((long)_cash).ToString(CultureInfo.InvariantCulture)
+        : _TotalCash.ToString(CultureInfo.InvariantCulture);
+
+    // The counts are otherwise written only by a grant, and a fresh screen would show 0 until then.
+    private void ShowCounts()
+    {
+        SetText(totalMedikitsText, Game.Preferences.GetInt(MedikitsKey, 0).ToString(CultureInfo.InvariantCulture));
+        SetText(totalGranadesText, Game.Preferences.GetInt(GranadesKey, 0).ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static string LockKey(int i) => VehicleOwnership.StoreLockKey(i);
+
+    // Element i is vehicle i + 1, which the garage may have sold under its own key.
+    private bool IsOwned(int element) =>
+        Game.Preferences.GetInt(LockKey(element)) == 1 || VehicleOwnership.IsOwned(Game.Preferences, element + 1);
 }

@@ -117,7 +117,7 @@ public sealed partial class MenuManager
         }
 
         NotEnough?.SetActive(false);
-        Game.Preferences.SetInt(MenuKeys.Car(k), 1);
+        VehicleOwnership.MarkOwned(Game.Preferences, k);
         Game.Preferences.SetInt("currentVehicle" + currentVehicle.ToString(CultureInfo.InvariantCulture), 1);
         MenuLinks.AddCash(Game, -price);
     }
@@ -163,7 +163,7 @@ public sealed partial class MenuManager
         }
         else if (k >= 2 && k <= 8)
         {
-            ShowStatus(Game.Preferences.GetInt(MenuKeys.Car(k)) == 1);
+            ShowStatus(VehicleOwnership.IsOwned(Game.Preferences, k));
         }
     }
 

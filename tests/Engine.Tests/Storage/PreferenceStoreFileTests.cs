@@ -57,16 +57,18 @@ public sealed class PreferenceStoreFileTests
         Assert.True(File.Exists(folder.FilePath));
     }
 
-    [Fact]
-    public void AnUnfinishedWriteFromACrashIsIgnored()
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".tmp-31337-2")]
+    public void AnUnfinishedWriteFromACrashIsIgnored(string temporarySuffix)
     {
         using var folder = new StoreFolder();
         var store = folder.Open();
         store.SetInt("HightScore", 60);
         store.FlushNow();
-        File.WriteAllText(folder.FilePath + ".tmp", "{ \"int\": { \"HightSc");
+        File.WriteAllText(folder.FilePath + temporarySuffix, "{ \"int\": { \"HightSc");
 
         Assert.Equal(60, folder.Open().GetInt("HightScore"));
-        Assert.False(File.Exists(folder.FilePath + ".tmp"));
+        Assert.False(File.Exists(folder.FilePath + temporarySuffix));
     }
 }

@@ -64,6 +64,21 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void PayNearTheLargestBalance_StopsThereInsteadOfWrappingNegative()
+    {
+        using var level = new LevelGame(stage: 1, beforeLoad: g => g.Preferences.SetInt("HightScore", int.MaxValue - 40));
+        level.StartLevel();
+        level.PassCheckpoint(0);
+        Assert.Equal(int.MaxValue - 10, level.Cash);
+
+        level.PassCheckpoint(1);
+        level.DriveTo(LevelFixtureWorld.FinishAt);
+        Assert.Equal(int.MaxValue, level.Cash);
+        level.Step();
+        Assert.Equal("2147483647", level.Manager.scoreText!.Text);
+    }
+
+    [Fact]
     public void SecondFinishContact_PaysNothingMore()
     {
         using var level = new LevelGame(stage: 5);

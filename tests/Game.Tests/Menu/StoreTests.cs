@@ -130,6 +130,29 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void EveryOpeningShowsTheStoredItemCounts()
+    {
+        using var menu = new MenuGame(g =>
+        {
+            g.Preferences.SetInt("TotalMedikits", 4);
+            g.Preferences.SetInt("TotalGranades", 2);
+        });
+        var store = Open(menu);
+        Assert.Equal(["4", "2"], new[] { store.totalMedikitsText!.Text, store.totalGranadesText!.Text });
+
+        store.GiveOneMedikit();
+        store.BackToMenu();
+        menu.RunFor(0.5);
+        menu.Menu.StartPanel!.SetActive(false);
+        menu.Menu.StorePanel!.SetActive(true);
+        menu.Step();
+        var reopened = InventoryManager.Instance!;
+
+        Assert.NotSame(store, reopened);
+        Assert.Equal(["5", "2"], new[] { reopened.totalMedikitsText!.Text, reopened.totalGranadesText!.Text });
+    }
+
+    [Fact]
     public void BackLeavesForTheTitlePanelAfterAThirdOfASecond()
     {
         using var menu = new MenuGame();
