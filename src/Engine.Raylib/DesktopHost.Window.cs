@@ -5,9 +5,18 @@ namespace CheckpointDrive.Engine.Raylib;
 
 public sealed partial class DesktopHost
 {
+    private const int MinimisedFrameRate = 10;
+
     private void ApplyFrameRate(GameInstance game)
     {
         var target = _options.Uncapped || game.Time.TargetFrameRate <= 0 ? 0 : game.Time.TargetFrameRate;
+
+        // Nobody sees a minimised window: a few frames a second keep the game alive without the processor's work.
+        if (RL.IsWindowMinimized())
+        {
+            target = MinimisedFrameRate;
+        }
+
         if (target == _appliedFrameRate)
         {
             return;

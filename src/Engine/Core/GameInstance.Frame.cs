@@ -17,6 +17,7 @@ public sealed partial class GameInstance
     {
         ThreadGuard.Check("RunFrame");
         Input.Latch();
+        Audio.Muted = !Input.HasFocus;
         Time.Advance(realDeltaSeconds);
         MainThread.Drain();
         StepPhysics();

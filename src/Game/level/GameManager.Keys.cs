@@ -29,7 +29,11 @@ public sealed partial class GameManager
             // The accelerator starts the stage as START does, and only when START could be pressed.
             Game.Ui.Click(StartPanel!.GetComponentInChildren<Button>()?.Object);
         }
-        else if (input.Actions.Pressed(InputAction.Restart) && !IsShown(loadingPanel))
+        else if (input.Actions.Pressed(InputAction.Restart) && IsDriving && !FinishReached)
+        {
+            RetryAtOnce();
+        }
+        else if (input.Actions.Pressed(InputAction.Restart) && (IsShown(PausePanel) || IsShown(FailPanel)) && !IsShown(loadingPanel))
         {
             Restart();
         }

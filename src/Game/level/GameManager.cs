@@ -81,6 +81,7 @@ public sealed partial class GameManager
         ShowChosenStage();
         LevelLinks.PlaceVehicle(Game);
         PrepareCashTexts();
+        RememberCashAtStart();
         StageEvents.Prepare();
         StartPanelFunc();
     }
