@@ -14,6 +14,12 @@ public sealed partial class UiSystem
     /// </summary>
     public bool OverlayHoldsKeys { get; set; }
 
+    /// <summary>
+    /// Set while a screen reads the keys themselves (a controls screen waiting for the next key): the
+    /// focus neither moves nor presses anything then.
+    /// </summary>
+    public bool KeysCaptured { get; set; }
+
     /// <summary>The widget that the keyboard or pad works now, or null when nothing on screen takes focus.</summary>
     public UiWidget? FocusedWidget => _focused;
 
@@ -45,7 +51,7 @@ public sealed partial class UiSystem
         }
 
         var actions = _game.Input.Actions;
-        if (OverlayHoldsKeys)
+        if (OverlayHoldsKeys || KeysCaptured)
         {
             return;
         }

@@ -35,7 +35,7 @@ public sealed record UiTheme
     public UiColor MutedText { get; init; } = UiColor.FromHex(0xA9B2C0);
 
     /// <summary>The ring around the widget the keyboard or pad works.</summary>
-    public UiColor FocusColor { get; init; } = UiColor.FromHex(0xFFE27A);
+    public UiColor FocusColor { get; init; } = UiColor.FromHex(0xFFFFFF);
 
     /// <summary>Drop shadows.</summary>
     public UiColor Shadow { get; init; } = UiColor.FromHex(0x000000, 0.35f);

@@ -20,6 +20,7 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(game);
         BootMusic.Prepare();
         AdsControllerTemplate.Register(game);
+        Controls.PlayerControls.Load(game);
         game.Scenes.Register(Splash, SplashScene.Build);
         game.Scenes.Register(Menu, MenuScene.Build);
         game.Scenes.Register(Driving, DrivingScene.Build);

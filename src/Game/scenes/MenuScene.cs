@@ -27,6 +27,7 @@ internal static class MenuScene
         menu.CarSelectPanel.AddComponent<GarageOrbit>().Orbit = orbit;
         menu.StorePanel = BuildStorePanel(canvas);
         SettingsBuilder.Build(canvas, nav);
+        ControlsBuilder.Build(canvas, nav);
         BuildTopBar(canvas, menu);
         var popups = canvas.AddComponent<PopupManager>();
         menu.VideoNot = BuildVideoNotice(canvas, popups);
