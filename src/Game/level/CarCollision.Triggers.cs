@@ -90,6 +90,7 @@ public sealed partial class CarCollision
         checkPointSound?.Play();
         AddCash(Payout);
         Switch<Engine.Physics.BoxCollider>(Marker(n), false);
+        CheckpointReached?.Invoke(Marker(n));
         CallAfter(MarkerWait, _revealNextMarker);
     }
 

@@ -74,6 +74,9 @@ public sealed partial class CarCollision
     /// <summary>Whether the finish has been reached in this run.</summary>
     public bool FinishReached => !_handlerflag;
 
+    /// <summary>Raised as a checkpoint is reached, with its marker, before the marker is hidden.</summary>
+    public event Action<SceneObject?>? CheckpointReached;
+
     /// <summary>The checkpoints left in this stage.</summary>
     public int CheckpointsLeft => CheckPointCheckLeft;
 

@@ -30,6 +30,10 @@ public sealed class FollowCamera : Component
             _target = value;
             _targetBody = value?.GetComponent<RigidBody>();
             _snap = true;
+            if (FitsTargetSize)
+            {
+                FitTo(value);
+            }
         }
     }
 
@@ -56,6 +60,18 @@ public sealed class FollowCamera : Component
 
     /// <summary>How far the camera keeps in front of a wall, in metres.</summary>
     public float WallMargin { get; set; } = 0.3f;
+
+    /// <summary>Whether a new target sets the chase distance and heights from the size of its box collider.</summary>
+    public bool FitsTargetSize { get; set; } = true;
+
+    /// <summary>Extra distance behind the target, and extra height above it from above, at <see cref="FullSpeed"/>.</summary>
+    public float SpeedPullBack { get; set; } = 2f;
+
+    /// <summary>The target's speed (metres a second) at which the view has pulled back all the way.</summary>
+    public float FullSpeed { get; set; } = 30f;
+
+    /// <summary>Seconds of the target's travel the chase view looks ahead of it, so the road ahead stays in view.</summary>
+    public float LookAhead { get; set; } = 0.25f;
 
     /// <summary>Whether the C key and the pad switch the view.</summary>
     public bool AcceptsInput { get; set; } = true;
@@ -87,13 +103,16 @@ public sealed class FollowCamera : Component
         var flat = t.Forward with { Y = 0f };
         flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
         var pivot = t.Position + (WorldAxes.Up * LookHeight);
+        var velocity = _targetBody?.Velocity ?? Vector3.Zero;
+        var pace = FullSpeed > 0f ? Math.Clamp(velocity.Length() / FullSpeed, 0f, 1f) : 0f;
         var wanted = View == FollowView.Chase
-            ? t.Position - (flat * Distance) + (WorldAxes.Up * Height)
-            : t.Position + (WorldAxes.Up * TopHeight) - (flat * 0.01f);
+            ? t.Position - (flat * (Distance + (SpeedPullBack * pace))) + (WorldAxes.Up * Height)
+            : t.Position + (flat * (TopHeight * 0.2f)) + (WorldAxes.Up * (TopHeight + (SpeedPullBack * 4f * pace))) - (flat * 0.01f);
         var position = _snap ? wanted : Vector3.Lerp(Transform.Position, wanted, Ease(PositionSharpness, dt));
         position = KeepInFront(pivot, position);
         Transform.Position = position;
-        var look = View == FollowView.Chase ? pivot - position : -WorldAxes.Up;
+        var ahead = (velocity with { Y = 0f }) * LookAhead;
+        var look = View == FollowView.Chase ? pivot + ahead - position : -WorldAxes.Up;
         if (look.LengthSquared() > 1e-6f)
         {
             var aim = Transform.LookRotation(look, View == FollowView.Chase ? WorldAxes.Up : flat);
@@ -101,6 +120,25 @@ public sealed class FollowCamera : Component
         }
 
         _snap = false;
+    }
+
+    /// <summary>
+    /// Frames a target by its size: further back and higher for a long, tall vehicle, so that the road ahead
+    /// shows over its roof. A target with no box collider keeps the current framing.
+    /// </summary>
+    public void FitTo(SceneObject? target)
+    {
+        if (target?.GetComponent<BoxCollider>() is not { } box)
+        {
+            return;
+        }
+
+        var length = MathF.Max(box.Size.Z, 1f);
+        var top = MathF.Max(box.Center.Y + (box.Size.Y * 0.5f), 0.5f);
+        Distance = Math.Clamp(length * 1.55f, 5f, 14f);
+        Height = Math.Clamp((top * 1.3f) + 0.8f, 2.4f, 7f);
+        LookHeight = top * 0.75f;
+        TopHeight = Math.Clamp(length * 5f, 20f, 34f);
     }
 
     private static float Ease(float sharpness, float dt) => 1f - MathF.Exp(-MathF.Max(0f, sharpness) * dt);

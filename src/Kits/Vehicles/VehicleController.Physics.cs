@@ -74,6 +74,7 @@ public sealed partial class VehicleController
             {
                 wheel.Load = 0f;
                 wheel.SideSlip = 0f;
+                wheel.ForwardSlip = 0f;
                 continue;
             }
 
@@ -119,6 +120,7 @@ public sealed partial class VehicleController
         var longitudinal = DriveForce(wheel, h, input, driven) + StoppingForce(h, input, rearHandbrake, along, share, dt);
         var limit = h.Grip * load;
         var total = MathF.Sqrt((lateral * lateral) + (longitudinal * longitudinal));
+        wheel.ForwardSlip = ForwardSlip(longitudinal, limit, along);
         if (total > limit && total > 0f)
         {
             var scale = limit / total;
@@ -131,6 +133,13 @@ public sealed partial class VehicleController
         wheel.SideSlip = across;
         wheel.Roll(along, dt);
         return across;
+    }
+
+    // A tyre spins or locks when the drive or brake alone asks more than its grip; cornering is its sideways slip.
+    private static float ForwardSlip(float longitudinal, float limit, float along)
+    {
+        var asked = MathF.Abs(longitudinal);
+        return asked > limit && asked > 0f ? (1f - (limit / asked)) * MathF.Abs(along) : 0f;
     }
 
     private float DriveForce(VehicleWheel wheel, VehicleHandling h, in VehicleInput input, int driven)

@@ -65,6 +65,9 @@ public sealed partial class VehicleController : Component
     /// <summary>The largest sideways slide of any grounded tyre in the last step, in metres a second.</summary>
     public float Slide { get; private set; }
 
+    /// <summary>The automatic gearbox, following the road speed once a frame.</summary>
+    public VehicleGearbox Gearbox { get; } = new();
+
     /// <summary>Whether the vehicle is frozen in place (see <see cref="SetKinematic"/>).</summary>
     public bool IsKinematic => _body?.IsKinematic ?? false;
 
@@ -165,6 +168,8 @@ public sealed partial class VehicleController : Component
         {
             _input = default;
         }
+
+        Gearbox.Update(ForwardSpeed, Input.Throttle, _handling.TopSpeed, _handling.GearCount);
 
         if (ResetPressed())
         {

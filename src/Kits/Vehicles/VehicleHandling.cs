@@ -69,6 +69,9 @@ public sealed class VehicleHandling
     /// <summary>Height of the centre of mass above the ground under the vehicle's origin, in metres.</summary>
     public float CenterOfMassHeight { get; set; } = 0.35f;
 
+    /// <summary>Forward gears of the automatic gearbox that the gauges and engine note follow; 0 for none.</summary>
+    public int GearCount { get; set; } = 5;
+
     /// <summary>A copy that can be tuned without touching this one.</summary>
     public VehicleHandling Clone() => (VehicleHandling)MemberwiseClone();
 }

@@ -38,6 +38,12 @@ public sealed class VehicleWheel : Component
     /// <summary>Sideways sliding speed of the tyre in the last step, in metres a second.</summary>
     public float SideSlip { get; internal set; }
 
+    /// <summary>
+    /// How fast the tread slides along the road in the last step, in metres a second: the share of the drive or
+    /// brake force that the tyre's grip could not take, times its rolling speed. 0 while it grips.
+    /// </summary>
+    public float ForwardSlip { get; internal set; }
+
     /// <summary>Where the tyre touches the ground (valid while grounded).</summary>
     public Vector3 ContactPoint { get; internal set; }
 

@@ -8,6 +8,7 @@ internal sealed class VehicleRuleParts(
     LevelWorld world, SceneObject gamePanel, UiText checkpointsLeft, LevelEffects effects, SceneObject? rateUs)
 {
     private readonly SceneObject?[] _markers = [.. world.CP];
+    private SkidMarks? _skidMarks;
 
     public CarCollision AddTo(SceneObject car, int index)
     {
@@ -27,12 +28,24 @@ internal sealed class VehicleRuleParts(
         rules.checkPointSound = LevelRules.Sound(car, "checkPointSound", LevelSounds.Checkpoint);
         rules.winSound = LevelRules.Sound(car, "winSound", LevelSounds.Win);
         rules.Arrow = At(world.Arrows, index) ?? car.Find("Arrow");
+        AddTyreSmoke(car, rules.GroundWheel, index);
         if (rules.Arrow is not null)
         {
             AddGuidance(rules.Arrow);
         }
 
         return rules;
+    }
+
+    // Every vehicle's tyres mark the one mesh of skid marks on the road, each on tracks of its own.
+    private void AddTyreSmoke(SceneObject car, SceneObject? groundClouds, int index)
+    {
+        _skidMarks ??= car.Game.CreateObject("SkidMarks").AddComponent<SkidMarks>();
+        var smoke = car.AddComponent<TyreSmoke>();
+        smoke.Marks = _skidMarks;
+        smoke.PuffNames = Vehicles.VehicleBuilder.WheelEffectNames;
+        smoke.GroundClouds = groundClouds;
+        smoke.TrackBlock = index;
     }
 
     private static SceneObject? At(IReadOnlyList<SceneObject?> list, int index) => index < list.Count ? list[index] : null;

@@ -34,9 +34,11 @@ public static class DrivingVehicles
         var orbit = vehicle.CreateChild("OtherCamera");
         orbit.Transform.LocalPosition = new Vector3(0f, 3.4f, -9f);
         orbit.Transform.LocalRotation = Transform.LookRotation(new Vector3(0f, -2.4f, 9f), WorldAxes.Up);
-        var camera = orbit.AddComponent<Camera>();
+        var view = orbit.CreateChild("View");
+        var camera = view.AddComponent<Camera>();
         camera.FarClip = 700f;
         camera.Depth = 1f;
+        view.AddComponent<Level.OrbitClearance>();
         var bob = orbit.AddComponent<Level.camera_bobing>();
         bob.Is_bob = true;
         bob.mag = 0.12f;
