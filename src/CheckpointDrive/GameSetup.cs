@@ -22,11 +22,16 @@ internal static class GameSetup
         GameScenes.Register(game);
         SandboxScene.Register(game);
         EffectsDemoScene.Register(game);
+        DirectStart.Prepare(game, StartScene(launch));
         if (launch.Get(launch.Options.Stage) is { } stage)
         {
             StageLaunch.Choose(game, stage, launch.Get(launch.Options.Vehicle) ?? 1);
         }
     }
+
+    /// <summary>The scene the run starts in when the command line names one; null for the first in the build.</summary>
+    private static string? StartScene(LaunchOptions launch) =>
+        launch.BenchmarkScene ?? launch.Scene ?? (launch.AutoplayStages.Count > 0 ? StageLaunch.DrivingScene : null);
 
     /// <summary>The script commands this build knows.</summary>
     public static ScriptCommandRegistry ScriptCommands() => StandardCommands.CreateRegistry()

@@ -19,7 +19,7 @@ namespace CheckpointDrive.Tests.Shared;
 /// <item><see cref="Shown"/> says whether an object is active in its hierarchy.</item>
 /// </list>
 /// </summary>
-internal sealed partial class TestGame : IDisposable
+internal partial class TestGame : IDisposable
 {
     /// <summary>The simulated length of one frame.</summary>
     public const double FrameSeconds = 1.0 / 60;
@@ -175,6 +175,18 @@ internal sealed partial class TestGame : IDisposable
 
     public void Dispose()
     {
+        Dispose(disposing: true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Closes the game, resets the shared statics and deletes the folder it made.</summary>
+    protected virtual void Dispose(bool disposing)
+    {
+        if (!disposing)
+        {
+            return;
+        }
+
         Game.Log.LineWritten -= Keep;
         Game.Dispose();
         ResetSharedState();

@@ -35,6 +35,7 @@ internal sealed class CommandLineOptions
     {
         Description = "Stop after N frames (with --benchmark: the number of measured frames)",
         HelpName = "N",
+        Arity = ArgumentArity.ZeroOrOne,
         CustomParser = r => ParseWhole(r, "--frames", 1),
     };
 
@@ -63,14 +64,16 @@ internal sealed class CommandLineOptions
     {
         Description = "Seed of the game's random generator (default 1)",
         HelpName = "N",
+        Arity = ArgumentArity.ZeroOrOne,
         CustomParser = r => (int?)ParseWhole(r, "--seed", int.MinValue, int.MaxValue),
     };
 
     public Option<int?> Stage { get; } = new("--stage")
     {
-        Description = "Start the driving scene on this stage (1..30, 0 for free driving), as the menu's stage button would",
+        Description = "Start the driving scene on this stage (1..30, or 0 to drive freely with no checkpoints), as the menu's stage button would",
         HelpName = "N",
-        CustomParser = r => (int?)ParseWhole(r, "--stage", 0, 30),
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = r => (int?)ParseWhole(r, "--stage", 0, StageTables.StageCount),
     };
 
     public Option<string?> Autoplay { get; } = new("--autoplay")
@@ -84,6 +87,7 @@ internal sealed class CommandLineOptions
     {
         Description = "With --stage or --autoplay: the garage vehicle to drive (1..8, default 1)",
         HelpName = "V",
+        Arity = ArgumentArity.ZeroOrOne,
         CustomParser = r => (int?)ParseWhole(r, "--vehicle", 1, 8),
     };
 
@@ -101,6 +105,9 @@ internal sealed class CommandLineOptions
         }
 
         Script.Validators.Add(r => CheckFileExists(r, "--script"));
+        DataDir.Validators.Add(r => CheckPathGiven(r, "--data-dir"));
+        Screenshot.Validators.Add(r => CheckPathGiven(r, "--screenshot"));
+        Screenshot.Validators.Add(CheckScreenshotPath);
         root.Validators.Add(CheckModes);
         return root;
     }
@@ -128,12 +135,21 @@ internal sealed class CommandLineOptions
         return text;
     }
 
+    // The option takes zero or one value only so that a missing value reaches this check and its message.
     private static long? ParseWhole(ArgumentResult result, string name, long min, long max = long.MaxValue)
     {
-        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        var range = max == long.MaxValue
+            ? string.Create(CultureInfo.InvariantCulture, $"a whole number of {min} or more")
+            : string.Create(CultureInfo.InvariantCulture, $"a whole number from {min} to {max}");
+        if (result.Tokens.Count == 0)
+        {
+            result.AddError($"{name}: no value given; it takes {range}");
+            return null;
+        }
+
+        var text = result.Tokens[0].Value;
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
         {
-            var range = max == long.MaxValue ? $"a whole number of {min} or more" : "a whole number";
             result.AddError($"{name}: '{text}' is not {range}");
             return null;
         }
@@ -156,6 +172,23 @@ internal sealed class CommandLineOptions
         return pairs;
     }
 
+    private static void CheckPathGiven(OptionResult result, string name)
+    {
+        if (result.Tokens.Count > 0 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+        {
+            result.AddError($"{name}: the path is empty");
+        }
+    }
+
+    private static void CheckScreenshotPath(OptionResult result)
+    {
+        var path = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (path.Length > 0 && Directory.Exists(path))
+        {
+            result.AddError($"--screenshot: '{path}' is a folder, not a file");
+        }
+    }
+
     private static void CheckFileExists(OptionResult result, string name)
     {
         var path = result.GetValueOrDefault<string?>();
@@ -167,30 +200,43 @@ internal sealed class CommandLineOptions
 
     private void CheckModes(CommandResult result)
     {
-        var headless = result.GetValue(Headless);
-        if (result.GetValue(Windowed) && result.GetValue(Fullscreen))
+        var headless = ValueOf(result, Headless);
+        if (ValueOf(result, Windowed) && ValueOf(result, Fullscreen))
         {
             result.AddError("--windowed and --fullscreen cannot be used together");
         }
-        else if (headless && (result.GetValue(Windowed) || result.GetValue(Fullscreen)))
+        else if (headless && (ValueOf(result, Windowed) || ValueOf(result, Fullscreen)))
         {
-            result.AddError($"--headless cannot be used with {(result.GetValue(Windowed) ? "--windowed" : "--fullscreen")}");
+            result.AddError($"--headless cannot be used with {(ValueOf(result, Windowed) ? "--windowed" : "--fullscreen")}");
         }
-        else if (result.GetResult(Benchmark) is not null && result.GetValue(Script) is not null)
+        else if (result.GetResult(Benchmark) is not null && ValueOf(result, Script) is not null)
         {
             result.AddError("--benchmark cannot be used with --script");
         }
-        else if (result.GetValue(Vehicle) is not null && result.GetValue(Stage) is null && result.GetResult(Autoplay) is null)
+        else if (ValueOf(result, Vehicle) is not null && ValueOf(result, Stage) is null && result.GetResult(Autoplay) is null)
         {
             result.AddError("--vehicle needs --stage or --autoplay");
         }
-        else if (result.GetResult(Autoplay) is not null && (result.GetValue(Stage) is not null || result.GetValue(Script) is not null || result.GetResult(Benchmark) is not null))
+        else if (result.GetResult(Autoplay) is not null && (ValueOf(result, Stage) is not null || ValueOf(result, Script) is not null || result.GetResult(Benchmark) is not null))
         {
             result.AddError("--autoplay cannot be used with --stage, --script or --benchmark");
         }
-        else if (result.GetValue(Stage) is not null && result.GetValue(Scene) is { } scene && scene != StageLaunch.DrivingScene)
+        else if (ValueOf(result, Stage) is not null && ValueOf(result, Scene) is { } scene && !string.Equals(scene, StageLaunch.DrivingScene, StringComparison.OrdinalIgnoreCase))
         {
             result.AddError($"--stage starts the scene {StageLaunch.DrivingScene}; it cannot be used with --scene {scene}");
+        }
+    }
+
+    // An option whose value failed its own check has reported why already; the checks across options skip it.
+    private static T? ValueOf<T>(CommandResult result, Option<T> option)
+    {
+        try
+        {
+            return result.GetValue(option);
+        }
+        catch (InvalidOperationException)
+        {
+            return default;
         }
     }
 }

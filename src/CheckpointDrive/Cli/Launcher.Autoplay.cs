@@ -16,6 +16,12 @@ internal sealed partial class Launcher
         var run = throwaway is null ? launch : launch with { DataDirectory = throwaway };
         try
         {
+            using var folder = OpenDataFolder(run);
+            if (folder is null)
+            {
+                return ExitCodes.BadArguments;
+            }
+
             var host = CreateHost(run);
             if (host is null)
             {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CheckpointDrive.Engine.Hosting;
+using CheckpointDrive.Engine.Storage;
 using CheckpointDrive.Scripting;
 using CheckpointDrive.Wiring;
 
@@ -25,6 +26,12 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         if (launch.AutoplayStages.Count > 0)
         {
             return RunAutoplay(launch);
+        }
+
+        using var folder = OpenDataFolder(launch);
+        if (folder is null)
+        {
+            return ExitCodes.BadArguments;
         }
 
         Script? script = null;
@@ -62,9 +69,22 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         return launch.Benchmark ? RunBenchmark(game, host, launch) : RunGame(game, host, launch, script);
     }
 
+    /// <summary>Creates and claims the data folder; null, with a line saying what is wrong with which path, when it cannot be used.</summary>
+    private FolderLock? OpenDataFolder(LaunchOptions launch)
+    {
+        var claimed = DataFolder.Open(launch.DataDirectory, out var problem);
+        if (claimed is null)
+        {
+            BadArguments(launch.WasGiven(launch.Options.DataDir)
+                ? $"--data-dir: {problem}"
+                : $"the data folder: {problem}; move it away or give another folder with --data-dir");
+        }
+
+        return claimed;
+    }
+
     private GameInstance CreateGame(LaunchOptions launch)
     {
-        Directory.CreateDirectory(launch.DataDirectory);
         var settings = SettingsFile.Read(Path.Combine(launch.DataDirectory, SettingsFile.FileName), error);
         foreach (var (key, value) in launch.SettingOverrides)
         {
@@ -119,19 +139,38 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             return game.Scenes.NameAt(0);
         }
 
-        if (game.Scenes.IndexOf(name) < 0)
+        if (SceneNamed(game, name) is { } known)
         {
-            var known = new List<string>();
-            for (var i = 0; i < game.Scenes.Count; i++)
-            {
-                known.Add(game.Scenes.NameAt(i)!);
-            }
-
-            BadArguments($"{option}: no scene named '{name}' (the build has {string.Join(", ", known)})");
-            return null;
+            return known;
         }
 
-        return name;
+        var names = new List<string>();
+        for (var i = 0; i < game.Scenes.Count; i++)
+        {
+            names.Add(game.Scenes.NameAt(i)!);
+        }
+
+        BadArguments($"{option}: no scene named '{name}' (the build has {string.Join(", ", names)})");
+        return null;
+    }
+
+    /// <summary>The build's scene of this name, matched without regard to case (an exact match first).</summary>
+    private static string? SceneNamed(GameInstance game, string name)
+    {
+        if (game.Scenes.IndexOf(name) >= 0)
+        {
+            return name;
+        }
+
+        for (var i = 0; i < game.Scenes.Count; i++)
+        {
+            if (string.Equals(game.Scenes.NameAt(i), name, StringComparison.OrdinalIgnoreCase))
+            {
+                return game.Scenes.NameAt(i);
+            }
+        }
+
+        return null;
     }
 
     private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)
@@ -172,13 +211,26 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     private int RunGame(GameInstance game, GameHost host, LaunchOptions launch, Script? script)
     {
         var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(game, host, GameSeams.For(game), output));
+        using var signals = QuitSignals.Listen();
         host.Run(game, new HostRunOptions
         {
             MaxFrames = launch.Frames,
             BeforeFrame = runner is null ? null : runner.BeforeFrame,
-            ShouldStop = runner is null ? null : () => runner.Finished,
+            ShouldStop = () => signals.Requested || runner?.Finished == true,
             ScreenshotOnExit = launch.ScreenshotPath,
         });
+        if (signals.Received is { } signal)
+        {
+            // The player (or the system) asked to stop: a quit like any other, not a failed run.
+            game.Log.Info($"Application: {signal} received; quitting");
+            if (runner is { Finished: false })
+            {
+                error.WriteLine($"script stopped by {signal} before it ended");
+            }
+
+            return ExitCodes.Success;
+        }
+
         if (runner is null)
         {
             return ExitCodes.Success;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using CheckpointDrive.Engine.Storage;
 
 namespace CheckpointDrive.Cli;
 
@@ -23,7 +24,7 @@ internal static class SettingsFile
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var document = JsonDocument.Parse(RegularFile.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 warnings.WriteLine($"WARNING: {path}: settings must be one JSON object; the file is ignored");

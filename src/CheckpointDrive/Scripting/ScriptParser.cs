@@ -1,3 +1,5 @@
+using CheckpointDrive.Engine.Storage;
+
 namespace CheckpointDrive.Scripting;
 
 /// <summary>Reads a script: one command a line, blank lines and '#' comments ignored.</summary>
@@ -43,7 +45,7 @@ internal static class ScriptParser
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

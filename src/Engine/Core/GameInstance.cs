@@ -106,9 +106,17 @@ public sealed partial class GameInstance : IDisposable
 
     internal int NextId() => Interlocked.Increment(ref _nextId);
 
+    /// <summary>
+    /// Raised once when the game ends (a quit, the window closed, a signal), before the store's last write:
+    /// kits that write files of their own finish them here.
+    /// </summary>
+    public event Action? Ending;
+
     /// <inheritdoc />
     public void Dispose()
     {
+        Ending?.Invoke();
+        Ending = null;
         Preferences.FlushNow();
         Audio.Dispose();
         Physics.Dispose();

@@ -71,25 +71,45 @@ public sealed partial class PreferenceStore
             return;
         }
 
-        byte[] bytes;
+        if (TryRead(_path, out var bytes, out var problem))
+        {
+            KeepCopies(bytes);
+            return;
+        }
+
+        var setAside = SetAside(problem);
+        var restoredFrom = RestoreFromBackup();
+        _log.Error($"Preferences: {_path} {setAside} because {problem}; "
+            + (restoredFrom is null ? "starting with empty preferences" : $"restored the saved game from {restoredFrom}"));
+    }
+
+    /// <summary>Reads and parses a file into the entries; on failure the entries are empty and the problem says why.</summary>
+    private bool TryRead(string path, out byte[] bytes, out string problem)
+    {
+        _entries.Clear();
+        _dropped = false;
         try
         {
-            bytes = RegularFile.ReadAllBytes(_path);
+            bytes = RegularFile.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside($"it cannot be read: {e.Message}");
-            return;
+            bytes = [];
+            problem = $"it cannot be read: {e.Message}";
+            return false;
         }
 
         try
         {
             Parse(bytes);
+            problem = string.Empty;
+            return true;
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {
             _entries.Clear();
-            SetAside($"it is not a valid preferences file: {e.Message}");
+            problem = $"it is not a valid preferences file: {e.Message}";
+            return false;
         }
     }
 
@@ -101,26 +121,28 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private void SetAside(string reason)
+    /// <summary>Moves the unusable file out of the way under a name of its own; says what became of it.</summary>
+    private string SetAside(string reason)
     {
-        var aside = FreeAsideName();
+        var aside = FreeName(".corrupt-");
         try
         {
             File.Move(_path, aside);
-            _log.Error($"Preferences: {_path} was set aside as {aside} because {reason}; starting with empty preferences");
+            return $"was set aside as {aside}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Preferences: {_path} is unusable because {reason}, and could not be set aside ({e.Message}); starting with empty preferences");
+            _log.Warning($"Preferences: cannot set {_path} aside ({e.Message}) after finding that {reason}");
+            return "is unusable and could not be set aside";
         }
     }
 
-    private string FreeAsideName()
+    private string FreeName(string mark)
     {
         for (var n = 1; ; n++)
         {
-            var candidate = $"{_path}.corrupt-{n}";
-            if (!File.Exists(candidate))
+            var candidate = $"{_path}{mark}{n}";
+            if (!Path.Exists(candidate))
             {
                 return candidate;
             }

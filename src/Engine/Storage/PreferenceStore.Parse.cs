@@ -6,7 +6,7 @@ public sealed partial class PreferenceStore
 {
     private void Parse(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(bytes);
+        using var doc = ParseTolerantly(bytes);
         if (doc.RootElement.ValueKind != JsonValueKind.Object)
         {
             throw new FormatException($"the top level is {doc.RootElement.ValueKind}, not an object");
@@ -23,6 +23,7 @@ public sealed partial class PreferenceStore
                     ReadSection(section.Value, isFloat: true);
                     break;
                 default:
+                    _dropped = true;
                     _log.Warning($"Preferences: {_path}: unknown section \"{section.Name}\" ignored");
                     break;
             }
@@ -41,7 +42,7 @@ public sealed partial class PreferenceStore
         {
             if (item.Value.ValueKind != JsonValueKind.Number)
             {
-                Skip(item.Name, name, $"{item.Value.ValueKind} is not a number");
+                Skip(item.Name, name, $"{item.Value.GetRawText()} is not a number");
             }
             else if (isFloat)
             {
@@ -78,6 +79,31 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private void Skip(string key, string section, string why) =>
+    private void Skip(string key, string section, string why)
+    {
+        _dropped = true;
         _log.Error($"Preferences: {_path}: {section} value \"{key}\" skipped: {why}");
+    }
+
+    /// <summary>
+    /// Parses the file's JSON. A byte-order mark in front is skipped; the literals some writers put for
+    /// numbers JSON cannot hold (NaN, Infinity) are read as texts, so each costs its own key rather than the file.
+    /// </summary>
+    private static JsonDocument ParseTolerantly(byte[] bytes)
+    {
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(RegularFile.ByteOrderMark))
+        {
+            json = json[RegularFile.ByteOrderMark.Length..];
+        }
+
+        try
+        {
+            return JsonDocument.Parse(json);
+        }
+        catch (JsonException) when (NonFiniteLiterals.Quote(json.Span) is { } quoted)
+        {
+            return JsonDocument.Parse(quoted);
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace CheckpointDrive.Engine.Storage;
 
 /// <summary>
@@ -39,6 +41,20 @@ public static class RegularFile
 
         return ReadUpTo(handle, path, (int)length, limitBytes);
     }
+
+    /// <summary>
+    /// The file's text, read as <see cref="ReadAllBytes"/> reads its bytes and decoded as UTF-8 (a byte-order
+    /// mark in front is skipped).
+    /// </summary>
+    public static string ReadAllText(string path, int limitBytes = DefaultLimitBytes)
+    {
+        var bytes = ReadAllBytes(path, limitBytes);
+        var start = bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
+        return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+    }
+
+    /// <summary>The UTF-8 byte-order mark some editors put at the start of a text file.</summary>
+    public static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     // The file may grow between the length and the read: reading stops one byte past the limit all the same.
     private static byte[] ReadUpTo(Microsoft.Win32.SafeHandles.SafeFileHandle handle, string path, int expected, int limitBytes)

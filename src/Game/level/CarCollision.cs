@@ -11,8 +11,29 @@ namespace CheckpointDrive.Game.Level;
 /// The vehicle's trigger rules: checkpoints pay cash and reveal the next marker, the finish wins the level,
 /// water switches the wheel effects and plays the splash-and-wipers sequence, terrain switches them back.
 /// </summary>
-public sealed partial class CarCollision
+public sealed partial class CarCollision : Component
 {
+    /// <summary>Index, in the vehicle's checkpoint list, of the checkpoint to reach next; kept across scene loads.</summary>
+    public static int n;
+
+    internal static void ResetSharedState() => n = 0;
+
+    /// <summary>The trigger rules of the vehicle being driven (the one active vehicle), or null.</summary>
+    public static CarCollision? OfDrivenVehicle(GameInstance game)
+    {
+        // By index: the fireworks ask at the finish, and an enumerator over the read-only list would allocate.
+        var all = game.Lifecycle.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is CarCollision rules && !rules.IsDestroyed && rules.Object.ActiveInHierarchy)
+            {
+                return rules;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The cash that each checkpoint and the finish pay.</summary>
     public const int Payout = 30;
 

@@ -7,8 +7,13 @@ namespace CheckpointDrive.Game.Level;
 /// Each call applies the held mode and then moves on to the next, so the first call applies the stored
 /// mode and every later one cycles 0, 1, 2, 0.
 /// </summary>
-public sealed partial class ChangeControl
+public sealed class ChangeControl : Component
 {
+    /// <summary>The steering mode to apply on the next switch, 0..2.</summary>
+    public static int ChangeControll = 1;
+
+    internal static void ResetSharedState() => ChangeControll = 1;
+
     /// <summary>The vehicles.</summary>
     public SceneObject? RedCar, BlackCar, BlueCar, YellowCar, Car5, Car6, Car7, Car8;
 

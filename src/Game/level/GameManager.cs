@@ -8,8 +8,24 @@ namespace CheckpointDrive.Game.Level;
 /// Runs one level of the driving scene: activates the chosen vehicle and stage, holds the game on the start
 /// panel, runs the get-ready phase and carries out pause, resume, restart, next level and back to menu.
 /// </summary>
-public sealed partial class GameManager
+public sealed partial class GameManager : Component
 {
+    /// <summary>The level controller of the driving scene; never cleared when the scene ends.</summary>
+    public static GameManager? Instance;
+
+    /// <summary>1 = the menu opens directly on the stage list and restores the vehicle from <see cref="SelectedCar"/>.</summary>
+    public static int GoToStagePanel;
+
+    /// <summary>The vehicle to restore in the menu.</summary>
+    public static int SelectedCar;
+
+    internal static void ResetSharedState()
+    {
+        Instance = null;
+        GoToStagePanel = 0;
+        SelectedCar = 0;
+    }
+
     /// <summary>The vehicle objects; element v - 1 is garage vehicle v.</summary>
     public SceneObject?[] cars = [];
 

@@ -4,8 +4,13 @@ using CheckpointDrive.Engine.Input;
 namespace CheckpointDrive.Game.Level;
 
 /// <summary>Spins a wheel model about its own x axis and shows its effects while the player drives.</summary>
-public sealed partial class LeftWheelRotation
+public sealed class LeftWheelRotation : Component
 {
+    /// <summary>1 while the on-screen drive pedal is held.</summary>
+    public static int ButtonClicked;
+
+    internal static void ResetSharedState() => ButtonClicked = 0;
+
     /// <summary>Degrees turned per second of game time while driving.</summary>
     public const float DegreesPerSecond = 1010f;
 

@@ -9,8 +9,13 @@ namespace CheckpointDrive.Game.Level;
 /// The level's countdown: the stage's seconds shown once per second of game time; when they have run out
 /// the level is lost (failure panel, sound muted, music paused, game time slowed).
 /// </summary>
-public sealed partial class Timer
+public sealed class Timer : Component
 {
+    /// <summary>1 while a time-is-up signal is pending.</summary>
+    public static int GameOverChecker;
+
+    internal static void ResetSharedState() => GameOverChecker = 0;
+
     private static readonly WaitSeconds OneSecond = new(1f);
 
     /// <summary>Shows the remaining seconds as a bare number.</summary>

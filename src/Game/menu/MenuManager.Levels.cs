@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using CheckpointDrive.Engine.Storage;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Level;
 
@@ -114,7 +115,20 @@ public sealed partial class MenuManager
 
     private void CheckLevelSelectionsCompletedLevelsProgress()
     {
-        var prefs = Game.Preferences;
+        var (career, parkingStage) = SeedStageProgress(Game.Preferences);
+        ShowProgress(career, levelStageSelecltionText, levelStageSelecltionText2, levelStageSelecltionText3);
+        levelStageSelecltionSlider?.SetValueWithoutNotify(slider_c_value);
+        var parking = parkingStage - 15;
+        ShowProgress(parking, parkingStageSelecltionText, parkingStageSelecltionText2, parkingStageSelecltionText3);
+        parkingStageSelecltionSlider?.SetValueWithoutNotify(slider_p_value);
+    }
+
+    /// <summary>
+    /// The stored part of the menu's progress check: the last and highest stages of both modes, seeded on
+    /// a first run and the highest raised to the last. Returns the highest career and parking stages.
+    /// </summary>
+    internal static (int Career, int Parking) SeedStageProgress(PreferenceStore prefs)
+    {
         if (!prefs.HasKey(MenuKeys.CareerLast))
         {
             prefs.SetInt(MenuKeys.CareerLast, 1);
@@ -127,23 +141,18 @@ public sealed partial class MenuManager
             prefs.SetInt(MenuKeys.ParkingHighest, 1);
         }
 
-        var career = RaiseHighest(MenuKeys.CareerLast, MenuKeys.CareerHighest);
-        ShowProgress(career, levelStageSelecltionText, levelStageSelecltionText2, levelStageSelecltionText3);
-        levelStageSelecltionSlider?.SetValueWithoutNotify(slider_c_value);
-        var parking = RaiseHighest(MenuKeys.ParkingLast, MenuKeys.ParkingHighest) - 15;
-        ShowProgress(parking, parkingStageSelecltionText, parkingStageSelecltionText2, parkingStageSelecltionText3);
-        parkingStageSelecltionSlider?.SetValueWithoutNotify(slider_p_value);
+        return (RaiseHighest(prefs, MenuKeys.CareerLast, MenuKeys.CareerHighest), RaiseHighest(prefs, MenuKeys.ParkingLast, MenuKeys.ParkingHighest));
     }
 
-    private int RaiseHighest(string lastKey, string highestKey)
+    private static int RaiseHighest(PreferenceStore prefs, string lastKey, string highestKey)
     {
-        var last = Game.Preferences.GetInt(lastKey);
-        if (last >= Game.Preferences.GetInt(highestKey))
+        var last = prefs.GetInt(lastKey);
+        if (last >= prefs.GetInt(highestKey))
         {
-            Game.Preferences.SetInt(highestKey, last);
+            prefs.SetInt(highestKey, last);
         }
 
-        return Game.Preferences.GetInt(highestKey);
+        return prefs.GetInt(highestKey);
     }
 
     private static void ShowProgress(int number, UiText? a, UiText? b, UiText? c)

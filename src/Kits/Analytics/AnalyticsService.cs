@@ -30,6 +30,7 @@ public sealed class AnalyticsService : IDisposable
         if (read.Flag("writeFiles", true))
         {
             _file = new JsonLinesFile(Path.Combine(game.Options.DataDirectory, "analytics", "service.jsonl"), game.Log, "Analytics");
+            game.Ending += Flush;
         }
     }
 

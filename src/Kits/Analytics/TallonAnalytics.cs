@@ -37,6 +37,7 @@ public sealed partial class TallonAnalytics : IDisposable
         if (read.Flag("writeFiles", true))
         {
             _file = new JsonLinesFile(Path.Combine(game.Options.DataDirectory, "analytics", "tallon.jsonl"), game.Log, "Tallon");
+            game.Ending += Flush;
         }
     }
 

@@ -57,7 +57,9 @@ public sealed class AdsControllerStartupTests
         Assert.Equal(1, ads.Count("Initialization complete."));
         Assert.False(ads.Controller.isVexelInitialized);
 
-        ads.Game.RunFrame(1.0 / 60);
+        ads.PumpKits = false;
+        ads.Step();
+        ads.PumpKits = true;
         Assert.Equal(2, ads.Count("Initialization complete."));
         Assert.True(ads.Controller.isVexelInitialized);
 

@@ -1,6 +1,5 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Game.Ads;
-using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Kits.Ads.Quenta;
 using CheckpointDrive.Kits.Ads.Vexel;
 
@@ -10,31 +9,19 @@ namespace CheckpointDrive.Game.Tests.Ads;
 /// A headless game with one ad controller in its scene. The kits deliver their callbacks when
 /// pumped, which every frame does first, so a test steps through ad traffic frame by frame.
 /// </summary>
-internal sealed class AdsGame : IDisposable
+internal sealed class AdsGame : TestGame
 {
-    private readonly List<string> _lines = [];
-
     public AdsGame(Action<AdsController>? configure = null, params (string Name, string Value)[] settings)
+        : base(settings: [("ads.mode", "manual"), ("ads.rewardedSeconds", "1"), ("ads.interstitialSeconds", "1"), .. settings])
     {
-        SharedState.ResetForNewGame();
-        DataDirectory = Directory.CreateTempSubdirectory("cd-ads-").FullName;
-        Game = HeadlessGames.Create(
-            DataDirectory,
-            [
-                ("ads.mode", "manual"),
-                ("app.openUrls", "false"),
-                ("ads.rewardedSeconds", "1"),
-                ("ads.interstitialSeconds", "1"),
-            ],
-            settings);
         Game.Platform = Platform;
         Game.Input.SetScreen(1280, 720, 160);
-        Game.Log.LineWritten += line =>
+        BeforeEachFrame = () =>
         {
-            lock (_lines)
+            if (PumpKits)
             {
-                _lines.Add(line.Text);
-                Errors += line.Level == LogLevel.Error ? 1 : 0;
+                Vexel.Pump();
+                Quenta.Pump();
             }
         };
         Game.Scenes.Register("Test", game =>
@@ -58,10 +45,6 @@ internal sealed class AdsGame : IDisposable
         });
     }
 
-    public string DataDirectory { get; }
-
-    public GameInstance Game { get; }
-
     public FakePlatform Platform { get; } = new();
 
     public AdsController Controller { get; private set; } = null!;
@@ -70,7 +53,7 @@ internal sealed class AdsGame : IDisposable
     public bool PumpKits { get; set; } = true;
 
     /// <summary>Error-level lines written so far.</summary>
-    public int Errors { get; private set; }
+    public int Errors => Log.Count(l => l.Level == LogLevel.Error);
 
     public VexelAds Vexel => VexelAds.For(Game);
 
@@ -91,50 +74,9 @@ internal sealed class AdsGame : IDisposable
         return this;
     }
 
-    public void Step(int frames = 1, double seconds = 1.0 / 60)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            if (PumpKits)
-            {
-                Vexel.Pump();
-                Quenta.Pump();
-            }
+    public int Count(string line) => Log.Count(l => l.Text == line);
 
-            Game.RunFrame(seconds);
-        }
-    }
-
-    public void RunFor(double seconds) => Step((int)Math.Ceiling((seconds * 60) - 1e-9));
-
-    public int Count(string line)
-    {
-        lock (_lines)
-        {
-            return _lines.Count(l => l == line);
-        }
-    }
-
-    public int CountStarting(string prefix)
-    {
-        lock (_lines)
-        {
-            return _lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
-        }
-    }
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        SharedState.ResetForNewGame();
-        try
-        {
-            Directory.Delete(DataDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public int CountStarting(string prefix) => Log.Count(l => l.Text.StartsWith(prefix, StringComparison.Ordinal));
 
     private static SceneObject Hidden(SceneObject parent, string name)
     {

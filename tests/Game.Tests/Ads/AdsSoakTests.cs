@@ -53,13 +53,8 @@ public sealed class AdsSoakTests
 
     private static void Frame(AdsGame ads, bool pump)
     {
-        if (pump)
-        {
-            ads.Vexel.Pump();
-            ads.Quenta.Pump();
-        }
-
-        ads.Game.RunFrame(FrameSeconds);
+        ads.PumpKits = pump;
+        ads.Step(1, FrameSeconds);
     }
 
     private static void Act(AdsGame ads, Random dice)

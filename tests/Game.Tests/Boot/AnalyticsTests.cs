@@ -71,7 +71,7 @@ public sealed class AnalyticsTests
         using var boot = new BootFixture(beforeStart: g => g.Preferences.SetInt("Is_First_Time", 1));
         boot.Step();
         var first = TallonHandler.instance!;
-        Assert.True(boot.RunUntil(() => boot.SceneName == "Menu"));
+        boot.RunUntil(() => boot.SceneName == "Menu", 60);
 
         var second = boot.Game.CreateObject("TallonHandler").AddComponent<TallonHandler>();
         boot.Step();

@@ -9,32 +9,17 @@ namespace CheckpointDrive.Game.Tests.Boot;
 /// A headless game with a splash scene, a menu at build position 1 and a driving scene, each as
 /// small as the boot flow needs, plus a recorder of what reached each analytics sink.
 /// </summary>
-internal sealed class BootFixture : IDisposable
+internal sealed class BootFixture : TestGame
 {
-    private readonly bool _ownsFolder;
-
     public BootFixture(string? dataDirectory = null, Action<GameInstance>? beforeStart = null, string kitMode = "Manual", string checkStatus = "Available")
+        : base(settings: [("analytics.mode", kitMode), ("analytics.checkStatus", checkStatus), ("analytics.writeFiles", "false")], dataDirectory: dataDirectory)
     {
-        SharedState.ResetForNewGame();
-        _ownsFolder = dataDirectory is null;
-        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("cd-boot-").FullName;
-        var settings = new Dictionary<string, string>
-        {
-            ["analytics.mode"] = kitMode,
-            ["analytics.checkStatus"] = checkStatus,
-            ["analytics.writeFiles"] = "false",
-        };
-        Game = new GameInstance(new GameOptions { DataDirectory = DataDirectory, Headless = true, ThreadChecks = true, EchoLog = false, Settings = settings });
         Game.Scenes.Register("Splash", BuildSplash);
         Game.Scenes.Register("Menu", g => BuildLoaderScene(g, "MenuLoader"));
         Game.Scenes.Register("GameScene", g => BuildLoaderScene(g, "GameLoader"));
         beforeStart?.Invoke(Game);
         Game.Scenes.LoadNow("Splash");
     }
-
-    public string DataDirectory { get; }
-
-    public GameInstance Game { get; }
 
     public TallonAnalytics Kit => TallonAnalytics.For(Game);
 
@@ -59,52 +44,12 @@ internal sealed class BootFixture : IDisposable
 
     public string SceneName => Game.Scenes.Current!.Name;
 
-    public double Seconds => Game.Time.GameSeconds;
-
     /// <summary>Delivers the kit's pending dependency check on a worker thread and returns once it has run.</summary>
     public void CompleteKitCheckOnWorker()
     {
         var worker = new Thread(() => Kit.Pump());
         worker.Start();
         worker.Join();
-    }
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Game.RunFrame(1.0 / 60);
-        }
-    }
-
-    public void RunFor(double seconds) => Step((int)Math.Round(seconds * 60));
-
-    /// <summary>Steps until the condition holds; false after the frame limit.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames = 3600)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Step();
-        }
-
-        return condition();
-    }
-
-    public bool IsActive(string name) => Game.Find(name)?.ActiveInHierarchy == true;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        SharedState.ResetForNewGame();
-        if (_ownsFolder)
-        {
-            Directory.Delete(DataDirectory, recursive: true);
-        }
     }
 
     private void BuildSplash(GameInstance g)

@@ -12,27 +12,29 @@ public sealed class GameScenesTests : IDisposable
     [Fact]
     public void ScenesAreBuiltInOrderSplashMenuDriving()
     {
-        using var game = Start();
+        using var test = Start();
+        var game = test.Game;
         Assert.Equal(new[] { "Splash", "Menu", "GameScene" }, new[] { game.Scenes.NameAt(0), game.Scenes.NameAt(1), game.Scenes.NameAt(2) });
     }
 
     [Fact]
     public void FirstRunReachesTheMenuAfterAcceptWithTheMusicAndSenderCarriedAlong()
     {
-        using var game = Start();
-        RunFor(game, 8.5);
+        using var test = Start();
+        var game = test.Game;
+        test.RunFor(8.5);
         Assert.True(game.Find("PP")!.ActiveInHierarchy);
         Assert.Equal(0.7f, game.Preferences.GetFloat("Music_Volume"));
         Assert.True(game.Ui.Click(game.Ui.FindButtonByLabel("Accept")));
-        RunFor(game, 6);
+        test.RunFor(6);
         Assert.Equal("Menu", game.Scenes.Current!.Name);
         foreach (var label in new[] { "PLAY", "CAREER", "1" })
         {
             Assert.True(game.Ui.Click(game.Ui.FindButtonByLabel(label)));
-            RunFor(game, 1);
+            test.RunFor(1);
         }
 
-        RunFor(game, 14);
+        test.RunFor(14);
         Assert.Equal("GameScene", game.Scenes.Current!.Name);
         Assert.False(Component.IsMissing(BGM.instance));
         Assert.False(Component.IsMissing(TallonHandler.instance));
@@ -44,24 +46,25 @@ public sealed class GameScenesTests : IDisposable
     {
         using (var first = Start())
         {
-            RunFor(first, 8.5);
-            first.FindComponent<Splash_handler>()!.Click_accept();
-            RunFor(first, 6);
+            first.RunFor(8.5);
+            first.Game.FindComponent<Splash_handler>()!.Click_accept();
+            first.RunFor(6);
         }
 
         using var second = Start();
-        RunFor(second, 8.5);
-        Assert.False(second.Find("PP")!.ActiveInHierarchy);
-        RunFor(second, 6);
-        Assert.Equal("Menu", second.Scenes.Current!.Name);
+        second.RunFor(8.5);
+        Assert.False(second.Game.Find("PP")!.ActiveInHierarchy);
+        second.RunFor(6);
+        Assert.Equal("Menu", second.Game.Scenes.Current!.Name);
     }
 
     [Fact]
     public void MusicKeepsItsOwnVolumeAcrossScenesAndIgnoresTheListenerVolume()
     {
-        using var game = Start();
+        using var test = Start();
+        var game = test.Game;
         game.Preferences.SetInt("Is_First_Time", 1);
-        RunFor(game, 14);
+        test.RunFor(14);
         Assert.Equal("Menu", game.Scenes.Current!.Name);
         var music = BGM.instance!;
         Assert.NotNull(music.Source!.Clip);
@@ -69,7 +72,7 @@ public sealed class GameScenesTests : IDisposable
         music.Play_BGM();
 
         My_scene_loader.Instance!.Load_scene("GameScene");
-        RunFor(game, 6);
+        test.RunFor(6);
         Assert.Equal("GameScene", game.Scenes.Current!.Name);
         game.Audio.ListenerVolume = 0f;
         Assert.Same(music, BGM.instance);
@@ -80,27 +83,13 @@ public sealed class GameScenesTests : IDisposable
         Assert.False(music.Source.IsPlaying);
     }
 
-    public void Dispose()
-    {
-        SharedState.ResetForNewGame();
-        Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    private GameInstance Start()
+    private TestGame Start()
     {
-        SharedState.ResetForNewGame();
-        var settings = new Dictionary<string, string> { ["analytics.mode"] = "Manual", ["analytics.writeFiles"] = "false" };
-        var game = new GameInstance(new GameOptions { DataDirectory = _data, Headless = true, ThreadChecks = true, EchoLog = false, Settings = settings });
-        GameScenes.Register(game);
-        game.Scenes.LoadNow(GameScenes.Splash);
-        return game;
-    }
-
-    private static void RunFor(GameInstance game, double seconds)
-    {
-        for (var i = 0; i < (int)Math.Round(seconds * 60); i++)
-        {
-            game.RunFrame(1.0 / 60);
-        }
+        var test = new TestGame(settings: [("analytics.mode", "Manual"), ("analytics.writeFiles", "false")], dataDirectory: _data);
+        GameScenes.Register(test.Game);
+        test.Game.Scenes.LoadNow(GameScenes.Splash);
+        return test;
     }
 }

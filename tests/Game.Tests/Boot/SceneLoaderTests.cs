@@ -13,7 +13,7 @@ public sealed class SceneLoaderTests
         Assert.Equal("MenuLoader", menuLoader.Object.Name);
 
         menuLoader.Load_scene("GameScene");
-        Assert.True(boot.RunUntil(() => boot.SceneName == "GameScene"));
+        boot.RunUntil(() => boot.SceneName == "GameScene", 60);
         Assert.True(menuLoader.IsDestroyed);
         Assert.Equal("GameLoader", My_scene_loader.Instance!.Object.Name);
     }
@@ -34,16 +34,16 @@ public sealed class SceneLoaderTests
         var loader = My_scene_loader.Instance!;
         boot.Step();
         loader.Load_scene("GameScene");
-        Assert.True(boot.IsActive("BG_Img"));
+        Assert.True(boot.Shown("BG_Img"));
         var bar = loader.filler_image!;
 
         var previous = bar.FillAmount;
         boot.Step(30);
         Assert.InRange(bar.FillAmount, previous + 0.1f, 0.99f);
-        Assert.True(boot.RunUntil(() => bar.FillAmount >= 1f));
+        boot.RunUntil(() => bar.FillAmount >= 1f, 60);
         var full = boot.Seconds;
         Assert.Equal("Menu", boot.SceneName);
-        Assert.True(boot.RunUntil(() => boot.SceneName == "GameScene"));
+        boot.RunUntil(() => boot.SceneName == "GameScene", 60);
         Assert.InRange(boot.Seconds - full, 0.19, 0.24);
     }
 
@@ -69,7 +69,7 @@ public sealed class SceneLoaderTests
     private static BootFixture InMenu()
     {
         var boot = new BootFixture(beforeStart: g => g.Preferences.SetInt("Is_First_Time", 1));
-        Assert.True(boot.RunUntil(() => boot.SceneName == "Menu"));
+        boot.RunUntil(() => boot.SceneName == "Menu", 60);
         return boot;
     }
 }

@@ -12,19 +12,19 @@ public sealed class SplashTests
     {
         using var boot = new BootFixture();
         boot.RunFor(7.9);
-        Assert.True(boot.IsActive("splash"));
-        Assert.False(boot.IsActive("PP"));
+        Assert.True(boot.Shown("splash"));
+        Assert.False(boot.Shown("PP"));
         Assert.DoesNotContain(DefaultKeys, boot.Game.Preferences.HasKey);
 
         boot.RunFor(0.2);
-        Assert.False(boot.IsActive("splash"));
-        Assert.True(boot.IsActive("PP"));
+        Assert.False(boot.Shown("splash"));
+        Assert.True(boot.Shown("PP"));
         AssertDefaults(boot.Game.Preferences);
         Assert.Equal(0, boot.Game.Preferences.GetInt("Is_First_Time"));
 
         boot.RunFor(30);
         Assert.Equal("Splash", boot.SceneName);
-        Assert.False(boot.IsActive("loadingPanel"));
+        Assert.False(boot.Shown("loadingPanel"));
     }
 
     [Fact]
@@ -37,10 +37,10 @@ public sealed class SplashTests
         boot.Splash.Click_accept();
 
         Assert.Equal(1, boot.Game.Preferences.GetInt("Is_First_Time"));
-        Assert.True(boot.IsActive("loadingPanel"));
+        Assert.True(boot.Shown("loadingPanel"));
         Assert.Equal("engine:PrivacyAccepted", boot.Sent[^1]);
         Assert.DoesNotContain("kit:PrivacyAccepted", boot.Sent);
-        Assert.True(boot.RunUntil(() => boot.SceneName == "Menu"));
+        boot.RunUntil(() => boot.SceneName == "Menu", 60);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class SplashTests
             g.Preferences.SetFloat("Music_Volume", 0.1f);
         });
         boot.RunFor(8.1);
-        Assert.True(boot.IsActive("PP"));
+        Assert.True(boot.Shown("PP"));
         AssertDefaults(boot.Game.Preferences);
     }
 
@@ -61,11 +61,11 @@ public sealed class SplashTests
     {
         using var boot = new BootFixture(beforeStart: g => g.Preferences.SetInt("Is_First_Time", 1));
         boot.RunFor(8.1);
-        Assert.False(boot.IsActive("PP"));
-        Assert.True(boot.IsActive("loadingPanel"));
+        Assert.False(boot.Shown("PP"));
+        Assert.True(boot.Shown("loadingPanel"));
         Assert.False(boot.Game.Preferences.HasKey("Control"));
         Assert.Equal(["engine:Game_Started_0", "engine:LunchedGame", "engine:PrivacyAccepted"], boot.Sent);
-        Assert.True(boot.RunUntil(() => boot.SceneName == "Menu"));
+        boot.RunUntil(() => boot.SceneName == "Menu", 60);
     }
 
     [Fact]
@@ -85,16 +85,16 @@ public sealed class SplashTests
     public void FastLoadFillsTheBarFromZeroInAboutFourAndAHalfSecondsThenSwitchesAfterAFifth()
     {
         using var boot = new BootFixture(beforeStart: g => g.Preferences.SetInt("Is_First_Time", 1));
-        Assert.True(boot.RunUntil(() => boot.IsActive("loadingPanel")));
+        boot.RunUntil(() => boot.Shown("loadingPanel"), 60);
         var loadStart = boot.Seconds;
         Assert.Equal(0f, boot.SplashBar.FillAmount);
 
-        Assert.True(boot.RunUntil(() => boot.SplashBar.FillAmount >= 1f));
+        boot.RunUntil(() => boot.SplashBar.FillAmount >= 1f, 60);
         var full = boot.Seconds;
         Assert.InRange(full - loadStart, 4.3, 4.7);
         Assert.Equal("Splash", boot.SceneName);
 
-        Assert.True(boot.RunUntil(() => boot.SceneName == "Menu"));
+        boot.RunUntil(() => boot.SceneName == "Menu", 60);
         Assert.InRange(boot.Seconds - full, 0.19, 0.24);
     }
 

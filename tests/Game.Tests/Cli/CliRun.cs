@@ -6,7 +6,14 @@ namespace CheckpointDrive.Game.Tests.Cli;
 /// <summary>Runs the executable in-process in a fresh data folder, with a script written to a file, and keeps its output.</summary>
 internal sealed class CliRun : IDisposable
 {
-    public CliRun() => Folder = Directory.CreateTempSubdirectory("cd-cli-").FullName;
+    private readonly bool _wholeGame;
+
+    /// <summary>A run of the small test scenes, or with <paramref name="wholeGame"/> of the build's own scenes.</summary>
+    public CliRun(bool wholeGame = false)
+    {
+        Folder = Directory.CreateTempSubdirectory("cd-cli-").FullName;
+        _wholeGame = wholeGame;
+    }
 
     public string Folder { get; }
 
@@ -29,12 +36,14 @@ internal sealed class CliRun : IDisposable
 
     public int Script(params string[] lines) => Run("--headless", "--script", WriteScript(lines));
 
-    public int Run(params string[] args)
+    public int Run(params string[] args) => RunWith(_ => null, ["--data-dir", DataDirectory, .. args]);
+
+    /// <summary>Runs with this environment and no data folder of the run's own: the arguments say which, if any.</summary>
+    public int RunWith(Func<string, string?> environment, params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        string[] common = ["--data-dir", DataDirectory, "--set", "log.echo=false"];
-        var code = CommandLineApp.Run([.. common, .. args], output, error, Configure, _ => null);
+        var code = CommandLineApp.Run(["--set", "log.echo=false", .. args], output, error, Configure, environment);
         Output = output.ToString();
         Error = error.ToString();
         return code;
@@ -55,6 +64,13 @@ internal sealed class CliRun : IDisposable
     {
         ConfigureCalls++;
         LastGame = game;
-        TinyScene.Configure(game, launch);
+        if (_wholeGame)
+        {
+            GameSetup.Configure(game, launch);
+        }
+        else
+        {
+            TinyScene.Configure(game, launch);
+        }
     }
 }

@@ -26,6 +26,17 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--autoplay some", "--autoplay: 'some' is neither a stage 1..30 nor all")]
     [InlineData("--autoplay 2 --stage 2", "--autoplay cannot be used with --stage, --script or --benchmark")]
     [InlineData("--vehicle 2", "--vehicle needs --stage or --autoplay")]
+    [InlineData("--stage 31", "--stage: '31' is not a whole number from 0 to 30")]
+    [InlineData("--stage -1", "--stage: '-1' is not a whole number from 0 to 30")]
+    [InlineData("--stage abc", "--stage: 'abc' is not a whole number from 0 to 30")]
+    [InlineData("--stage", "--stage: no value given; it takes a whole number from 0 to 30")]
+    [InlineData("--stage 1 --vehicle 0", "--vehicle: '0' is not a whole number from 1 to 8")]
+    [InlineData("--vehicle 9 --stage 1", "--vehicle: '9' is not a whole number from 1 to 8")]
+    [InlineData("--vehicle x --stage 1", "--vehicle: 'x' is not a whole number from 1 to 8")]
+    [InlineData("--stage 1 --vehicle", "--vehicle: no value given; it takes a whole number from 1 to 8")]
+    [InlineData("--seed 99999999999", "--seed: '99999999999' is not a whole number from -2147483648 to 2147483647")]
+    [InlineData("--frames", "--frames: no value given; it takes a whole number of 1 or more")]
+    [InlineData("--stage 2 --scene Tiny", "--stage starts the scene GameScene; it cannot be used with --scene Tiny")]
     public void Bad_arguments_exit_2_with_a_one_line_reason_naming_them(string args, string reason)
     {
         var code = _run.Run(args.Split(' '));
@@ -44,6 +55,27 @@ public sealed class CommandLineTests : IDisposable
         {
             Assert.Contains(option.Name, _run.Output, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void The_readme_and_the_help_say_the_same_of_what_stage_takes()
+    {
+        const string Takes = "1..30, or 0 to drive freely with no checkpoints";
+        Assert.Equal(ExitCodes.Success, _run.Run("--help"));
+
+        Assert.Contains(Takes, _run.Output, StringComparison.Ordinal);
+        Assert.Contains($"`--stage N` | start the driving scene on stage N ({Takes})", File.ReadAllText(RepositoryFile("README.md")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--headless --frames 1 --scene other", "Other")]
+    [InlineData("--headless --frames 1 --scene TINY", "Tiny")]
+    [InlineData("--benchmark other --frames 5", "Other")]
+    public void Scene_names_are_matched_without_regard_to_case(string args, string scene)
+    {
+        Assert.Equal(ExitCodes.Success, _run.Run(args.Split(' ')));
+
+        Assert.Equal(scene, _run.LastGame!.Scenes.Current?.Name);
     }
 
     [Fact]
@@ -117,5 +149,18 @@ public sealed class CommandLineTests : IDisposable
         });
 
         Assert.Equal(expected, folder);
+    }
+
+    private static string RepositoryFile(string name)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, name)) && File.Exists(Path.Combine(folder.FullName, "CheckpointDrive.slnx")))
+            {
+                return Path.Combine(folder.FullName, name);
+            }
+        }
+
+        throw new FileNotFoundException($"no {name} above {AppContext.BaseDirectory}");
     }
 }

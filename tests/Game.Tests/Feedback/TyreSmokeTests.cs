@@ -48,7 +48,7 @@ public sealed class TyreSmokeTests
         Assert.True(drawnWhileSliding);
         Assert.InRange(marks.Laid, 4, SkidMarks.Capacity * 4);
         Assert.True(marks.NewestStrength > 0.8f);
-        Assert.NotNull(w.RunUntil(() => !Smoking(smoke), 10f));
+        w.RunUntil(() => !Smoking(smoke), 10);
         w.RunFor(SkidMarks.LifeSeconds + 0.5f);
         Assert.Equal(0f, marks.NewestStrength);
         Assert.False(PuffsDrawn(w), "smoke still drawn once the vehicle has stopped sliding");

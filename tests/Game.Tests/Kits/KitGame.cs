@@ -1,48 +1,14 @@
-using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.Platform;
 
 namespace CheckpointDrive.Game.Tests.Kits;
 
-/// <summary>A headless game instance for kit tests: a temporary data folder, kits in inline mode unless told otherwise.</summary>
-internal sealed class KitGame : IDisposable
+/// <summary>A headless game for kit tests: kits in inline mode unless told otherwise, a phone's screen.</summary>
+internal sealed class KitGame : TestGame
 {
     public KitGame(params (string Name, string Value)[] settings)
+        : base(settings: [("ads.mode", "inline"), ("analytics.mode", "inline"), .. settings])
     {
-        DataDirectory = Directory.CreateTempSubdirectory("cd-kits-").FullName;
-        Game = HeadlessGames.Create(
-            DataDirectory,
-            [
-                ("ads.mode", "inline"),
-                ("analytics.mode", "inline"),
-            ],
-            settings);
         Game.Input.SetScreen(1280, 720, 320);
-    }
-
-    public string DataDirectory { get; }
-
-    public GameInstance Game { get; }
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Game.RunFrame(1.0 / 60);
-        }
-    }
-
-    public void RunFor(double seconds) => Step((int)Math.Ceiling((seconds * 60) - 1e-9));
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        try
-        {
-            Directory.Delete(DataDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }
 

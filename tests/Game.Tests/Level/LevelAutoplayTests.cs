@@ -9,10 +9,10 @@ public sealed class LevelAutoplayTests
         using var level = new LevelGame(stage: 1, realVehicle: true);
         level.StartLevel();
         Assert.True(level.Game.FindComponent<Game.Level.LevelAutopilot>()!.Engage());
-        Assert.True(level.RunUntil(() => level.Rules.FinishReached, 120), "the finish was not reached");
+        level.RunUntil(() => level.Rules.FinishReached, 120);
         Assert.Equal(3, Game.Level.CarCollision.n);
         Assert.Equal(120, level.Cash);
-        Assert.True(level.RunUntil(() => level.Shown("LevelCanvas/CompeletPanel"), 7));
+        level.RunUntil(() => level.Shown("LevelCanvas/CompeletPanel"), 7);
         Assert.Equal(1, level.Game.Preferences.GetInt("Stage2"));
     }
 }

@@ -99,7 +99,7 @@ public sealed class LevelTimingTests
         Assert.False(level.Loading);
         level.RunFor(0.1);
         Assert.True(level.Loading);
-        Assert.True(level.RunUntil(() => level.Game.Scenes.Current != scene, 5));
+        level.RunUntil(() => level.Game.Scenes.Current != scene, 5);
         Assert.Equal("GameScene", level.Game.Scenes.Current!.Name);
         Assert.Equal(expected == 31 ? 16 : expected, MenuManager.StageSelection);
         Assert.Equal(0, level.Requests("interstitial requested"));
@@ -122,7 +122,7 @@ public sealed class LevelTimingTests
         Assert.False(level.Loading);
         level.RunFor(0.1);
         Assert.True(level.Loading);
-        Assert.True(level.RunUntil(() => level.Game.Scenes.Current!.Name == "Menu", 5));
+        level.RunUntil(() => level.Game.Scenes.Current!.Name == "Menu", 5);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class LevelTimingTests
         var scene = level.Game.Scenes.Current;
         level.RunFor(2.1);
         Assert.True(level.Loading);
-        Assert.True(level.RunUntil(() => level.Game.Scenes.Current != scene, 5));
+        level.RunUntil(() => level.Game.Scenes.Current != scene, 5);
         level.Step();
         Assert.True(level.Shown("LevelCanvas/StartPanel"));
         Assert.Equal(9, MenuManager.StageSelection);

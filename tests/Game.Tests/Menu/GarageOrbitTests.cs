@@ -142,7 +142,7 @@ public sealed class GarageOrbitTests
         menu.Step();
         Assert.NotEqual(view.Position, camera.Position);
 
-        Assert.True(menu.Click("Canvas/CarSelectPanel/Back"));
+        menu.Click("Canvas/CarSelectPanel/Back");
         menu.RunFor(1);
         AssertPose(view, camera);
         Assert.False(orbit.IsActiveAndEnabled);

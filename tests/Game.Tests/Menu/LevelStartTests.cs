@@ -22,7 +22,7 @@ public sealed class LevelStartTests
         menu.Game.Find("Canvas/StageSelectPanel")!.GetComponent<StageListView>()!.ShowMode(parking: stage > 15);
         var start = menu.Game.Time.GameSeconds;
 
-        Assert.True(menu.Click("Canvas/StageSelectPanel/" + (stage > 15 ? "ParkingStages" : "CareerStages") + "/Stage" + stage));
+        menu.Click("Canvas/StageSelectPanel/" + (stage > 15 ? "ParkingStages" : "CareerStages") + "/Stage" + stage);
 
         Assert.Equal(stage, MenuManager.StageSelection);
         Assert.Equal(stage, MenuManager.levelNum);
@@ -34,10 +34,10 @@ public sealed class LevelStartTests
         menu.RunFor(0.1);
         Assert.Equal($"interstitial @{start + 2:0.0}", menu.Ads.Calls[1]);
         menu.RunFor(3.9);
-        Assert.False(menu.IsShown("LoadingCanvas/BG_Img"));
+        Assert.False(menu.Shown("LoadingCanvas/BG_Img"));
         menu.RunFor(0.1);
         Assert.Equal($"loading off @{start + 6:0.0}", menu.Ads.Calls[2]);
-        Assert.True(menu.IsShown("LoadingCanvas/BG_Img"));
+        Assert.True(menu.Shown("LoadingCanvas/BG_Img"));
         menu.RunFor(8);
         Assert.Equal("GameScene", menu.SceneName);
     }
@@ -49,9 +49,9 @@ public sealed class LevelStartTests
         menu.Menu.Ads = null;
         menu.Menu.LevelSelection(1);
         menu.RunFor(5.9);
-        Assert.False(menu.IsShown("LoadingCanvas/BG_Img"));
+        Assert.False(menu.Shown("LoadingCanvas/BG_Img"));
         menu.RunFor(0.2);
-        Assert.True(menu.IsShown("LoadingCanvas/BG_Img"));
+        Assert.True(menu.Shown("LoadingCanvas/BG_Img"));
     }
 
     [Fact]

@@ -13,15 +13,11 @@ namespace CheckpointDrive.Game.Tests.Menu;
 /// A headless game holding the real menu scene (and an empty driving scene), on a fresh data folder
 /// whose stored values a test can set before the menu starts.
 /// </summary>
-internal sealed class MenuGame : IDisposable
+internal sealed class MenuGame : TestGame
 {
-    private readonly string _folder;
-
     public MenuGame(Action<GameInstance>? beforeStart = null)
+        : base(settings: [("analytics.writeFiles", "false")])
     {
-        SharedState.ResetForNewGame();
-        _folder = Directory.CreateTempSubdirectory("cd-menu-").FullName;
-        Game = new GameInstance(new GameOptions { DataDirectory = _folder, Headless = true, ThreadChecks = true, EchoLog = false, Settings = new Dictionary<string, string> { ["analytics.writeFiles"] = "false" } });
         Game.Scenes.Register("Splash", _ => { });
         Game.Scenes.Register("Menu", MenuScene.Build);
         Game.Scenes.Register("GameScene", g => g.CreateObject("DrivingScene"));
@@ -35,8 +31,6 @@ internal sealed class MenuGame : IDisposable
         Menu.Ads = Ads;
         Step();
     }
-
-    public GameInstance Game { get; }
 
     public RecordingAds Ads { get; }
 
@@ -73,26 +67,5 @@ internal sealed class MenuGame : IDisposable
         game.Preferences.SetInt("Stage16", 1);
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Game.RunFrame(1.0 / 60);
-        }
-    }
-
-    public void RunFor(double seconds) => Step((int)Math.Round(seconds * 60));
-
-    public bool IsShown(string path) => Game.Find(path)?.ActiveInHierarchy == true;
-
-    public bool Click(string path) => Game.Ui.Click(Game.Find(path));
-
     public string Text(string path) => Game.Find(path)!.GetComponent<UiText>()!.Text;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        SharedState.ResetForNewGame();
-        Directory.Delete(_folder, recursive: true);
-    }
 }

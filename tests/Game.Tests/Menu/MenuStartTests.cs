@@ -30,8 +30,8 @@ public sealed class MenuStartTests
 
         var prefs = menu.Game.Preferences;
         Assert.Equal([1, 1, 16, 16], new[] { prefs.GetInt("levelstageselecltiontext"), prefs.GetInt("levelStageSelectionHighest"), prefs.GetInt("parkingstageselecltiontext"), prefs.GetInt("parkingStageSelectionHighest") });
-        Assert.True(menu.IsShown("Canvas/StartPanel"));
-        Assert.False(menu.IsShown("Canvas/StageSelectPanel"));
+        Assert.True(menu.Shown("Canvas/StartPanel"));
+        Assert.False(menu.Shown("Canvas/StageSelectPanel"));
         Assert.Equal(1, MenuManager.TruckSelection);
         Assert.Equal(1f, menu.Game.Time.TimeScale);
         Assert.Equal(0.7f, menu.Game.Audio.ListenerVolume, 4);
@@ -85,9 +85,9 @@ public sealed class MenuStartTests
             GameManager.SelectedCar = 3;
         });
 
-        Assert.True(menu.IsShown("Canvas/StageSelectPanel"));
-        Assert.False(menu.IsShown("Canvas/StartPanel"));
-        Assert.False(menu.IsShown("Canvas/CarSelectPanel"));
+        Assert.True(menu.Shown("Canvas/StageSelectPanel"));
+        Assert.False(menu.Shown("Canvas/StartPanel"));
+        Assert.False(menu.Shown("Canvas/CarSelectPanel"));
         Assert.Equal(3, MenuManager.TruckSelection);
         Assert.Equal(0, GameManager.GoToStagePanel);
     }
@@ -104,7 +104,7 @@ public sealed class MenuStartTests
         }
 
         using var second = new MenuGame(MenuGame.SeedFirstRun);
-        Assert.True(second.Click("Canvas/StartPanel/Exit"));
+        second.Click("Canvas/StartPanel/Exit");
         Assert.True(second.Game.QuitRequested);
         Assert.Equal("Game_Exited", second.Events[^1]);
     }

@@ -24,7 +24,7 @@ public sealed class SettingsTests
     {
         using var menu = new MenuGame(MenuGame.SeedFirstRun);
         var settings = Open(menu);
-        Assert.True(menu.Click("Canvas/SettingsPanel/Card/ControlTILT"));
+        menu.Click("Canvas/SettingsPanel/Card/ControlTILT");
         Assert.Equal(UiColor.White, settings.Control_btns[0].NormalColor);
         Assert.Equal(Setting_handler.Selected, settings.Control_btns[2].NormalColor);
         Assert.Equal(2, menu.Game.Preferences.GetInt("Control"));
@@ -90,10 +90,10 @@ public sealed class SettingsTests
 
     private static Setting_handler Open(MenuGame menu)
     {
-        Assert.True(menu.Click("Canvas/StartPanel/Settings"));
+        menu.Click("Canvas/StartPanel/Settings");
         menu.RunFor(0.5);
-        Assert.True(menu.IsShown("Canvas/SettingsPanel"));
-        Assert.False(menu.IsShown("Canvas/StartPanel"));
+        Assert.True(menu.Shown("Canvas/SettingsPanel"));
+        Assert.False(menu.Shown("Canvas/StartPanel"));
         return menu.Game.FindComponent<Setting_handler>()!;
     }
 

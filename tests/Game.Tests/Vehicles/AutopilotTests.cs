@@ -15,10 +15,9 @@ public sealed class AutopilotTests
         var finish = new Vector3(50f, 0f, 50f);
         var pilot = Autopilot.Drive(w.Controller, [new Vector3(0f, 0f, 50f)], finish);
 
-        var took = w.RunUntil(() => pilot.Arrived, 40f);
+        w.RunUntil(() => pilot.Arrived, 40);
         w.RunFor(1.5f);
 
-        Assert.NotNull(took);
         Assert.InRange(Flat(w.Position - finish).Length(), 0f, 1.5f);
         Assert.InRange(w.Controller.Speed, 0f, 0.3f);
         Assert.True(w.Vehicle.Transform.Forward.X > 0.8f, $"heading {w.Vehicle.Transform.Forward}");
@@ -37,7 +36,7 @@ public sealed class AutopilotTests
         var spot = new Vector3(x, 0f, z);
         var pilot = Autopilot.Park(w.Controller, [], spot, yaw);
 
-        Assert.NotNull(w.RunUntil(() => pilot.Arrived, 45f));
+        w.RunUntil(() => pilot.Arrived, 45);
         w.RunFor(2f);
 
         var along = new Vector2(MathF.Sin(yaw * MathF.PI / 180f), MathF.Cos(yaw * MathF.PI / 180f));
@@ -63,7 +62,7 @@ public sealed class AutopilotTests
         var lane = new List<Vector3> { new(0f, 0f, 8f), new(0f, 0f, 14f), new(0f, 0f, 20f), new(0f, 0f, 26f) };
         var pilot = Autopilot.Park(w.Controller, lane, spot, 0f);
 
-        Assert.NotNull(w.RunUntil(() => pilot.Arrived, 30f));
+        w.RunUntil(() => pilot.Arrived, 30);
         Assert.Equal(0, pilot.Unstucks);
     }
 
@@ -74,7 +73,7 @@ public sealed class AutopilotTests
         w.Box("Wall", new Vector3(0f, 1.5f, 2.6f), new Vector3(16f, 3f, 0.5f));
         var pilot = Autopilot.Drive(w.Controller, [new Vector3(12f, 0f, 5f)], new Vector3(12f, 0f, 30f));
 
-        Assert.NotNull(w.RunUntil(() => pilot.Arrived, 60f));
+        w.RunUntil(() => pilot.Arrived, 60);
         Assert.True(pilot.Unstucks > 0);
     }
 

@@ -18,7 +18,7 @@ public sealed class VehicleDrivingTests
         Assert.True(w.Vehicle.Transform.Up.Y > 0.99f, $"resting tilt {w.Vehicle.Transform.Up}");
         var top = w.Controller.Handling.TopSpeed;
         w.Game.Input.SetKey(Key.W, true);
-        var reached = w.RunUntil(() => w.Controller.ForwardSpeed > top * 0.95f, 25f);
+        w.RunUntil(() => w.Controller.ForwardSpeed > top * 0.95f, 25);
         var fastest = 0f;
         for (var i = 0; i < 180; i++)
         {
@@ -26,7 +26,6 @@ public sealed class VehicleDrivingTests
             fastest = MathF.Max(fastest, w.Controller.ForwardSpeed);
         }
 
-        Assert.NotNull(reached);
         Assert.InRange(fastest, top * 0.95f, top * 1.01f);
         Assert.InRange(MathF.Abs(w.Position.X), 0f, 1f);
     }
@@ -39,16 +38,15 @@ public sealed class VehicleDrivingTests
     {
         using var w = new VehicleWorld(number);
         w.Game.Input.SetKey(Key.W, true);
-        Assert.NotNull(w.RunUntil(() => w.Controller.ForwardSpeed > 18f, 15f));
+        w.RunUntil(() => w.Controller.ForwardSpeed > 18f, 15);
         w.Game.Input.SetKey(Key.W, false);
         var start = w.Position.Z;
         w.Game.Input.SetKey(Key.S, true);
-        var stopped = w.RunUntil(() => w.Controller.ForwardSpeed < 0.2f, 6f);
+        w.RunUntil(() => w.Controller.ForwardSpeed < 0.2f, 6);
         var distance = w.Position.Z - start;
         w.RunFor(4f);
         w.Game.Input.SetKey(Key.S, false);
 
-        Assert.NotNull(stopped);
         Assert.InRange(distance, 5f, 40f);
         Assert.InRange(w.Controller.ForwardSpeed, -w.Controller.Handling.ReverseSpeed * 1.02f, -2f);
         w.RunFor(4f);
@@ -98,7 +96,7 @@ public sealed class VehicleDrivingTests
         w.Box("Kerb", new Vector3(0f, 0.075f, 40f), new Vector3(200f, 0.15f, 0.4f), across);
         w.Box("KerbTop", new Vector3(0f, 0.075f, 55f), new Vector3(200f, 0.15f, 0.4f), across);
         w.Game.Input.SetKey(Key.W, true);
-        Assert.NotNull(w.RunUntil(() => w.Controller.ForwardSpeed >= MathF.Min(speed, w.Controller.Handling.TopSpeed * 0.95f), 20f));
+        w.RunUntil(() => w.Controller.ForwardSpeed >= MathF.Min(speed, w.Controller.Handling.TopSpeed * 0.95f), 20);
         var lowest = 1f;
         for (var i = 0; i < 240; i++)
         {

@@ -1,5 +1,3 @@
-using CheckpointDrive.Engine;
-using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
 
@@ -29,48 +27,28 @@ public sealed class StageAutoplayTests
     [MemberData(nameof(Runs))]
     public void The_autopilot_plays_the_stage_through_the_level_rules_to_its_complete_panel(int stage, int vehicle)
     {
-        var data = Directory.CreateTempSubdirectory("cd-autoplay-").FullName;
-        try
-        {
-            var (result, game) = Play(stage, vehicle, data);
-            using (game)
-            {
-                Assert.True(result.Cleared, $"vehicle {vehicle}: {result}");
-                Assert.True(result.Seconds <= result.Countdown * 0.75, $"vehicle {vehicle}: {result}");
-                var checkpoints = StageTables.CheckpointCount(stage);
-                Assert.Equal((30 * checkpoints) + 30, game.Preferences.GetInt("HightScore"));
-                Assert.Equal(1, game.Preferences.GetInt("Stage" + (stage + 1)));
-                var progress = stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext";
-                Assert.Equal(stage, game.Preferences.GetInt(progress));
-            }
-        }
-        finally
-        {
-            SharedState.ResetForNewGame();
-            Directory.Delete(data, recursive: true);
-        }
+        using var test = new TestGame(settings: [("analytics.writeFiles", "false")]);
+        var game = test.Game;
+
+        var result = Play(test, stage, vehicle);
+
+        Assert.True(result.Cleared, $"vehicle {vehicle}: {result}");
+        Assert.True(result.Seconds <= result.Countdown * 0.75, $"vehicle {vehicle}: {result}");
+        var checkpoints = StageTables.CheckpointCount(stage);
+        Assert.Equal((30 * checkpoints) + 30, game.Preferences.GetInt("HightScore"));
+        Assert.Equal(1, game.Preferences.GetInt("Stage" + (stage + 1)));
+        var progress = stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext";
+        Assert.Equal(stage, game.Preferences.GetInt(progress));
     }
 
-    private static (StageAutoplayResult Result, GameInstance Game) Play(int stage, int vehicle, string data)
+    private static StageAutoplayResult Play(TestGame test, int stage, int vehicle)
     {
-        SharedState.ResetForNewGame();
-        var game = new GameInstance(new GameOptions
-        {
-            DataDirectory = data,
-            Headless = true,
-            EchoLog = false,
-            Settings = new Dictionary<string, string> { ["analytics.writeFiles"] = "false", ["app.openUrls"] = "false" },
-        });
-        GameScenes.Register(game);
-        StageLaunch.Choose(game, stage, vehicle);
-        game.Scenes.LoadNow(GameScenes.Driving);
-        var autoplay = new StageAutoplay(game);
-        for (var frame = 0; frame < autoplay.SecondsAllowed * 60 && !autoplay.Finished; frame++)
-        {
-            autoplay.BeforeFrame();
-            game.RunFrame(1.0 / 60);
-        }
-
-        return (autoplay.Result ?? new StageAutoplayResult(stage, false, 0, StageTables.Countdown(stage), "the run did not end"), game);
+        GameScenes.Register(test.Game);
+        StageLaunch.Choose(test.Game, stage, vehicle);
+        test.Game.Scenes.LoadNow(GameScenes.Driving);
+        var autoplay = new StageAutoplay(test.Game);
+        test.BeforeEachFrame = autoplay.BeforeFrame;
+        test.RunUntil(() => autoplay.Finished, autoplay.SecondsAllowed);
+        return autoplay.Result!;
     }
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace CheckpointDrive.Engine.Tests.Storage;
+namespace CheckpointDrive.Tests.Shared;
 
 /// <summary>Makes the special files a careless or hostile player could put where the game reads.</summary>
 internal static class SpecialFiles
