@@ -55,6 +55,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
         using var game = CreateGame(launch);
         configure(game, launch);
+        ApplyWindowOptions(game, launch);
         if (StartScene(game, launch) is not { } start)
         {
             return ExitCodes.BadArguments;
@@ -99,6 +100,26 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             Settings = settings,
             EchoLog = new SettingsBag(settings).GetBool(EchoLogSetting, true),
         });
+    }
+
+    /// <summary>The window options given on the command line win over the player's display choices, for this run.</summary>
+    private static void ApplyWindowOptions(GameInstance game, LaunchOptions launch)
+    {
+        var options = launch.Options;
+        if (launch.WasGiven(options.Size))
+        {
+            game.Display.Width = launch.Size.Width;
+            game.Display.Height = launch.Size.Height;
+        }
+
+        if (launch.WasGiven(options.Fullscreen))
+        {
+            game.Display.Mode = Engine.Platform.WindowMode.Borderless;
+        }
+        else if (launch.WasGiven(options.Windowed))
+        {
+            game.Display.Mode = Engine.Platform.WindowMode.Windowed;
+        }
     }
 
     private static GameHost? CreateHost(LaunchOptions launch) => launch.Headless

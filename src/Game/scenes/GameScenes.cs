@@ -21,6 +21,7 @@ public static class GameScenes
         BootMusic.Prepare();
         AdsControllerTemplate.Register(game);
         Controls.PlayerControls.Load(game);
+        Controls.DisplayFile.Load(game);
         game.Scenes.Register(Splash, SplashScene.Build);
         game.Scenes.Register(Menu, MenuScene.Build);
         game.Scenes.Register(Driving, DrivingScene.Build);

@@ -28,6 +28,7 @@ internal static class MenuScene
         menu.StorePanel = BuildStorePanel(canvas);
         SettingsBuilder.Build(canvas, nav);
         ControlsBuilder.Build(canvas, nav);
+        DisplayBuilder.Build(canvas, nav);
         BuildTopBar(canvas, menu);
         var popups = canvas.AddComponent<PopupManager>();
         menu.VideoNot = BuildVideoNotice(canvas, popups);

@@ -56,6 +56,7 @@ internal static class SettingsBuilder
         BuildArrows(c, handler);
         MenuStyle.ButtonAt(c, "Back", "BACK", new(0.5f, 1), new(0, -28), new(220, 60), () => nav.OpenPanel("StartPanel", true)).AnswersBack = true;
         MenuStyle.ButtonAt(c, "Controls", "CONTROLS", new(0.5f, 1), new(-250, -28), new(200, 60), () => nav.OpenPanel("ControlsPanel", true), secondary: true);
+        MenuStyle.ButtonAt(c, "Display", "DISPLAY", new(0.5f, 1), new(250, -28), new(200, 60), () => nav.OpenPanel("DisplayPanel", true), secondary: true);
         return panel;
     }
 
