@@ -1,6 +1,5 @@
 using System.Text.Json;
 using CheckpointDrive.Engine.Input;
-using CheckpointDrive.Engine.Storage;
 
 namespace CheckpointDrive.Game.Controls;
 
@@ -24,84 +23,45 @@ public static partial class ControlsFile
         var actions = game.Input.Actions;
         actions.ResetToDefaults();
         controls.OnScreen = OnScreenControlsMode.Auto;
-        var path = PathFor(game);
-        AtomicFile.RemoveUnfinishedWrites(path);
-        if (!File.Exists(path))
-        {
-            return;
-        }
-
-        try
-        {
-            using var doc = JsonDocument.Parse(RegularFile.ReadAllBytes(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("it is not one JSON object");
-            }
-
-            new Reader(game.Log, actions, controls).Read(doc.RootElement);
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            game.Log.Warning($"Controls: {path} cannot be read ({e.Message}); using the default controls");
-        }
+        SettingsJsonFile.Read(game, PathFor(game), "Controls", root => new Reader(game.Log, actions, controls).Read(root));
     }
 
     /// <summary>Writes the game's controls to the file, atomically; a failed write is logged and the game goes on.</summary>
-    public static void Save(GameInstance game, PlayerControls controls)
-    {
-        var path = PathFor(game);
-        try
-        {
-            AtomicFile.Write(path, Serialise(game.Input.Actions, controls));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            game.Log.Warning($"Controls: could not write {path}: {e.Message}");
-        }
-    }
+    public static void Save(GameInstance game, PlayerControls controls) =>
+        SettingsJsonFile.Write(game, PathFor(game), "Controls", json => Write(json, game.Input.Actions, controls));
 
-    private static byte[] Serialise(ActionMap actions, PlayerControls controls)
+    private static void Write(Utf8JsonWriter json, ActionMap actions, PlayerControls controls)
     {
-        using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        json.WriteString("onScreen", controls.OnScreen.ToString().ToLowerInvariant());
+        json.WriteNumber("deadZone", MathF.Round(actions.DeadZone, 3));
+        json.WriteNumber("steerSensitivity", MathF.Round(actions.SteerSensitivity, 3));
+        json.WriteStartObject("bindings");
+        foreach (var action in PlayerControls.DrivingActions)
         {
-            json.WriteStartObject();
-            json.WriteString("onScreen", controls.OnScreen.ToString().ToLowerInvariant());
-            json.WriteNumber("deadZone", MathF.Round(actions.DeadZone, 3));
-            json.WriteNumber("steerSensitivity", MathF.Round(actions.SteerSensitivity, 3));
-            json.WriteStartObject("bindings");
-            foreach (var action in PlayerControls.DrivingActions)
+            var b = actions.Binding(action);
+            json.WriteStartObject(action.ToString());
+            json.WriteStartArray("keys");
+            foreach (var key in new[] { b.Key, b.AltKey })
             {
-                var b = actions.Binding(action);
-                json.WriteStartObject(action.ToString());
-                json.WriteStartArray("keys");
-                foreach (var key in new[] { b.Key, b.AltKey })
+                if (key != Key.None)
                 {
-                    if (key != Key.None)
-                    {
-                        json.WriteStringValue(key.ToString());
-                    }
+                    json.WriteStringValue(key.ToString());
                 }
+            }
 
-                json.WriteEndArray();
-                if (b.Button is { } button)
-                {
-                    json.WriteString("button", button.ToString());
-                }
-                else
-                {
-                    json.WriteNull("button");
-                }
-
-                json.WriteEndObject();
+            json.WriteEndArray();
+            if (b.Button is { } button)
+            {
+                json.WriteString("button", button.ToString());
+            }
+            else
+            {
+                json.WriteNull("button");
             }
 
             json.WriteEndObject();
-            json.WriteEndObject();
         }
 
-        stream.WriteByte((byte)'\n');
-        return stream.ToArray();
+        json.WriteEndObject();
     }
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using CheckpointDrive.Engine.Platform;
-using CheckpointDrive.Engine.Storage;
 
 namespace CheckpointDrive.Game.Controls;
 
@@ -17,61 +16,23 @@ public static class DisplayFile
     public static string PathFor(GameInstance game) => System.IO.Path.Combine(game.Options.DataDirectory, FileName);
 
     /// <summary>Reads the file into the game's display options; what is missing or wrong keeps its default.</summary>
-    public static void Load(GameInstance game)
-    {
-        var path = PathFor(game);
-        AtomicFile.RemoveUnfinishedWrites(path);
-        if (!File.Exists(path))
-        {
-            return;
-        }
-
-        try
-        {
-            using var doc = JsonDocument.Parse(RegularFile.ReadAllBytes(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("it is not one JSON object");
-            }
-
-            Read(game, doc.RootElement);
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            game.Log.Warning($"Display: {path} cannot be read ({e.Message}); using the default display");
-        }
-    }
+    public static void Load(GameInstance game) => SettingsJsonFile.Read(game, PathFor(game), "Display", root => Read(game, root));
 
     /// <summary>Writes the game's display options to the file, atomically; a failed write is logged.</summary>
-    public static void Save(GameInstance game)
+    public static void Save(GameInstance game) => SettingsJsonFile.Write(game, PathFor(game), "Display", json => Write(json, game.Display));
+
+    private static void Write(Utf8JsonWriter json, DisplayOptions d)
     {
-        var d = game.Display;
-        using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        json.WriteString("mode", d.Mode.ToString().ToLowerInvariant());
+        json.WriteNumber("width", d.Width);
+        json.WriteNumber("height", d.Height);
+        json.WriteBoolean("vsync", d.VSync);
+        if (d.FrameCap is { } cap)
         {
-            json.WriteStartObject();
-            json.WriteString("mode", d.Mode.ToString().ToLowerInvariant());
-            json.WriteNumber("width", d.Width);
-            json.WriteNumber("height", d.Height);
-            json.WriteBoolean("vsync", d.VSync);
-            if (d.FrameCap is { } cap)
-            {
-                json.WriteNumber("frameCap", cap);
-            }
-
-            json.WriteNumber("uiScale", MathF.Round(d.UiScale, 2));
-            json.WriteEndObject();
+            json.WriteNumber("frameCap", cap);
         }
 
-        stream.WriteByte((byte)'\n');
-        try
-        {
-            AtomicFile.Write(PathFor(game), stream.ToArray());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            game.Log.Warning($"Display: could not write {PathFor(game)}: {e.Message}");
-        }
+        json.WriteNumber("uiScale", MathF.Round(d.UiScale, 2));
     }
 
     private static void Read(GameInstance game, JsonElement root)
