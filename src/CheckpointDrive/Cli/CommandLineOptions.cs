@@ -91,9 +91,15 @@ internal sealed class CommandLineOptions
         CustomParser = r => (int?)ParseWhole(r, "--vehicle", 1, 8),
     };
 
+    public Option<string?> Replay { get; } = new("--replay")
+    {
+        Description = "Play a ghost file (ghosts/stage-NN.ghost in the data folder) on its stage, in the window, or headless printing the run's time and final pose",
+        HelpName = "FILE",
+    };
+
     /// <summary>Every option, in the order the help lists them.</summary>
     public IReadOnlyList<Option> All =>
-        [Windowed, Fullscreen, Size, DataDir, Headless, Frames, Scene, Script, Screenshot, Benchmark, Set, Seed, Stage, Autoplay, Vehicle];
+        [Windowed, Fullscreen, Size, DataDir, Headless, Frames, Scene, Script, Screenshot, Benchmark, Set, Seed, Stage, Autoplay, Vehicle, Replay];
 
     /// <summary>The root command with every option and the checks that span several options.</summary>
     public RootCommand CreateRootCommand()
@@ -105,6 +111,7 @@ internal sealed class CommandLineOptions
         }
 
         Script.Validators.Add(r => CheckFileExists(r, "--script"));
+        Replay.Validators.Add(r => CheckFileExists(r, "--replay"));
         DataDir.Validators.Add(r => CheckPathGiven(r, "--data-dir"));
         Screenshot.Validators.Add(r => CheckPathGiven(r, "--screenshot"));
         Screenshot.Validators.Add(CheckScreenshotPath);
@@ -220,6 +227,10 @@ internal sealed class CommandLineOptions
         else if (result.GetResult(Autoplay) is not null && (ValueOf(result, Stage) is not null || ValueOf(result, Script) is not null || result.GetResult(Benchmark) is not null))
         {
             result.AddError("--autoplay cannot be used with --stage, --script or --benchmark");
+        }
+        else if (result.GetResult(Replay) is not null && (ValueOf(result, Stage) is not null || result.GetResult(Autoplay) is not null || result.GetResult(Benchmark) is not null || ValueOf(result, Scene) is not null || ValueOf(result, Script) is not null))
+        {
+            result.AddError("--replay cannot be used with --stage, --autoplay, --benchmark, --scene or --script");
         }
         else if (ValueOf(result, Stage) is not null && ValueOf(result, Scene) is { } scene && !string.Equals(scene, StageLaunch.DrivingScene, StringComparison.OrdinalIgnoreCase))
         {

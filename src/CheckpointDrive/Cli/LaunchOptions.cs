@@ -45,6 +45,9 @@ internal sealed record LaunchOptions
     /// <summary>The stages --autoplay plays, in order; empty when it was not given.</summary>
     public IReadOnlyList<int> AutoplayStages { get; init; } = [];
 
+    /// <summary>The ghost file --replay plays; null when it was not given.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>The garage vehicle --stage or --autoplay drives.</summary>
     public int Vehicle { get; init; } = 1;
 
@@ -78,6 +81,7 @@ internal sealed record LaunchOptions
             Seed = parsed.GetValue(options.Seed) ?? 1,
             AutoplayStages = AutoplayStagesOf(autoplay),
             Vehicle = parsed.GetValue(options.Vehicle) ?? 1,
+            ReplayPath = parsed.GetValue(options.Replay) is { } replay ? Path.GetFullPath(replay) : null,
         };
     }
 

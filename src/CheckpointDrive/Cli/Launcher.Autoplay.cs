@@ -32,6 +32,13 @@ internal sealed partial class Launcher
             foreach (var stage in run.AutoplayStages)
             {
                 var result = PlayStage(run, host, stage);
+                if (SignalledToQuit)
+                {
+                    // A quit: the stages played out have their lines; the throwaway folder still goes.
+                    error.WriteLine($"autoplay stopped by {_signals!.Received} on stage {stage}");
+                    return ExitCodes.Success;
+                }
+
                 output.WriteLine(result.ToString());
                 cleared += result.Cleared ? 1 : 0;
             }
@@ -63,7 +70,7 @@ internal sealed partial class Launcher
         {
             MaxFrames = launch.Frames ?? (long)(autoplay.SecondsAllowed * 60),
             BeforeFrame = autoplay.BeforeFrame,
-            ShouldStop = () => autoplay.Finished,
+            ShouldStop = () => autoplay.Finished || SignalledToQuit,
         });
         return autoplay.Result ?? new StageAutoplayResult(stage, false, game.Time.GameSeconds, StageTables.Countdown(stage), "the run ended before the stage did");
     }

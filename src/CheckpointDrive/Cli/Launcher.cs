@@ -20,18 +20,30 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
     private const double WarmUpSeconds = 2.0;
 
+    private QuitSignals? _signals;
+
+    /// <summary>Whether SIGTERM or SIGINT asked the run to end.</summary>
+    private bool SignalledToQuit => _signals?.Requested == true;
+
     /// <summary>Runs and returns the exit code.</summary>
     public int Run(LaunchOptions launch)
     {
-        if (launch.AutoplayStages.Count > 0)
-        {
-            return RunAutoplay(launch);
-        }
+        using var signals = QuitSignals.Listen();
+        _signals = signals;
+        return launch.AutoplayStages.Count > 0 ? RunAutoplay(launch) : RunOne(launch);
+    }
 
+    private int RunOne(LaunchOptions launch)
+    {
         using var folder = OpenDataFolder(launch);
         if (folder is null)
         {
             return ExitCodes.BadArguments;
+        }
+
+        if (launch.ReplayPath is { } replay)
+        {
+            return RunReplay(launch, replay);
         }
 
         Script? script = null;
@@ -92,7 +104,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             settings[key] = value;
         }
 
-        return new GameInstance(new GameOptions
+        var game = new GameInstance(new GameOptions
         {
             DataDirectory = launch.DataDirectory,
             Headless = launch.Headless,
@@ -100,6 +112,11 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             Settings = settings,
             EchoLog = new SettingsBag(settings).GetBool(EchoLogSetting, true),
         });
+
+        // Read before the game had a log: read again through its settings, which name a refused value there.
+        game.Settings.GetBool(EchoLogSetting, true);
+        game.Settings.GetBool(SettlePhasesSetting, false);
+        return game;
     }
 
     /// <summary>The window options given on the command line win over the player's display choices, for this run.</summary>
@@ -135,15 +152,13 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
     private static bool IsOn(LaunchOptions launch, string key)
     {
+        var overrides = new Dictionary<string, string>();
         foreach (var (name, value) in launch.SettingOverrides)
         {
-            if (name == key)
-            {
-                return value is "1" or "true" or "on";
-            }
+            overrides[name] = value;
         }
 
-        return false;
+        return new SettingsBag(overrides).GetBool(key, false);
     }
 
     private string? StartScene(GameInstance game, LaunchOptions launch)
@@ -232,15 +247,14 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     private int RunGame(GameInstance game, GameHost host, LaunchOptions launch, Script? script)
     {
         var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(game, host, GameSeams.For(game), output));
-        using var signals = QuitSignals.Listen();
         host.Run(game, new HostRunOptions
         {
             MaxFrames = launch.Frames,
             BeforeFrame = runner is null ? null : runner.BeforeFrame,
-            ShouldStop = () => signals.Requested || runner?.Finished == true,
+            ShouldStop = () => SignalledToQuit || runner?.Finished == true,
             ScreenshotOnExit = launch.ScreenshotPath,
         });
-        if (signals.Received is { } signal)
+        if (_signals?.Received is { } signal)
         {
             // The player (or the system) asked to stop: a quit like any other, not a failed run.
             game.Log.Info($"Application: {signal} received; quitting");

@@ -24,7 +24,7 @@ internal sealed class QuitSignals : IDisposable
     public static QuitSignals Listen() => new();
 
     /// <summary>What a signal does: marks the quit and keeps the process alive until the run ends.</summary>
-    public void Handle(PosixSignalContext context)
+    private void Handle(PosixSignalContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         context.Cancel = true;

@@ -19,9 +19,17 @@ internal sealed class ScriptRunner(Script script, ScriptContext context)
     /// <summary>The line being run, or null once finished.</summary>
     public ScriptLine? Current => _index < script.Lines.Count ? script.Lines[_index] : null;
 
-    /// <summary>Runs the script's steps for this frame.</summary>
+    /// <summary>
+    /// Runs the script's steps for this frame, on the scene as a player sees it: after the start step
+    /// of everything a new scene (or the last frame) created.
+    /// </summary>
     public void BeforeFrame()
     {
+        if (!Finished)
+        {
+            context.Game.RunPendingStarts();
+        }
+
         while (!Finished)
         {
             if (Current is not { } line)

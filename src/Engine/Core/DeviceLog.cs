@@ -9,13 +9,25 @@ namespace CheckpointDrive.Engine;
 public sealed class DeviceLog : IDisposable
 {
     private const int KeptLines = 200;
+
+    // While the file cannot be written (a full disk, a device that refuses), every so many lines try it again.
+    private const int LinesBetweenRetries = 64;
     private readonly object _gate = new();
     private readonly Queue<LogLine> _recent = new();
     private readonly HashSet<string> _onceKeys = [];
     private StreamWriter? _file;
+    private string? _filePath;
+    private bool _fileFailing;
+    private int _droppedSinceRetry;
 
     /// <summary>Whether lines are echoed to the console.</summary>
     public bool EchoToConsole { get; set; } = true;
+
+    /// <summary>
+    /// Where the log says, once, that it cannot write its file (and when it can again): standard error unless
+    /// told otherwise, since the log cannot report its own failure to itself.
+    /// </summary>
+    public TextWriter ProblemOutput { get; init; } = Console.Error;
 
     /// <summary>Raised for every line, on the thread that logged it.</summary>
     public event Action<LogLine>? LineWritten;
@@ -28,7 +40,8 @@ public sealed class DeviceLog : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             lock (_gate)
             {
-                _file?.Dispose();
+                CloseFile();
+                _filePath = path;
                 _file = new StreamWriter(path, append: true) { AutoFlush = true };
             }
         }
@@ -73,13 +86,12 @@ public sealed class DeviceLog : IDisposable
                 _recent.Dequeue();
             }
 
-            _file?.WriteLine(Format(line, withTime: true));
+            WriteToFile(line);
         }
 
         if (EchoToConsole)
         {
-            var writer = level == LogLevel.Info ? Console.Out : Console.Error;
-            writer.WriteLine(Format(line, withTime: false));
+            Echo(line);
         }
 
         LineWritten?.Invoke(line);
@@ -108,8 +120,93 @@ public sealed class DeviceLog : IDisposable
     {
         lock (_gate)
         {
+            CloseFile();
+            _filePath = null;
+        }
+    }
+
+    private void WriteToFile(LogLine line)
+    {
+        if (_file is null && !ReopenIfDue())
+        {
+            return;
+        }
+
+        try
+        {
+            _file!.WriteLine(Format(line, withTime: true));
+            if (_fileFailing)
+            {
+                _fileFailing = false;
+                Tell($"Device log: {_filePath} is written again");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CloseFile();
+            if (!_fileFailing)
+            {
+                _fileFailing = true;
+                Tell($"Device log: cannot write {_filePath}: {e.Message}; its lines are dropped (the game carries on) until it can be written again");
+            }
+        }
+    }
+
+    private bool ReopenIfDue()
+    {
+        if (_filePath is null || ++_droppedSinceRetry < LinesBetweenRetries)
+        {
+            return false;
+        }
+
+        _droppedSinceRetry = 0;
+        try
+        {
+            _file = new StreamWriter(_filePath, append: true) { AutoFlush = true };
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // A writer whose last write failed still holds the bytes it could not write, and throws them again on closing.
+    private void CloseFile()
+    {
+        try
+        {
             _file?.Dispose();
-            _file = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        _file = null;
+    }
+
+    private void Tell(string problem)
+    {
+        try
+        {
+            ProblemOutput.WriteLine(problem);
+        }
+        catch (IOException)
+        {
+            // Standard error is on the same full disk: there is nowhere left to say it.
+        }
+    }
+
+    // The console may be a full disk or a closed pipe too; the line is in memory and in the file all the same.
+    private static void Echo(LogLine line)
+    {
+        try
+        {
+            var writer = line.Level == LogLevel.Info ? Console.Out : Console.Error;
+            writer.WriteLine(Format(line, withTime: false));
+        }
+        catch (IOException)
+        {
         }
     }
 

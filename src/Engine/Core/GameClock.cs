@@ -42,6 +42,15 @@ public sealed class GameClock
     /// <summary>The number of the current frame (0 before the first).</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// Where <see cref="Today"/> comes from: the device's calendar unless a host or test gives its own, so
+    /// the game never reads a wall clock itself.
+    /// </summary>
+    public Func<DateOnly> Calendar { get; set; } = static () => DateOnly.FromDateTime(DateTime.Now);
+
+    /// <summary>The player's date today.</summary>
+    public DateOnly Today => Calendar();
+
     /// <summary>Frames a second the host aims for; 0 or less means as fast as possible.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

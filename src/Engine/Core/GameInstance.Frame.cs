@@ -16,6 +16,7 @@ public sealed partial class GameInstance
     public void RunFrame(double realDeltaSeconds)
     {
         ThreadGuard.Check("RunFrame");
+        Ui.Modals.BeginFrame();
         Input.Latch();
         Audio.Muted = !Input.HasFocus;
         Time.Advance(realDeltaSeconds);
@@ -32,6 +33,17 @@ public sealed partial class GameInstance
         Gui.BeginPass();
         Lifecycle.RunGui(Gui);
         Preferences.FlushIfDue(Time.RealSeconds);
+    }
+
+    /// <summary>
+    /// Runs the start step of every component waiting for it, as the next frame would first thing in
+    /// its updates. For drivers that act between frames (scripts), so that what they look at and press
+    /// in a freshly loaded scene is the scene a player sees, not one whose starts are still to come.
+    /// </summary>
+    public void RunPendingStarts()
+    {
+        ThreadGuard.Check("RunPendingStarts");
+        Lifecycle.RunStarts();
     }
 
     private void StepPhysics()

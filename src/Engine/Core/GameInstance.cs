@@ -32,7 +32,7 @@ public sealed partial class GameInstance : IDisposable
         Scenes = new SceneDirector(this);
         Templates = new TemplateLibrary(this);
         Random = new Random(options.Seed);
-        Settings = new SettingsBag(options.Settings);
+        Settings = new SettingsBag(options.Settings, Log);
         Input = new InputState();
         Preferences = PreferenceStore.Open(System.IO.Path.Combine(options.DataDirectory, "preferences.json"), Log, ThreadGuard);
         Physics = new PhysicsWorld(this);

@@ -78,14 +78,13 @@ public sealed partial class ActionMap
     public bool Held(InputAction action) => KeyHeld(action) || PadButtonHeld(action) || _axisHeld[(int)action];
 
     /// <summary>Whether the action started this frame (a key or button went down, a stick passed half way).</summary>
-    public bool Pressed(InputAction action)
-    {
-        var b = _bindings[(int)action];
-        var keys = (b.Key != Key.None && _input.Pressed(b.Key)) || (b.AltKey != Key.None && _input.Pressed(b.AltKey));
-        var button = b.Button is { } pb && (_input.FirstPad?.Pressed(pb) ?? false);
-        var axis = _axisHeld[(int)action] && !_axisWasHeld[(int)action];
-        return keys || button || axis;
-    }
+    public bool Pressed(InputAction action) => PressedThrough(action, asModalLayer: false);
+
+    /// <summary>
+    /// Whether the action's key or pad button went down this frame even while a modal layer holds the
+    /// presses back: for the UI, which hands them to the layer's own buttons.
+    /// </summary>
+    internal bool RawPressed(InputAction action) => PressedThrough(action, asModalLayer: true);
 
     /// <summary>A stick value with the dead zone taken out and rescaled to 0..1.</summary>
     public static float RemoveDeadZone(float value, float zone)
@@ -97,6 +96,19 @@ public sealed partial class ActionMap
 
         return Math.Min(1f, (value - zone) / (1f - zone));
     }
+
+    private bool PressedThrough(InputAction action, bool asModalLayer)
+    {
+        var b = _bindings[(int)action];
+        var keys = KeyWentDown(b.Key, asModalLayer) || KeyWentDown(b.AltKey, asModalLayer);
+        var pad = _input.FirstPad;
+        var button = b.Button is { } pb && pad is not null && (asModalLayer ? pad.RawPressed(pb) : pad.Pressed(pb));
+        var axis = _axisHeld[(int)action] && !_axisWasHeld[(int)action];
+        return keys || button || axis;
+    }
+
+    private bool KeyWentDown(Key key, bool asModalLayer) =>
+        key != Key.None && (asModalLayer ? _input.RawPressed(key) : _input.Pressed(key));
 
     private bool PadButtonHeld(InputAction action) =>
         _bindings[(int)action].Button is { } button && (_input.FirstPad?.Held(button) ?? false);

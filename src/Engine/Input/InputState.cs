@@ -5,7 +5,10 @@ namespace CheckpointDrive.Engine.Input;
 /// <summary>
 /// Keys, pointer, axes, gamepads and screen, as seen by the game this frame. The host (or a test,
 /// or a script) writes the raw state through the Set methods; <see cref="Latch"/> at the start of
-/// each frame turns it into held, pressed-this-frame and released-this-frame.
+/// each frame turns it into held, pressed-this-frame and released-this-frame. While a modal layer of
+/// the UI is up, keys, pointer buttons, the wheel, the pointer axes and the pads read as untouched
+/// here: the layer reads them through its own methods. The pointer's position and the function keys
+/// still read.
 /// </summary>
 public sealed class InputState
 {
@@ -23,7 +26,8 @@ public sealed class InputState
     private readonly bool[] _pulseButtons = new bool[3];
     private readonly bool[] _buttons = new bool[3];
     private readonly bool[] _previousButtons = new bool[3];
-    private readonly GamepadState[] _pads = [new(), new(), new(), new()];
+    private readonly GamepadState[] _pads;
+    private readonly InputGate _gate = new();
     private Vector2 _rawPointer;
     private Vector2 _lastPointer;
     private float _rawScroll;
@@ -31,7 +35,11 @@ public sealed class InputState
     private Vector2 _pressedAt;
 
     /// <summary>Creates the input with every action on its default binding.</summary>
-    public InputState() => Actions = new ActionMap(this);
+    public InputState()
+    {
+        _pads = [new(_gate), new(_gate), new(_gate), new(_gate)];
+        Actions = new ActionMap(this);
+    }
 
     /// <summary>The player's actions and what triggers them.</summary>
     public ActionMap Actions { get; }
@@ -55,7 +63,7 @@ public sealed class InputState
     public Vector2 PointerDelta { get; private set; }
 
     /// <summary>Wheel movement this frame (positive away from the user).</summary>
-    public float ScrollDelta { get; private set; }
+    public float ScrollDelta => _gate.Closed ? 0f : RawScrollDelta;
 
     /// <summary>Whether the window has the keyboard focus.</summary>
     public bool HasFocus { get; private set; } = true;
@@ -90,31 +98,56 @@ public sealed class InputState
     }
 
     /// <summary>Whether the key is held.</summary>
-    public bool Held(Key key) => _held[(int)key];
+    public bool Held(Key key) => Readable(key) && RawHeld(key);
 
     /// <summary>Whether the key went down this frame.</summary>
-    public bool Pressed(Key key) => _held[(int)key] && !_previous[(int)key];
+    public bool Pressed(Key key) => Readable(key) && RawPressed(key);
 
     /// <summary>Whether the key went up this frame.</summary>
-    public bool Released(Key key) => !_held[(int)key] && _previous[(int)key];
+    public bool Released(Key key) => Readable(key) && !_held[(int)key] && _previous[(int)key];
 
     /// <summary>Whether a pointer button is held.</summary>
-    public bool Held(PointerButton button) => _buttons[(int)button];
+    public bool Held(PointerButton button) => !_gate.Closed && RawHeld(button);
 
     /// <summary>Whether a pointer button went down this frame.</summary>
-    public bool Pressed(PointerButton button) => _buttons[(int)button] && !_previousButtons[(int)button];
+    public bool Pressed(PointerButton button) => !_gate.Closed && RawPressed(button);
 
     /// <summary>Whether a pointer button went up this frame.</summary>
-    public bool Released(PointerButton button) => !_buttons[(int)button] && _previousButtons[(int)button];
+    public bool Released(PointerButton button) => !_gate.Closed && RawReleased(button);
 
     /// <summary>The named axes "Mouse X", "Mouse Y" (pointer movement) and "Mouse ScrollWheel".</summary>
-    public float GetAxis(string name) => name switch
+    public float GetAxis(string name) => _gate.Closed ? 0f : name switch
     {
         "Mouse X" => PointerDelta.X * 0.1f,
         "Mouse Y" => PointerDelta.Y * 0.1f,
         "Mouse ScrollWheel" => ScrollDelta * 0.1f,
         _ => 0f,
     };
+
+    /// <summary>Whether a key or a gamepad button went down this frame, whoever may read it.</summary>
+    internal bool AnyPressedThisFrame { get; private set; }
+
+    internal float RawScrollDelta { get; private set; }
+
+    /// <summary>Whether the presses are held back from ordinary readers (a modal layer takes them).</summary>
+    internal bool Gated
+    {
+        get => _gate.Closed;
+        set => _gate.Closed = value;
+    }
+
+    // The function keys belong to the window and the diagnostics overlays, not to the game under a modal layer.
+    private bool Readable(Key key) => !_gate.Closed || key is >= Key.F1 and <= Key.F12;
+
+    internal bool RawHeld(Key key) => _held[(int)key];
+
+    internal bool RawPressed(Key key) => _held[(int)key] && !_previous[(int)key];
+
+    internal bool RawHeld(PointerButton button) => _buttons[(int)button];
+
+    internal bool RawPressed(PointerButton button) => _buttons[(int)button] && !_previousButtons[(int)button];
+
+    internal bool RawReleased(PointerButton button) => !_buttons[(int)button] && _previousButtons[(int)button];
 
     /// <summary>Sets whether a key is down for the next frame.</summary>
     public void SetKey(Key key, bool down) => _rawKeys[(int)key] = down;
@@ -148,6 +181,7 @@ public sealed class InputState
     internal void Latch()
     {
         Array.Copy(_held, _previous, KeyCount);
+        var anyPressed = false;
         for (var i = 0; i < KeyCount; i++)
         {
             // A tap is held for exactly one frame, then follows the raw state again.
@@ -160,6 +194,8 @@ public sealed class InputState
                 _pulseKeys[i] = false;
                 _held[i] = _rawKeys[i];
             }
+
+            anyPressed |= _held[i] && !_previous[i];
         }
 
         LatchPointer();
@@ -167,9 +203,10 @@ public sealed class InputState
         HasFocus = _rawFocused;
         foreach (var pad in _pads)
         {
-            pad.Latch();
+            anyPressed |= pad.Latch();
         }
 
+        AnyPressedThisFrame = anyPressed;
         Actions.Update();
     }
 
@@ -190,13 +227,14 @@ public sealed class InputState
     /// <summary>Whether the pointer is being used: a button went down, it drags, or the wheel turned.</summary>
     internal bool PointerActive()
     {
-        if (Pressed(PointerButton.Left) || Pressed(PointerButton.Right))
+        // Raw: a press on a modal layer (an ad's close button) is the pointer in use all the same.
+        if (RawPressed(PointerButton.Left) || RawPressed(PointerButton.Right))
         {
             _pressedAt = PointerTopLeft;
             return true;
         }
 
-        return ScrollDelta != 0 || (Held(PointerButton.Left) && Vector2.Distance(PointerTopLeft, _pressedAt) > DragPixels);
+        return RawScrollDelta != 0 || (RawHeld(PointerButton.Left) && Vector2.Distance(PointerTopLeft, _pressedAt) > DragPixels);
     }
 
     private void LatchPointer()
@@ -219,7 +257,7 @@ public sealed class InputState
         var delta = _rawPointer - _lastPointer;
         PointerDelta = new Vector2(delta.X, -delta.Y);
         _lastPointer = _rawPointer;
-        ScrollDelta = _rawScroll;
+        RawScrollDelta = _rawScroll;
         _rawScroll = 0;
     }
 }

@@ -5,7 +5,7 @@ namespace CheckpointDrive.Engine.Platform;
 /// <summary>Application services: opening a URL, quitting, keeping the screen awake.</summary>
 public sealed partial class AppServices
 {
-    /// <summary>The setting that, when false, logs URLs instead of opening them (tests, CI).</summary>
+    /// <summary>The setting that, when false (or not a yes/no value), logs URLs instead of opening them (tests, CI).</summary>
     public const string OpenUrlsSetting = "app.openUrls";
 
     private readonly DeviceLog _log;
@@ -51,7 +51,7 @@ public sealed partial class AppServices
         }
 
         _openedUrls.Add(url!);
-        if (!_settings.GetBool(OpenUrlsSetting, true))
+        if (!_settings.GetBool(OpenUrlsSetting, true, whenRefused: false))
         {
             _log.Info($"Application: would open {url} ({OpenUrlsSetting} is off)");
             return true;

@@ -9,12 +9,6 @@ public sealed partial class UiSystem
     private UiWidget? _focused;
 
     /// <summary>
-    /// Set while something drawn over the UI outside it (a full-screen ad) answers the keys itself, so
-    /// that confirm and back reach it alone.
-    /// </summary>
-    public bool OverlayHoldsKeys { get; set; }
-
-    /// <summary>
     /// Set while a screen reads the keys themselves (a controls screen waiting for the next key): the
     /// focus neither moves nor presses anything then.
     /// </summary>
@@ -51,12 +45,12 @@ public sealed partial class UiSystem
         }
 
         var actions = _game.Input.Actions;
-        if (OverlayHoldsKeys || KeysCaptured)
+        if (KeysCaptured)
         {
             return;
         }
 
-        if (actions.Pressed(InputAction.Back) && BackButton() is { } back)
+        if (actions.RawPressed(InputAction.Back) && BackButton() is { } back)
         {
             Click(back.Object);
             return;
@@ -67,7 +61,7 @@ public sealed partial class UiSystem
             return;
         }
 
-        if (actions.Pressed(InputAction.Confirm))
+        if (actions.RawPressed(InputAction.Confirm))
         {
             Activate(_focused);
         }
@@ -78,10 +72,10 @@ public sealed partial class UiSystem
     }
 
     private static Vector2? StepOf(ActionMap actions) =>
-        actions.Pressed(InputAction.NavigateUp) ? new Vector2(0, -1)
-        : actions.Pressed(InputAction.NavigateDown) ? new Vector2(0, 1)
-        : actions.Pressed(InputAction.NavigateLeft) ? new Vector2(-1, 0)
-        : actions.Pressed(InputAction.NavigateRight) ? new Vector2(1, 0)
+        actions.RawPressed(InputAction.NavigateUp) ? new Vector2(0, -1)
+        : actions.RawPressed(InputAction.NavigateDown) ? new Vector2(0, 1)
+        : actions.RawPressed(InputAction.NavigateLeft) ? new Vector2(-1, 0)
+        : actions.RawPressed(InputAction.NavigateRight) ? new Vector2(1, 0)
         : null;
 
     private void Activate(UiWidget widget)

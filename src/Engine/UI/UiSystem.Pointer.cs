@@ -17,7 +17,9 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// Lays the UI out and hands the pointer to the topmost interactable widget of the topmost canvas:
-    /// hover, press, drag, release (a release on the pressed widget is a click) and the wheel.
+    /// hover, press, drag, release (a release on the pressed widget is a click) and the wheel; then the
+    /// keys to the buttons they stand for. While a modal layer is up, only its own widgets answer, and
+    /// the pointer counts as over the UI wherever it is.
     /// </summary>
     internal void ProcessInput()
     {
@@ -27,28 +29,29 @@ public sealed partial class UiSystem
         var pointer = new UiPointer(position, position - _lastPointer);
         _lastPointer = position;
         var blocker = HitTest(position, out var target);
-        IsPointerOverUi = blocker is not null;
+        IsPointerOverUi = blocker is not null || Modals.InputOwner is not null;
         IsPointerOverClickable = target is not null;
         SetHover(_pressed is null || _pressed == target ? target : null);
-        if (input.Pressed(PointerButton.Left))
+        if (input.RawPressed(PointerButton.Left))
         {
             Press(target, blocker, pointer);
         }
-        else if (input.Held(PointerButton.Left))
+        else if (input.RawHeld(PointerButton.Left))
         {
             Drag(pointer);
         }
 
-        if (input.Released(PointerButton.Left))
+        if (input.RawReleased(PointerButton.Left))
         {
             Release(target, pointer);
         }
 
-        if (input.ScrollDelta != 0 && blocker is not null)
+        if (input.RawScrollDelta != 0 && blocker is not null)
         {
-            FindDragContainer(blocker)?.Scroll(input.ScrollDelta);
+            FindDragContainer(blocker)?.Scroll(input.RawScrollDelta);
         }
 
+        PressStandIns();
         ProcessFocus();
     }
 
@@ -59,7 +62,7 @@ public sealed partial class UiSystem
         for (var i = _nodes.Count - 1; i >= 0; i--)
         {
             var node = _nodes[i];
-            if (!node.Placement.Clip.Contains(point) || !node.Placement.Screen.Contains(point) || !Blocks(node.Object))
+            if (!node.Placement.Clip.Contains(point) || !node.Placement.Screen.Contains(point) || !Blocks(node.Object) || !Modals.Answers(node.Object))
             {
                 continue;
             }

@@ -51,20 +51,32 @@ public sealed partial class UiSystem
         var why = obj is null ? "no object" : widget is null ? "not a button" : IndexOfNode(obj) < 0 || !widget.IsActiveAndEnabled ? "not visible" : !widget.AcceptsPointer ? "not interactable" : null;
         if (why is null)
         {
-            var at = widget!.Placement.Clip.Intersect(widget.ScreenRect).Center;
+            var at = CentreOf(widget!);
             HitTest(at, out var target);
-            why = target == widget ? null : $"covered by {target?.Object.Path ?? "something that is not a button"}";
+            why = target == widget ? null : CoveredBy(at, target);
             if (why is null)
             {
                 var pointer = new UiPointer(at, default);
-                widget.HandlePointerDown(pointer);
-                widget.HandlePointerUp(pointer, inside: true);
+                widget!.HandlePointerDown(pointer);
+                widget!.HandlePointerUp(pointer, inside: true);
                 return true;
             }
         }
 
         _game.Log.Warning($"Click on {obj?.Path ?? "nothing"} refused: {why}");
         return false;
+    }
+
+    private string CoveredBy(System.Numerics.Vector2 at, UiWidget? target)
+    {
+        if (target is not null)
+        {
+            return $"covered by {target.Object.Path}";
+        }
+
+        return Modals.InputOwner is { } modal && HitTest(at, out _) is null
+            ? $"covered by the modal layer {modal.Name}"
+            : "covered by something that is not a button";
     }
 
     /// <summary>Where an object was laid out (reference and screen pixels), or null when it is not on a visible canvas.</summary>

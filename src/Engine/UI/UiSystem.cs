@@ -21,7 +21,11 @@ public sealed partial class UiSystem
     {
         _game = game;
         _drawContext = new UiDrawContext(_drawList, _widths);
+        Modals = new ModalStack(game.Input, game.Log);
     }
+
+    /// <summary>The modal layers up over the game; the topmost takes every press.</summary>
+    public ModalStack Modals { get; }
 
     /// <summary>The look of widgets that are not styled one by one.</summary>
     public UiTheme Theme { get; set; } = UiTheme.Standard;

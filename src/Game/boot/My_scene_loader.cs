@@ -40,9 +40,19 @@ public sealed class My_scene_loader : Component
         }
     }
 
-    /// <summary>Shows the loading screen and starts loading the named scene.</summary>
+    /// <summary>
+    /// Shows the loading screen and starts loading the named scene. A loader loads once: a request while
+    /// its load is under way is ignored with a log line, as the director would hold a second load behind
+    /// the first for ever, and whoever asked (a second NEXT, a MENU after it) has nothing left to leave.
+    /// </summary>
     public void Load_scene(string SceneName)
     {
+        if (asyncLoad is not null)
+        {
+            Game.Log.Warning($"My_scene_loader on {Object.Path}: '{SceneName}' ignored, '{asyncLoad.SceneName}' is already loading");
+            return;
+        }
+
         BG_Img?.SetActive(true);
         StartRoutine(LoadAsyncScene(SceneName));
     }

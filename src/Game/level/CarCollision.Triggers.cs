@@ -92,6 +92,7 @@ public sealed partial class CarCollision
         Switch<Engine.Physics.BoxCollider>(Marker(n), false);
         CheckpointReached?.Invoke(Marker(n));
         CallAfter(MarkerWait, _revealNextMarker);
+        GameManager.Instance?.Moments.ReachCheckpoint();
     }
 
     private void RevealNextMarker()
@@ -124,6 +125,7 @@ public sealed partial class CarCollision
         SetActive(fireworks, true);
         StageEvents.Report(Game, StageEvents.Clear);
         CallAfter(CompleteWait, _completeLevel);
+        GameManager.Instance?.Moments.Finish();
     }
 
     private void CompleteLevel()
@@ -140,6 +142,7 @@ public sealed partial class CarCollision
         Game.Preferences.SetInt(MenuKeys.Stage(stage + 1), 1);
         Game.Preferences.SetInt(stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext", stage);
         Game.Time.TimeScale = 0.1f;
+        GameManager.Instance?.Moments.Complete();
     }
 
     private void CheckRateUs()

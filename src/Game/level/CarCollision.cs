@@ -163,8 +163,8 @@ public sealed partial class CarCollision : Component
         }
         else if (stage is > StageTables.LastCareerStage and <= StageTables.StageCount)
         {
-            n = 55;
-            CheckPointCheckLeft = 1;
+            n = StageTables.ParkingCheckpointIndex;
+            CheckPointCheckLeft = StageTables.CheckpointsToPass(stage);
         }
     }
 

@@ -1,3 +1,4 @@
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Game.Level;
@@ -51,7 +52,7 @@ public sealed class ChangeControl : Component
     /// <inheritdoc />
     protected override void OnStart()
     {
-        ChangeControll = Game.Preferences.GetInt("Control");
+        ChangeControll = StoredChoice.SteeringMode(Game, "Steering");
         StearingOnOff();
     }
 }

@@ -1,13 +1,12 @@
 using CheckpointDrive.Engine.Input;
-using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Game.Level;
 
 public sealed partial class GameManager
 {
     /// <summary>
-    /// Whether the player is driving: the level has been started and no panel covers the road (paused,
-    /// won, lost or leaving).
+    /// Whether the player is driving: the level has been started, the finish is not reached and no panel
+    /// covers the road (paused, won, lost or leaving).
     /// </summary>
     public bool IsDriving =>
         IsShown(GamePadPanel)
@@ -15,35 +14,31 @@ public sealed partial class GameManager
         && !IsShown(PausePanel)
         && !IsShown(CompeletPanel)
         && !IsShown(FailPanel)
-        && !IsShown(loadingPanel);
+        && !IsShown(loadingPanel)
+        && CarCollision.OfDrivenVehicle(Game) is not { FinishReached: true };
 
     private static bool IsShown(SceneObject? panel) => panel is not null && panel.ActiveSelf && !panel.IsDestroyed;
 
-    /// <summary>The keyboard and pad bindings of the panel buttons: R restarts, Escape or Start pauses and resumes.</summary>
+    /// <summary>
+    /// What the actions do that no button on screen stands for (the buttons' own stand-ins are in
+    /// <see cref="LevelKeys"/>): while driving, restart retries the stage at once and a lost focus pauses.
+    /// The input reads nothing while a modal layer is up.
+    /// </summary>
     private void WatchKeys()
     {
         var input = Game.Input;
-        var pausePressed = input.Actions.Pressed(InputAction.Pause);
-        if (IsShown(StartPanel) && input.Actions.Pressed(InputAction.Accelerate))
+        if ((!input.FocusLost && !input.Actions.Pressed(InputAction.Restart)) || !IsDriving)
         {
-            // The accelerator starts the stage as START does, and only when START could be pressed.
-            Game.Ui.Click(StartPanel!.GetComponentInChildren<Button>()?.Object);
+            return;
         }
-        else if (input.Actions.Pressed(InputAction.Restart) && IsDriving && !FinishReached)
-        {
-            RetryAtOnce();
-        }
-        else if (input.Actions.Pressed(InputAction.Restart) && (IsShown(PausePanel) || IsShown(FailPanel)) && !IsShown(loadingPanel))
-        {
-            Restart();
-        }
-        else if (IsDriving && (pausePressed || input.FocusLost))
+
+        if (input.FocusLost)
         {
             Pause();
         }
-        else if (pausePressed && IsShown(PausePanel) && !IsShown(loadingPanel))
+        else
         {
-            Resume();
+            RetryAtOnce();
         }
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class GameManager
         SetActive(GamePadPanel, true);
         SetActive(StartPanel, false);
         StartRoutine(GetReady());
+        Moments.Start();
     }
 
     /// <summary>Pauses: game time slowed to a tenth, sound muted, music paused, the pause panel shown.</summary>
@@ -39,6 +40,11 @@ public sealed partial class GameManager
     /// <summary>Reloads the same stage.</summary>
     public void Restart()
     {
+        if (!TryLeave(nameof(Restart)))
+        {
+            return;
+        }
+
         Game.Time.TimeScale = 1f;
         SetActive(PausePanel, false);
         SetActive(FailPanel, false);
@@ -50,6 +56,11 @@ public sealed partial class GameManager
     /// <summary>Plays the following stage; after career stage 15 the career starts again at stage 1.</summary>
     public void Next()
     {
+        if (!TryLeave(nameof(Next)))
+        {
+            return;
+        }
+
         GoToStagePanel = 1;
         SelectedCar = MenuManager.TruckSelection;
         MenuManager.StageSelection += 1;
@@ -62,7 +73,13 @@ public sealed partial class GameManager
     }
 
     /// <summary>Returns to the menu, with an interstitial on the way.</summary>
-    public void BackToMenu() => StartRoutine(backtohome_Ads());
+    public void BackToMenu()
+    {
+        if (TryLeave(nameof(BackToMenu)))
+        {
+            StartRoutine(backtohome_Ads());
+        }
+    }
 
     /// <summary>Hides the pause, failure and level-complete panels.</summary>
     public void AllPanelOff()

@@ -4,9 +4,6 @@ public sealed partial class GameManager
 {
     private int _cashAtStart;
 
-    /// <summary>Whether the vehicle has reached the finish of this run.</summary>
-    private bool FinishReached => CarCollision.OfDrivenVehicle(Game) is { FinishReached: true };
-
     /// <summary>
     /// The stage again from its start, at once: the cash earned on the way is taken back and the scene is
     /// built afresh at the end of this frame, with no loading screen, wait or ad on the way, so that what

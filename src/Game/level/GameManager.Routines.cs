@@ -8,6 +8,22 @@ public sealed partial class GameManager
     private static readonly WaitSeconds FirstLeaveWait = new(0.5f);
     private static readonly WaitSeconds SecondLeaveWait = new(1.5f);
 
+    private string? _leavingBy;
+
+    // The level is left once: a second NEXT would count the stage twice, a MENU after it would take the
+    // player elsewhere than the panel said, and the scene loader takes only the first load anyway.
+    private bool TryLeave(string request)
+    {
+        if (_leavingBy is not null)
+        {
+            Game.Log.Warning($"GameManager on {Object.Path}: {request} ignored, the level is already being left by {_leavingBy}");
+            return false;
+        }
+
+        _leavingBy = request;
+        return true;
+    }
+
     private void StartPanelFunc()
     {
         Game.Time.TimeScale = 0f;

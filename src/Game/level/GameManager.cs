@@ -64,6 +64,9 @@ public sealed partial class GameManager : Component
 
     private readonly NumberText _cash = new();
 
+    /// <summary>The run's moments, for the features that follow a run (records, ghosts, replays).</summary>
+    public LevelMoments Moments { get; } = new();
+
     /// <summary>
     /// Turns the stage value 31, left by the next step after the last parking stage, into 16. It runs when the
     /// controller is created, before any component of the scene starts and reads the stage.
@@ -116,7 +119,7 @@ public sealed partial class GameManager : Component
     // The checkpoints and the finish each pay out: the balances after them are formatted now, not mid-drive.
     private void PrepareCashTexts()
     {
-        var payouts = StageTables.CheckpointCount(MenuManager.StageSelection) + 1;
+        var payouts = StageTables.CheckpointsToPass(MenuManager.StageSelection) + 1;
         var cash = Game.Preferences.GetInt("HightScore");
         _cash.PrepareRun(cash + CarCollision.Payout, CarCollision.Payout, payouts);
     }

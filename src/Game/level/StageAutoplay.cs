@@ -148,7 +148,7 @@ public sealed class StageAutoplay
 
     private string StuckWhere(CarCollision rules)
     {
-        var total = StageTables.CheckpointCount(_stage);
+        var total = StageTables.CheckpointsToPass(_stage);
         var passed = Math.Clamp(total - rules.CheckpointsLeft, 0, total);
         return passed < total
             ? string.Create(CultureInfo.InvariantCulture, $"stuck at checkpoint {passed + 1} of {total}")

@@ -70,6 +70,7 @@ public sealed class Timer : Component
         LevelLinks.PauseMusic(Game);
         GameOverPanal?.SetActive(true);
         Game.Time.TimeScale = 0.1f;
+        GameManager.Instance?.Moments.Fail();
     }
 
     private IEnumerator TimeFunction()

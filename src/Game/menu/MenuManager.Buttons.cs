@@ -13,7 +13,7 @@ public sealed partial class MenuManager
     }
 
     /// <summary>Opens the game's page in the store.</summary>
-    public void RateUs() => Game.App.OpenUrl(StoreHost + "/store/apps/details?id=" + PackageId);
+    public void RateUs() => Game.App.OpenUrl(Promo.StorePage.Address(Game));
 
     /// <summary>Opens a link.</summary>
     public void OpenURL(string str) => Game.App.OpenUrl(str);

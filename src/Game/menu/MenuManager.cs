@@ -53,12 +53,6 @@ public sealed partial class MenuManager : Component
     /// <summary>A notice hidden when the menu starts.</summary>
     public SceneObject? VideoNot;
 
-    /// <summary>The app's package identifier, for the store page of the rate button.</summary>
-    public string PackageId = "com.checkpointdrive.game";
-
-    /// <summary>Scheme and host of the store, such as "https://apps.example.com".</summary>
-    public string StoreHost = "https://apps.example.com";
-
     private readonly CachedNumber _cashShown = new();
 
     /// <summary>The ad controller as the menu reaches it; null skips every ad step.</summary>

@@ -1,4 +1,5 @@
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Menu;
 
@@ -87,22 +88,11 @@ public sealed class Setting_handler : Component
     {
         music_slider?.SetValueWithoutNotify(Game.Preferences.GetFloat(MenuKeys.Music));
         sound_slider?.SetValueWithoutNotify(Game.Preferences.GetFloat(MenuKeys.Sound));
-        current_control = Nearest(Game.Preferences.GetInt(MenuKeys.Control), 0, MenuKeys.Control);
-        current_quality = Nearest(Game.Preferences.GetInt(MenuKeys.Quality) - 1, 1, MenuKeys.Quality);
+        current_control = StoredChoice.SteeringMode(Game, "Settings");
+        current_quality = StoredChoice.Read(Game, MenuKeys.Quality, 1, 3, "Settings") - 1;
         Tint(current_control, Selected);
         Mark(current_quality, true);
         ShowQualityName();
-    }
-
-    private int Nearest(int position, int offset, string key)
-    {
-        var clamped = Math.Clamp(position, 0, 2);
-        if (clamped != position)
-        {
-            Game.Log.Warning($"Settings: stored \"{key}\" = {position + offset} is outside {offset}..{2 + offset}; showing {clamped + offset}");
-        }
-
-        return clamped;
     }
 
     private void ShowAndStoreQuality()

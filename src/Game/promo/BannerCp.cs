@@ -9,9 +9,6 @@ namespace CheckpointDrive.Game.Promo;
 /// </summary>
 public sealed class BannerCp : Component
 {
-    /// <summary>The store's app-details page; the package identifier is appended as the value of <c>id</c>.</summary>
-    public const string DetailsPath = "/store/apps/details?id=";
-
     private static readonly WaitRealSeconds Rotation = new(3f);
 
     /// <summary>The promoted games, in display order (at least one).</summary>
@@ -43,7 +40,7 @@ public sealed class BannerCp : Component
     {
         if (HasRecords())
         {
-            Game.App.OpenUrl(StoreHost + DetailsPath + banner[cpcount].packageName);
+            Game.App.OpenUrl(StoreHost + StorePage.DetailsPath + banner[cpcount].packageName);
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class BannerRandom : Component
     {
         if (HasRecords())
         {
-            Game.App.OpenUrl(StoreHost + BannerCp.DetailsPath + Ads[rand].ADPackageName);
+            Game.App.OpenUrl(StoreHost + StorePage.DetailsPath + Ads[rand].ADPackageName);
         }
     }
 

@@ -55,6 +55,7 @@ public static class RateUsMenu
         var address = StorePage.Address(game);
         store.Clicked.Add(() => listener.Rate(address));
         listener._DialoguePanel = Dialogue(card.Object, theme);
+        canvas.Object.AddComponent<ModalPanel>();
         return canvas.Object;
     }
 

@@ -30,6 +30,7 @@ public static partial class DrivingScene
         view.FieldOfView = 62f;
         camera.AddComponent<FollowCamera>();
         camera.AddComponent<WheelCamera>();
+        camera.AddComponent<CameraShake>();
         return camera;
     }
 

@@ -3,7 +3,10 @@ using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Game.Scenes;
 
-/// <summary>Builds a loading screen: the title art dimmed, a caption and a bar that starts empty.</summary>
+/// <summary>
+/// Builds a loading screen: the title art dimmed, a caption and a bar that starts empty. While it is
+/// shown it is a modal layer: nothing under it answers a press or a key.
+/// </summary>
 internal static class LoadingScreen
 {
     public static SceneObject Create(SceneObject canvas, string name, UiTexture art, out UiImage bar)
@@ -20,6 +23,7 @@ internal static class LoadingScreen
         bar = UiBuilder.FillBar(screen, "Bar", 0f);
         bar.Object.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0, -44), new Vector2(760, 30));
         bar.Object.Name = "filler_image";
+        screen.AddComponent<ModalPanel>();
         return screen;
     }
 }

@@ -7,8 +7,8 @@ namespace CheckpointDrive.Kits.Analytics;
 /// <summary>
 /// Appends one JSON line per event to a file, off the calling thread: the caller only queues the
 /// event's time and name; one writer job at a time, on a pool thread, formats the queued events and
-/// appends them. An I/O failure is logged once and later lines are dropped; nothing is thrown to the
-/// caller.
+/// appends them. A batch that cannot be written (a full disk, a device that refuses) is dropped, logged
+/// once until a later batch gets through again; nothing is thrown to the caller.
 /// </summary>
 internal sealed class JsonLinesFile : IThreadPoolWorkItem, IDisposable
 {
@@ -20,7 +20,7 @@ internal sealed class JsonLinesFile : IThreadPoolWorkItem, IDisposable
     private List<PendingLine> _pending = new(QueueCapacity);
     private List<PendingLine> _batch = new(QueueCapacity);
     private bool _writing;
-    private bool _broken;
+    private bool _failing;
 
     public JsonLinesFile(string path, DeviceLog log, string sinkName)
     {
@@ -39,11 +39,6 @@ internal sealed class JsonLinesFile : IThreadPoolWorkItem, IDisposable
     {
         lock (_gate)
         {
-            if (_broken)
-            {
-                return;
-            }
-
             _pending.Add(new PendingLine(time, name));
             if (_writing)
             {
@@ -108,16 +103,21 @@ internal sealed class JsonLinesFile : IThreadPoolWorkItem, IDisposable
                 writer.Write(Line(pending.Time, pending.Name));
                 writer.Write('\n');
             }
+
+            writer.Flush();
+            if (_failing)
+            {
+                _failing = false;
+                _log.Info($"{_sinkName}: the analytics file {Path} is written again");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            lock (_gate)
+            if (!_failing)
             {
-                _broken = true;
-                _pending.Clear();
+                _failing = true;
+                _log.Warning($"{_sinkName}: cannot write the analytics file {Path}: {e.Message}; its events are kept in memory only until it can be written again.");
             }
-
-            _log.Warning($"{_sinkName}: cannot write the analytics file {Path}: {e.Message}; events are kept in memory only.");
         }
     }
 

@@ -1,14 +1,20 @@
+using CheckpointDrive.Engine.UI;
+
 namespace CheckpointDrive.Kits.Shared;
 
 /// <summary>
 /// The one full-screen ad slot of a kit. While an ad is up it checks the real clock once a frame
 /// through the game's main-thread queue, so the reward and the auto-close happen without a
-/// presenter; the presenter only draws <see cref="View"/> and forwards close and skip presses.
+/// presenter; the presenter only draws <see cref="View"/> and forwards close and skip presses, which
+/// it reads through <see cref="Layer"/>: the ad is a modal layer over everything while it is up. An ad
+/// of another kit already on the screen refuses the show.
 /// </summary>
 internal sealed class FullScreenStage
 {
     private readonly object _gate = new();
     private readonly GameInstance _game;
+    private readonly string _kit;
+    private readonly FullScreenSlot _slot;
     private readonly AdSimulation _simulation;
     private readonly Action _tick;
     private readonly Action<FullScreenSession> _onRewardEarned;
@@ -18,11 +24,15 @@ internal sealed class FullScreenStage
 
     public FullScreenStage(
         GameInstance game,
+        string kit,
         AdSimulation simulation,
         Action<FullScreenSession> onRewardEarned,
         Action<FullScreenSession, FullScreenEnd> onEnded)
     {
         _game = game;
+        _kit = kit;
+        _slot = FullScreenSlot.For(game);
+        Layer = new ModalLayer(kit + " full-screen ad", null, ModalLayer.AboveAllCanvases);
         _simulation = simulation;
         _onRewardEarned = onRewardEarned;
         _onEnded = onEnded;
@@ -30,6 +40,9 @@ internal sealed class FullScreenStage
     }
 
     private double Now => _game.Time.RealSeconds;
+
+    /// <summary>The modal layer the ad on show holds up: the presenter reads the player's presses through it.</summary>
+    public ModalLayer Layer { get; }
 
     public bool IsShowing
     {
@@ -73,8 +86,16 @@ internal sealed class FullScreenStage
                 return false;
             }
 
+            if (!_slot.TryTake(_kit, out var holder))
+            {
+                _game.Log.Warning($"{_kit}: full-screen ad refused, a {holder} ad is already on the screen");
+                return false;
+            }
+
             _current = new FullScreenSession(owner, kind, creative, isTest, Now, seconds, breaksOff);
         }
+
+        OnMainThread(() => _game.Ui.Modals.Push(Layer));
 
         // Finish a zero-length countdown at once, then keep checking each frame.
         if (Evaluate())
@@ -107,6 +128,7 @@ internal sealed class FullScreenStage
             _current = null;
         }
 
+        TakeDown();
         _onEnded(expected, how);
     }
 
@@ -124,8 +146,28 @@ internal sealed class FullScreenStage
             _current = null;
         }
 
+        TakeDown();
         _onEnded(ended, how);
         return true;
+    }
+
+    private void TakeDown()
+    {
+        _slot.Release(_kit);
+        OnMainThread(() => _game.Ui.Modals.Pop(Layer));
+    }
+
+    // The modal stack is the main thread's; a show or close called elsewhere reaches it at the next frame.
+    private void OnMainThread(Action work)
+    {
+        if (_game.ThreadGuard.IsMainThread)
+        {
+            work();
+        }
+        else
+        {
+            _game.MainThread.Post(work);
+        }
     }
 
     private void Tick()

@@ -49,8 +49,7 @@ internal sealed class KitSettings(SettingsBag settings, DeviceLog log, params st
             return fallback;
         }
 
-        var value = settings.GetBool(key, !fallback);
-        if (value == settings.GetBool(key, fallback))
+        if (settings.TryGetBool(key, out var value))
         {
             return value;
         }

@@ -17,6 +17,7 @@ public sealed class VehicleAudio : Component
     private AudioSource? _engine;
     private AudioSource? _squeal;
     private AudioSource? _bumps;
+    private AudioSource? _scrape;
     private AudioClip? _bumpClip;
     private float _lastBump = float.NegativeInfinity;
 
@@ -28,6 +29,9 @@ public sealed class VehicleAudio : Component
 
     /// <summary>The source that plays collision bumps.</summary>
     public AudioSource? Bumps => _bumps;
+
+    /// <summary>The source of the scrape heard while the body slides along a wall.</summary>
+    public AudioSource? Scrape => _scrape;
 
     /// <summary>Lowest engine pitch (idle).</summary>
     public float IdlePitch { get; set; } = 0.7f;
@@ -48,6 +52,7 @@ public sealed class VehicleAudio : Component
         _engine = Source("EngineSound", VehicleSounds.EngineLoop());
         _squeal = Source("TyreSound", VehicleSounds.SquealLoop());
         _bumps = Source("BumpSound", null);
+        _scrape = Source("ScrapeSound", VehicleSounds.ScrapeLoop());
         _bumpClip = VehicleSounds.Bump();
         _vehicle.Bumped += OnBumped;
     }
@@ -67,7 +72,17 @@ public sealed class VehicleAudio : Component
         _engine.Volume = 0.25f + (0.35f * throttle) + (0.1f * speedShare);
         var slide = _vehicle.GroundedWheels > 0 ? _vehicle.Slide : 0f;
         _squeal.Volume = Math.Clamp((slide - SquealFromSlide) / (SquealFullSlide - SquealFromSlide), 0f, 1f) * 0.6f;
+        _scrape?.Volume = ScrapeLoudness(_vehicle.ScrapeSpeed);
     }
+
+    /// <summary>How loud a bump is, 0..1, for the change of speed (metres a second) the hit made: louder the harder.</summary>
+    public static float BumpLoudness(float speed) => Math.Clamp(speed / 8f, 0.2f, 1f);
+
+    /// <summary>The pitch of a bump: a light tap rings higher, a heavy crash thuds lower.</summary>
+    public static float BumpPitch(float speed) => Math.Clamp(1.3f - (speed / 16f), 0.6f, 1.3f);
+
+    /// <summary>How loud the scrape is, 0..1, for the speed the body slides along a wall at.</summary>
+    public static float ScrapeLoudness(float speed) => Math.Clamp((speed - 1f) / 12f, 0f, 0.7f);
 
     private AudioSource Source(string name, AudioClip? loop)
     {
@@ -78,7 +93,7 @@ public sealed class VehicleAudio : Component
             source.Loop = true;
             source.Clip = loop;
             source.PlayOnEnable = true;
-            source.Volume = name == "TyreSound" ? 0f : 0.3f;
+            source.Volume = name is "TyreSound" or "ScrapeSound" ? 0f : 0.3f;
             source.Play();
         }
 
@@ -100,6 +115,7 @@ public sealed class VehicleAudio : Component
         }
 
         _lastBump = now;
-        _bumps.PlayOneShot(_bumpClip, Math.Clamp(speed / 8f, 0.2f, 1f));
+        _bumps.Pitch = BumpPitch(speed);
+        _bumps.PlayOneShot(_bumpClip, BumpLoudness(speed));
     }
 }

@@ -51,6 +51,7 @@ public sealed partial class VehicleController
         }
 
         Slide = slide;
+        FeelSides();
         if (GroundedWheels > 0)
         {
             var v = _body.Velocity;

@@ -31,6 +31,18 @@ public static class VehicleSounds
         return ToneSynth.Render("TyreSqueal", 1f, layers, seed: 11);
     }
 
+    /// <summary>A one-second grinding loop for the body sliding along a wall.</summary>
+    public static AudioClip ScrapeLoop()
+    {
+        ReadOnlySpan<ToneLayer> layers =
+        [
+            ToneLayer.Steady(Waveform.Noise, 0f, 0.3f),
+            ToneLayer.Steady(Waveform.Saw, 190f, 0.08f),
+            ToneLayer.Steady(Waveform.Square, 611f, 0.05f),
+        ];
+        return ToneSynth.Render("Scrape", 1f, layers, seed: 17);
+    }
+
     /// <summary>A short thump for collisions.</summary>
     public static AudioClip Bump()
     {

@@ -64,6 +64,23 @@ public sealed class AppServicesTests
         Assert.Contains(_log.Recent(10), l => l.Text.Contains("would open https://x.example/", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("enabled")]
+    [InlineData("")]
+    [InlineData("2")]
+    public void AnUnreadableOpeningSwitchIsRefusedWithAWarningAndNeverOpensAnything(string value)
+    {
+        var settings = new SettingsBag(new Dictionary<string, string> { [AppServices.OpenUrlsSetting] = value }, _log);
+        var app = new AppServices(_log, settings) { Launcher = _launched.Add };
+
+        Assert.True(app.OpenUrl("https://x.example/"));
+        app.OpenUrl("https://x.example/again");
+
+        Assert.Empty(_launched);
+        Assert.Single(_log.Recent(20), l => l.Level == LogLevel.Warning && l.Text.Contains($"Setting app.openUrls = \"{value}\" is not true or false", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AMissingOpenerIsLoggedNotThrown()
     {

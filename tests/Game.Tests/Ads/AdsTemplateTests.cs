@@ -40,10 +40,12 @@ public sealed class AdsTemplateTests
         Assert.Null(ads.Vexel.Screen.FullScreen);
     }
 
-    [Fact]
-    public void The_cross_promotion_banner_opens_a_store_page_of_our_own_titles()
+    [Theory]
+    [InlineData(null, "https://apps.example.com")]
+    [InlineData("shop.test:8080", "https://shop.test:8080")]
+    public void The_cross_promotion_banners_open_store_pages_of_our_own_titles_on_the_one_store_host(string? host, string origin)
     {
-        using var ads = new AdsGame();
+        using var ads = host is null ? new AdsGame() : new AdsGame(null, ("store.host", host));
         AdsControllerTemplate.Register(ads.Game);
         ads.Game.Scenes.Register("Splash", game => AdPlacements.AttachToSplash(game.CreateObject("Splash")));
         ads.Game.Scenes.LoadNow("Splash");
@@ -52,7 +54,10 @@ public sealed class AdsTemplateTests
         c.ShowBannerCp();
         c._CPBannerAd!.GetComponent<Promo.BannerCp>()!.GameOpenLink();
 
-        Assert.StartsWith("https://apps.example.com/store/apps/details?id=com.checkpointdrive.", ads.Game.App.OpenedUrls[^1], StringComparison.Ordinal);
+        Assert.StartsWith(origin + "/store/apps/details?id=com.checkpointdrive.", ads.Game.App.OpenedUrls[^1], StringComparison.Ordinal);
+        c.ShowCPNative();
+        c._CPNativeAd!.GetComponentInChildren<Promo.BannerRandom>()!.RateLinks();
+        Assert.StartsWith(origin + "/store/apps/details?id=com.checkpointdrive.", ads.Game.App.OpenedUrls[^1], StringComparison.Ordinal);
     }
 
     private static List<UiDrawCommand> Commands(AdsGame ads)

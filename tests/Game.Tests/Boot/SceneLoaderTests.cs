@@ -59,6 +59,21 @@ public sealed class SceneLoaderTests
     }
 
     [Theory]
+    [InlineData("GameScene")]
+    [InlineData("Menu")]
+    public void ASecondRequestDuringALoadIsIgnoredWithALineAndTheFirstSceneIsReached(string second)
+    {
+        using var boot = InMenu();
+        var loader = My_scene_loader.Instance!;
+        loader.Load_scene("GameScene");
+        boot.RunFor(0.3);
+        loader.Load_scene(second);
+
+        boot.RunUntil(() => boot.SceneName == "GameScene", 60);
+        Assert.True(boot.Game.Log.Contains($"'{second}' ignored, 'GameScene' is already loading"));
+    }
+
+    [Theory]
     [InlineData(0f, 0.9f, 1f / 60, 0.0168518f)]
     [InlineData(0.5f, 0.9f, 0f, 0.5f)]
     [InlineData(0.5f, 0.9f, 2f, 1.0111111f)]

@@ -27,6 +27,9 @@ internal sealed class CliRun : IDisposable
 
     public GameInstance? LastGame { get; private set; }
 
+    /// <summary>More set-up after the tiny scenes are registered (scenes of one test's own).</summary>
+    public Action<GameInstance>? AlsoConfigure { get; set; }
+
     public string WriteScript(params string[] lines)
     {
         var path = Path.Combine(Folder, "test-script.txt");
@@ -72,5 +75,7 @@ internal sealed class CliRun : IDisposable
         {
             TinyScene.Configure(game, launch);
         }
+
+        AlsoConfigure?.Invoke(game);
     }
 }

@@ -66,6 +66,20 @@ public sealed class ScriptRunTests : IDisposable
     }
 
     [Fact]
+    public void A_step_in_a_new_scenes_first_frame_sees_it_after_its_start_steps_have_run()
+    {
+        _run.AlsoConfigure = g => g.Scenes.Register(HeldScene.Name, HeldScene.Build);
+        var code = _run.Run("--headless", "--scene", HeldScene.Name, "--script", _run.WriteScript(
+            "wait-until Canvas/StartPanel 1",
+            "click \"START\"",
+            "wait 0.1",
+            "expect-hidden Canvas/StartPanel"));
+
+        Assert.True(code == ExitCodes.Success, _run.Error);
+        Assert.Equal(1f, _run.LastGame!.Time.TimeScale);
+    }
+
+    [Fact]
     public void A_wait_until_times_out_on_the_simulated_clock()
     {
         Assert.Equal(ExitCodes.ScriptFailed, _run.Script("wait-until Canvas/Nowhere 2"));

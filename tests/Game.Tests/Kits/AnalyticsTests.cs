@@ -127,6 +127,33 @@ public sealed class AnalyticsTests
         Assert.Equal(1, warnings);
     }
 
+    [Fact]
+    public void A_file_on_a_full_disk_drops_its_lines_says_so_once_and_takes_lines_again_once_it_can()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var test = new KitGame();
+        var service = AnalyticsService.For(test.Game);
+        Directory.CreateDirectory(Path.GetDirectoryName(service.FilePath!)!);
+        File.CreateSymbolicLink(service.FilePath!, "/dev/full");
+
+        service.CustomEvent("lost");
+        service.Flush();
+        service.CustomEvent("lost too");
+        service.Flush();
+        File.Delete(service.FilePath!);
+        service.CustomEvent("kept");
+        service.Flush();
+
+        Assert.Equal(["kept"], ReadNames(service.FilePath!));
+        Assert.Equal(3, service.Record.Count);
+        Assert.Equal(1, test.Game.Log.Recent(50).Count(l => l.Text.Contains("cannot write the analytics file", StringComparison.Ordinal)));
+        Assert.True(test.Game.Log.Contains("is written again"));
+    }
+
     private static List<string> ReadNames(string path) =>
         File.ReadAllLines(path).Select(line =>
         {

@@ -85,7 +85,7 @@ public sealed class QuentaAdsTests
     {
         using var test = new KitGame(("ads.quenta.initFails", initFails ? "true" : "false"));
         var ads = QuentaAds.For(test.Game);
-        var listener = new RecordingListener();
+        var listener = new RecordingQuentaListener();
         ads.Initialize(gameId, testMode: true, listener);
 
         Assert.Equal([expected], listener.Calls);
@@ -102,35 +102,11 @@ public sealed class QuentaAdsTests
         Assert.Equal("load failed video NetworkError", listener.Calls[^1]);
     }
 
-    private static (QuentaAds Ads, RecordingListener Listener) ReadyKit(KitGame test)
+    private static (QuentaAds Ads, RecordingQuentaListener Listener) ReadyKit(KitGame test)
     {
         var ads = QuentaAds.For(test.Game);
-        var listener = new RecordingListener();
+        var listener = new RecordingQuentaListener();
         ads.Initialize("1234567", testMode: true, listener);
         return (ads, listener);
-    }
-
-    private sealed class RecordingListener : IQuentaInitializationListener, IQuentaLoadListener, IQuentaShowListener
-    {
-        public List<string> Calls { get; } = [];
-
-        public void OnInitializationComplete() => Calls.Add("init complete");
-
-        public void OnInitializationFailed(QuentaInitializationError error, string message) => Calls.Add($"init failed {error}");
-
-        public void OnPlacementLoaded(string placementId) => Calls.Add($"loaded {placementId}");
-
-        public void OnPlacementFailedToLoad(string placementId, QuentaLoadError error, string message) =>
-            Calls.Add($"load failed {placementId} {error}");
-
-        public void OnShowFailed(string placementId, QuentaShowError error, string message) =>
-            Calls.Add($"show failed {placementId} {error}");
-
-        public void OnShowStarted(string placementId) => Calls.Add($"started {placementId}");
-
-        public void OnShowClicked(string placementId) => Calls.Add($"clicked {placementId}");
-
-        public void OnShowCompleted(string placementId, QuentaShowCompletionState state) =>
-            Calls.Add($"completed {placementId} {state}");
     }
 }

@@ -32,6 +32,7 @@ internal static partial class StageDesigner
         Water = [],
         Props = [],
         Hills = [],
+        Medals = MedalsOf(stage),
     };
 
     private static StagePoseFile Pose(RoadSketch road, float along) =>

@@ -34,11 +34,21 @@ public sealed class StageAutoplayTests
 
         Assert.True(result.Cleared, $"vehicle {vehicle}: {result}");
         Assert.True(result.Seconds <= result.Countdown * 0.75, $"vehicle {vehicle}: {result}");
-        var checkpoints = StageTables.CheckpointCount(stage);
+        var checkpoints = StageTables.CheckpointsToPass(stage);
+        Assert.Equal(stage <= StageTables.LastCareerStage ? 3 + (stage - 1) / 5 : 1, checkpoints);
         Assert.Equal((30 * checkpoints) + 30, game.Preferences.GetInt("HightScore"));
+        Assert.Equal("0", game.Find("LevelCanvas/GamePanel/CheckpointChip/CheckPointLeftText")!.GetComponent<Engine.UI.UiText>()!.Text);
         Assert.Equal(1, game.Preferences.GetInt("Stage" + (stage + 1)));
         var progress = stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext";
         Assert.Equal(stage, game.Preferences.GetInt(progress));
+        if (vehicle == 1)
+        {
+            // The medal times are set from this drive: a stage that changed needs them set again.
+            var medalsFrom = Level.StageDesigner.AutopilotSeconds[stage - 1];
+            Assert.True(
+                Math.Abs(result.Seconds - medalsFrom) < 0.5,
+                $"the autopilot now takes {result.Seconds:F1} s, the medal times are set from {medalsFrom} s: put the new time in StageDesigner.AutopilotSeconds and write the stage files again");
+        }
     }
 
     private static StageAutoplayResult Play(TestGame test, int stage, int vehicle)

@@ -44,19 +44,40 @@ public sealed class SteeringModeTests
         Assert.Equal((afterPress + 1) % 3, ChangeControl.ChangeControll);
     }
 
+    // The settings screen shows the nearest valid mode; the level applies that same mode and its button cycles on from it.
+    [Theory]
+    [InlineData(7, false, true, false, 0)]
+    [InlineData(3, false, true, false, 0)]
+    [InlineData(-1, true, false, false, 1)]
+    public void An_out_of_range_stored_mode_is_read_as_the_nearest_valid_one(int stored, bool buttons, bool tilt, bool wheel, int next)
+    {
+        using var run = new DrivingFixture(stage: 1, vehicle: 1, control: stored);
+        var warnings = new List<string>();
+        run.Game.Log.LineWritten += line => warnings.Add(line.Text);
+        run.Step();
+
+        AssertMode(run, buttons, tilt, wheel);
+        Assert.Equal(next, ChangeControl.ChangeControll);
+        Assert.Contains(warnings, w => w.Contains($"stored \"Control\" = {stored} is outside 0..2", StringComparison.Ordinal));
+        Assert.Equal(stored, run.Game.Preferences.GetInt("Control"));
+        run.Objects.GamePad.ControlChange.Clicked.Invoke();
+        Assert.Equal((next + 1) % 3, ChangeControl.ChangeControll);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(-1)]
-    public void An_out_of_range_stored_mode_changes_nothing(int stored)
+    public void An_out_of_range_held_mode_changes_nothing(int held)
     {
-        using var run = new DrivingFixture(stage: 1, vehicle: 1, control: stored, levelRules: objects =>
-        {
-            objects.GamePad.Right.Object.SetActive(false);
-            VehicleSwitches.Set(objects.cars[4], steerByTilt: true, steeringWheel: true);
-        });
+        using var run = new DrivingFixture(stage: 1, vehicle: 1);
         run.Step();
+        ChangeControl.ChangeControll = held;
+        run.Objects.GamePad.Right.Object.SetActive(false);
+        run.Objects.GamePad.Left.Object.SetActive(true);
+        VehicleSwitches.Set(run.Objects.cars[4], steerByTilt: true, steeringWheel: true);
+        VehicleSwitches.Set(run.Objects.cars[0], steerByTilt: false, steeringWheel: false);
         run.Objects.ChangeControl.StearingOnOff();
-        Assert.Equal(stored, ChangeControl.ChangeControll);
+        Assert.Equal(held, ChangeControl.ChangeControll);
         Assert.False(run.Objects.GamePad.Right.Object.ActiveSelf);
         Assert.True(run.Objects.GamePad.Left.Object.ActiveSelf);
         Assert.Equal((true, true), VehicleSwitches.Get(run.Objects.cars[4]));

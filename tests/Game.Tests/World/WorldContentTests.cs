@@ -32,6 +32,27 @@ public sealed class WorldContentTests
         AssertMarker(cp[60], shown: false);
     }
 
+    [Theory]
+    [InlineData(16)]
+    [InlineData(20)]
+    [InlineData(30)]
+    public void A_parking_stage_takes_entry_55_for_one_shown_ring_across_the_open_end_of_its_spot(int stage)
+    {
+        using var run = new DrivingFixture(stage: stage, vehicle: 1);
+        var built = run.Objects.Stages[stage - 1];
+        var spot = built.Layout.ParkingSpot!;
+        var ring = run.Objects.CP[StageTables.ParkingCheckpointIndex];
+
+        Assert.Same(built.Root, ring.Parent);
+        Assert.True(ring.ActiveInHierarchy);
+        AssertMarker(ring, shown: true);
+        var fromMiddle = new System.Numerics.Vector2(ring.Transform.Position.X, ring.Transform.Position.Z) - spot.Pose.Ground;
+        Assert.Equal(spot.Size.Z * 0.5f, fromMiddle.Length(), 2);
+        Assert.Equal(1f, MathF.Abs(System.Numerics.Vector2.Dot(System.Numerics.Vector2.Normalize(fromMiddle), spot.Pose.Forward)), 3);
+        var road = built.Layout.Road;
+        Assert.True(road.Locate(spot.Pose.Ground + fromMiddle).Distance < road.Locate(spot.Pose.Ground - fromMiddle).Distance, "the ring is not on the side the road is");
+    }
+
     [Fact]
     public void Every_stage_has_a_spawn_point_and_a_finish_and_parking_stages_a_target()
     {

@@ -30,6 +30,8 @@ internal sealed class StageFile
     public List<StagePropFile?>? Props { get; set; }
 
     public List<StageHillFile?>? Hills { get; set; }
+
+    public StageMedalsFile? Medals { get; set; }
 }
 
 internal sealed class StageThemeFile
@@ -82,6 +84,15 @@ internal sealed class StagePropFile
     public float[]? Rotation { get; set; }
 
     public float[]? Scale { get; set; }
+}
+
+internal sealed class StageMedalsFile
+{
+    public float? Gold { get; set; }
+
+    public float? Silver { get; set; }
+
+    public float? Bronze { get; set; }
 }
 
 internal sealed class StageHillFile

@@ -48,6 +48,9 @@ public sealed record StageLayout
     /// <summary>Bumps of the ground tagged "Terrain".</summary>
     public required IReadOnlyList<StageHill> Hills { get; init; }
 
+    /// <summary>The times to beat for each medal; null when the file sets none.</summary>
+    public StageMedals? Medals { get; init; }
+
     /// <summary>
     /// How far the vehicle drives from the spawn point to the finish, in metres: along the road (forwards,
     /// or backwards to a parking spot behind the spawn point) to the point nearest the finish, then

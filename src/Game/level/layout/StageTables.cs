@@ -25,6 +25,15 @@ public static class StageTables
     /// <summary>The mode of a stage 1..30.</summary>
     public static StageMode ModeOf(int stage) => stage <= LastCareerStage ? StageMode.Career : StageMode.Parking;
 
+    /// <summary>The entry of the vehicle's checkpoint list that a parking stage's one checkpoint takes.</summary>
+    public const int ParkingCheckpointIndex = 55;
+
+    /// <summary>
+    /// The checkpoints a driver passes on a stage: those of its file on a career stage, and on a parking
+    /// stage the one at the mouth of its spot; 0 for a number that names no stage.
+    /// </summary>
+    public static int CheckpointsToPass(int stage) => ModeOf(stage) == StageMode.Parking && IsStage(stage) ? 1 : CheckpointCount(stage);
+
     /// <summary>The checkpoints a stage's file holds: 3 for stages 1-5, 4 for 6-10, 5 for 11-15, none for parking.</summary>
     public static int CheckpointCount(int stage) => stage switch
     {

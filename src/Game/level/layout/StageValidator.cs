@@ -27,6 +27,7 @@ internal sealed partial class StageValidator(string fileName, int? stage)
             Water = List(file.Water, "water", Water),
             Props = List(file.Props, "props", Prop),
             Hills = List(file.Hills, "hills", Hill),
+            Medals = CheckMedals(file.Medals, number),
         };
         return layout;
     }
@@ -129,6 +130,20 @@ internal sealed partial class StageValidator(string fileName, int? stage)
         (_, null) => null,
         _ => Volume(spot, "parkingSpot"),
     };
+
+    private StageMedals? CheckMedals(StageMedalsFile? medals, int number)
+    {
+        if (medals is null)
+        {
+            return null;
+        }
+
+        var countdown = StageTables.Countdown(number);
+        var bronze = Range(medals.Bronze, "medals.bronze", 1f, countdown);
+        var silver = Range(medals.Silver, "medals.silver", 1f, bronze);
+        var gold = Range(medals.Gold, "medals.gold", 1f, silver);
+        return new StageMedals(gold, silver, bronze);
+    }
 
     private StageLoadException Fail(string field, string problem) => new(fileName, stage, field, problem);
 

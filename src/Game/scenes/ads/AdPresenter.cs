@@ -39,39 +39,20 @@ public sealed partial class AdPresenter : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        var input = Game.Input;
-        Game.Ui.OverlayHoldsKeys = CurrentFullScreen().Owner != Owner.None;
-        if (Game.Ui.OverlayHoldsKeys)
+        var (owner, view) = CurrentFullScreen();
+        if (owner != Owner.None)
         {
-            AnswerKeys(input.Actions);
+            AnswerFullScreen(owner, view);
+            return;
         }
 
+        var input = Game.Input;
         if (!input.Pressed(PointerButton.Left))
         {
             return;
         }
 
         var point = input.PointerTopLeft;
-        var (owner, view) = CurrentFullScreen();
-        if (owner != Owner.None)
-        {
-            var layout = LayoutFor(input.ScreenWidth, input.ScreenHeight);
-            if (layout.Close.Contains(point) && view.CloseEnabled)
-            {
-                _ = owner == Owner.Primary ? Vexel.Screen.Close() : Quenta.Screen.Close();
-            }
-            else if (layout.Skip.Contains(point) && view.CanSkip)
-            {
-                _ = owner == Owner.Primary ? Vexel.Screen.Skip() : Quenta.Screen.Skip();
-            }
-            else if (owner == Owner.Secondary && layout.Picture.Contains(point))
-            {
-                Quenta.Screen.Click();
-            }
-
-            return;
-        }
-
         Vexel.Screen.CopyBanners(_banners);
         foreach (var banner in _banners)
         {
@@ -82,6 +63,41 @@ public sealed partial class AdPresenter : Component
             }
         }
     }
+
+    // The ad on show is a modal layer: its presses come through the layer, which nothing under it sees.
+    // Escape, Enter and the pad's east and south buttons close it too, once its close button works.
+    private void AnswerFullScreen(Owner owner, FullScreenView view)
+    {
+        var layer = owner == Owner.Primary ? Vexel.Screen.FullScreenLayer : Quenta.Screen.FullScreenLayer;
+        if (view.CloseEnabled && (layer.Pressed(Key.Escape) || layer.Pressed(PadButton.East) || layer.Pressed(Key.Enter) || layer.Pressed(PadButton.South)))
+        {
+            Close(owner);
+            return;
+        }
+
+        if (!layer.Pressed(PointerButton.Left))
+        {
+            return;
+        }
+
+        var input = Game.Input;
+        var point = input.PointerTopLeft;
+        var layout = LayoutFor(input.ScreenWidth, input.ScreenHeight);
+        if (layout.Close.Contains(point) && view.CloseEnabled)
+        {
+            Close(owner);
+        }
+        else if (layout.Skip.Contains(point) && view.CanSkip)
+        {
+            _ = owner == Owner.Primary ? Vexel.Screen.Skip() : Quenta.Screen.Skip();
+        }
+        else if (owner == Owner.Secondary && layout.Picture.Contains(point))
+        {
+            Quenta.Screen.Click();
+        }
+    }
+
+    private void Close(Owner owner) => _ = owner == Owner.Primary ? Vexel.Screen.Close() : Quenta.Screen.Close();
 
     /// <inheritdoc />
     protected override void OnGui(ImmediateGui gui)
@@ -96,25 +112,6 @@ public sealed partial class AdPresenter : Component
         if (owner != Owner.None)
         {
             DrawFullScreen(gui, view, LayoutFor(Game.Input.ScreenWidth, Game.Input.ScreenHeight));
-        }
-    }
-
-    /// <summary>Confirm or back closes a full-screen ad once its close button shows, or skips a video that may be skipped.</summary>
-    private void AnswerKeys(ActionMap actions)
-    {
-        if (!actions.Pressed(InputAction.Confirm) && !actions.Pressed(InputAction.Back))
-        {
-            return;
-        }
-
-        var (owner, view) = CurrentFullScreen();
-        if (view.CloseEnabled)
-        {
-            _ = owner == Owner.Primary ? Vexel.Screen.Close() : Quenta.Screen.Close();
-        }
-        else if (view.CanSkip)
-        {
-            _ = owner == Owner.Primary ? Vexel.Screen.Skip() : Quenta.Screen.Skip();
         }
     }
 

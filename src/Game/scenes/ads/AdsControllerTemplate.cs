@@ -62,6 +62,7 @@ public static class AdsControllerTemplate
         var bar = UiBuilder.FillBar(card.Object, "Spinner", 0.35f);
         bar.Object.Parent?.GetComponent<UiRect>()?.Place(new(0.5f, 1f), new(0, -40), new(360, 18));
         bar.Object.AddComponent<OverlayPulse>();
+        overlay.AddComponent<ModalPanel>();
         overlay.SetActive(false);
         return overlay;
     }
@@ -94,7 +95,7 @@ public static class AdsControllerTemplate
             Image1 = images[0],
             Image2 = images[1],
             Image3 = images[2],
-            StoreHost = PromotedTitles.StoreHost,
+            StoreHost = StorePage.Origin(root.Game),
         });
         button.Clicked.Add(banner.GameOpenLink);
         AdBadge(main.Object);
@@ -113,7 +114,7 @@ public static class AdsControllerTemplate
         var random = picture.Object.AddComponent(new BannerRandom
         {
             Ads = PromotedTitles.NativeRecords(),
-            StoreHost = PromotedTitles.StoreHost,
+            StoreHost = StorePage.Origin(root.Game),
         });
         picture.Object.AddComponent<Button>().Clicked.Add(random.RateLinks);
         AdBadge(picture.Object);

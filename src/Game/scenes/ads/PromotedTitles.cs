@@ -6,9 +6,6 @@ namespace CheckpointDrive.Game.Scenes.Ads;
 /// <summary>Our own other titles that the cross-promotion banners advertise, with pictures made in code.</summary>
 internal static class PromotedTitles
 {
-    /// <summary>Scheme and host of the store whose app-details pages the banners open.</summary>
-    public const string StoreHost = "https://apps.example.com";
-
     private static readonly (string Title, string Package, uint Top, uint Bottom, uint Hills)[] Titles =
     [
         ("TUGBOAT TUMBLE", "com.checkpointdrive.tugboattumble", 0x4FA3D9, 0xBFE6FF, 0x1F5E8C),

@@ -29,6 +29,7 @@ public static partial class DrivingScene
             OtherCameras = objects.OtherCameras,
             Fireworks = objects.Fireworks,
             Routes = routes,
+            Layouts = [.. objects.Stages.Select(static s => (StageLayout?)s.Layout)],
             GamePadPanel = objects.GamePadPanel,
         };
     }

@@ -39,6 +39,7 @@ public static class LevelRules
         autopilot.Cars = world.Cars;
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
+        Records.RecordsPlacement.Attach(root, manager, world, gamePanel);
         // Only the failure panel plays its own ad: the complete panel's buttons must answer at once, and
         // its way back to the menu already shows an interstitial.
         AdPlacements.AttachToDrivingScene(gamePanel, null, null, manager.FailPanel, ButtonsOf(manager.FailPanel));

@@ -22,7 +22,9 @@ internal static partial class LevelScreens
         timer.Timetxt2 = LevelCards.Line(card, "Timetxt2", string.Empty, 196, card.Game.Ui.Theme.HeadingSize);
         timer.Timetxt2.Bold = true;
         timer.Timetxt2.Color = card.Game.Ui.Theme.Accent;
-        LevelCards.Button(card, "StartButton", "START", manager.StartGame, new(0, -62), width: 260).FocusFirst = true;
+        var start = LevelCards.Button(card, "StartButton", "START", manager.StartGame, new(0, -62), width: 260);
+        start.FocusFirst = true;
+        start.StandIns = LevelKeys.Start;
         return card;
     }
 
@@ -30,15 +32,17 @@ internal static partial class LevelScreens
     {
         var card = LevelCards.Overlay(canvas, "PausePanel", new(480, 420));
         LevelCards.Title(card, "PAUSED");
-        LevelCards.Button(card, "ResumeButton", "RESUME", manager.Resume, new(0, -226), width: 280).FocusFirst = true;
-        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -146), secondary: true, width: 280);
+        var resume = LevelCards.Button(card, "ResumeButton", "RESUME", manager.Resume, new(0, -226), width: 280);
+        resume.StandIns = LevelKeys.Pause;
+        resume.FocusFirst = true;
+        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -146), secondary: true, width: 280).StandIns = LevelKeys.Restart;
         LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -66), secondary: true, width: 280);
         return card;
     }
 
     private static Panel CompeletPanel(SceneObject canvas, GameManager manager)
     {
-        var card = LevelCards.Overlay(canvas, "CompeletPanel", new(620, 400));
+        var card = LevelCards.Overlay(canvas, "CompeletPanel", new(620, 600));
         LevelCards.Title(card, "LEVEL COMPLETE");
         LevelCards.Line(card, "Reward", "Cash earned on the way: 30 for each checkpoint and the finish", 120, card.Game.Ui.Theme.SmallSize, muted: true);
         LevelCards.Line(card, "Unlocked", "The next stage is unlocked", 160);
@@ -52,10 +56,11 @@ internal static partial class LevelScreens
 
     private static Panel FailPanel(SceneObject canvas, GameManager manager)
     {
-        var card = LevelCards.Overlay(canvas, "FailPanel", new(520, 340));
+        var card = LevelCards.Overlay(canvas, "FailPanel", new(520, 420));
         LevelCards.Title(card, "TIME'S UP");
         LevelCards.Line(card, "Reason", "The countdown ran out before the finish", 120, muted: true);
         var restart = LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -140), width: 280);
+        restart.StandIns = LevelKeys.Restart;
         restart.FocusFirst = true;
         restart.LockedReason = FailLockedReason;
         LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -62), secondary: true, width: 280).LockedReason = FailLockedReason;

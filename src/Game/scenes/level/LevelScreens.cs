@@ -42,6 +42,7 @@ internal static partial class LevelScreens
         var pause = UiBuilder.Button(screen, "PauseButton", "II", secondary: true);
         pause.Rect.Place(new(1, 0), new(-20, 18), new(72, 72));
         pause.Clicked.Add(manager.Pause);
+        pause.StandIns = LevelKeys.Pause;
         Gauges(screen);
 
         // Escape and the pad's start button pause; a focus ring on the driving screen would only get in the way.
@@ -70,6 +71,7 @@ internal static partial class LevelScreens
         text.Rect.Place(new(0.5f, 0.5f), Vector2.Zero, new(600, 60));
         var bar = UiBuilder.FillBar(screen.Object, "Bar", 0.65f);
         bar.Object.Parent!.GetComponent<UiRect>()!.Place(new(0.5f, 0.5f), new(0, 56), new(360, 18));
+        screen.Object.AddComponent<ModalPanel>();
         return screen.Object;
     }
 }

@@ -40,6 +40,9 @@ public sealed record LevelWorld
     /// <summary>Each stage's route for the autopilot; element s - 1 is stage s.</summary>
     public IReadOnlyList<Level.LevelRoute?> Routes { get; init; } = [];
 
+    /// <summary>Each stage's layout; element s - 1 is stage s (null where it did not load).</summary>
+    public IReadOnlyList<Level.StageLayout?> Layouts { get; init; } = [];
+
     /// <summary>The on-screen driving controls.</summary>
     public SceneObject? GamePadPanel { get; init; }
 }

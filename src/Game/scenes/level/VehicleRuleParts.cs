@@ -9,6 +9,8 @@ internal sealed class VehicleRuleParts(
 {
     private readonly SceneObject?[] _markers = [.. world.CP];
     private SkidMarks? _skidMarks;
+    private ParticleBurst? _sparks;
+    private ParticleBurst? _dust;
 
     public CarCollision AddTo(SceneObject car, int index)
     {
@@ -29,6 +31,7 @@ internal sealed class VehicleRuleParts(
         rules.winSound = LevelRules.Sound(car, "winSound", LevelSounds.Win);
         rules.Arrow = At(world.Arrows, index) ?? car.Find("Arrow");
         AddTyreSmoke(car, rules.GroundWheel, index);
+        AddContactFeedback(car);
         if (rules.Arrow is not null)
         {
             AddGuidance(rules.Arrow);
@@ -46,6 +49,17 @@ internal sealed class VehicleRuleParts(
         smoke.PuffNames = Vehicles.VehicleBuilder.WheelEffectNames;
         smoke.GroundClouds = groundClouds;
         smoke.TrackBlock = index;
+    }
+
+    // One burst of sparks and one of dust serve every vehicle: only the one driven hits anything.
+    private void AddContactFeedback(SceneObject car)
+    {
+        _sparks ??= ContactBursts.Sparks(car.Game);
+        _dust ??= ContactBursts.Dust(car.Game);
+        var feedback = car.AddComponent<ContactFeedback>();
+        feedback.Sparks = _sparks;
+        feedback.Dust = _dust;
+        feedback.Shake = world.MainCamera?.GetComponent<CameraShake>();
     }
 
     private static SceneObject? At(IReadOnlyList<SceneObject?> list, int index) => index < list.Count ? list[index] : null;

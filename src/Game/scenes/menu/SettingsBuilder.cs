@@ -15,7 +15,7 @@ internal static class SettingsBuilder
     {
         var panel = MenuStyle.Screen(canvas, "SettingsPanel", UiTween.Scale(0.25f, 0.9f));
         UiBuilder.Image(panel.Object, "Shade", MenuStyle.Shade);
-        var card = MenuStyle.CardAt(panel.Object, "Card", new(0.5f, 0.5f), Vector2.Zero, new(760, 600));
+        var card = MenuStyle.CardAt(panel.Object, "Card", new(0.5f, 0.5f), Vector2.Zero, new(760, 680));
         var c = card.Object;
         var handler = c.AddComponent<Setting_handler>();
         MenuStyle.TextAt(c, "Heading", "SETTINGS", new(0.5f, 0), new(0, 24), new(400, 56), 44, bold: true);
@@ -54,6 +54,7 @@ internal static class SettingsBuilder
 
         MoveMarkersFirst(handler);
         BuildArrows(c, handler);
+        GhostRow(c, 522);
         MenuStyle.ButtonAt(c, "Back", "BACK", new(0.5f, 1), new(0, -28), new(220, 60), () => nav.OpenPanel("StartPanel", true)).AnswersBack = true;
         MenuStyle.ButtonAt(c, "Controls", "CONTROLS", new(0.5f, 1), new(-250, -28), new(200, 60), () => nav.OpenPanel("ControlsPanel", true), secondary: true);
         MenuStyle.ButtonAt(c, "Display", "DISPLAY", new(0.5f, 1), new(250, -28), new(200, 60), () => nav.OpenPanel("DisplayPanel", true), secondary: true);
@@ -72,6 +73,15 @@ internal static class SettingsBuilder
         MenuStyle.ButtonAt(parent, label + "Down", "-", new(0, 0), new(230, y - 10), new(48, 48), () => Nudge(slider, -0.1f), secondary: true).Label!.FontSize = 30;
         MenuStyle.ButtonAt(parent, label + "Up", "+", new(0, 0), new(672, y - 10), new(48, 48), () => Nudge(slider, 0.1f), secondary: true).Label!.FontSize = 30;
         return slider;
+    }
+
+    private static void GhostRow(SceneObject card, float y)
+    {
+        Label(card, "GhostLabel", "GHOSTS", y);
+        var setting = card.AddComponent<Game.Records.GhostSetting>();
+        var button = MenuStyle.ButtonAt(card, "GhostSwitch", "ON", new(0, 0), new(230, y - 14), new(160, 54), setting.Switch, secondary: true);
+        setting.Label = button.Label;
+        MenuStyle.TextAt(card, "GhostHint", "Race your best run on each stage", new(0, 0), new(410, y - 14), new(320, 54), 16, align: TextAlign.Left).Color = MenuStyle.Muted;
     }
 
     /// <summary>Moves a volume by a tenth, landing on whole tenths.</summary>

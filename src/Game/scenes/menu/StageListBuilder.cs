@@ -16,8 +16,9 @@ internal static class StageListBuilder
         UiBuilder.Image(root, "Shade", MenuStyle.Shade);
         var view = root.AddComponent<StageListView>();
         view.ModeSelect = BuildModeChoice(root, menu, view, nav);
-        view.CareerStages = BuildStages(root, "CareerStages", "CAREER", 1, menu, view);
-        view.ParkingStages = BuildStages(root, "ParkingStages", "PARKING", 16, menu, view);
+        var records = Records.StageBadges.Read(canvas.Game);
+        view.CareerStages = BuildStages(root, "CareerStages", "CAREER", 1, menu, view, records);
+        view.ParkingStages = BuildStages(root, "ParkingStages", "PARKING", 16, menu, view, records);
         return panel;
     }
 
@@ -52,7 +53,7 @@ internal static class StageListBuilder
         return (number, bar);
     }
 
-    private static SceneObject BuildStages(SceneObject root, string name, string title, int first, MenuManager menu, StageListView view)
+    private static SceneObject BuildStages(SceneObject root, string name, string title, int first, MenuManager menu, StageListView view, (Game.Records.RecordBook Book, Level.StageMedals?[] Medals) records)
     {
         var group = UiBuilder.Group(root, name).Object;
         MenuStyle.TextAt(group, "Heading", title + " STAGES", new(0.5f, 0), new(0, 60), new(600, 56), 42, bold: true).Effect = TextEffect.Shadow;
@@ -78,6 +79,7 @@ internal static class StageListBuilder
             button.Rect.Pivot = new(0.5f, 0);
             button.Label!.FontSize = 40;
             button.LockedReason = "Locked: clear the stage before it first";
+            Records.StageBadges.AddTo(button.Object, stage, records.Book, records.Medals);
             AddLock(button.Object);
             menu.level_btns.Add(button.Object);
         }

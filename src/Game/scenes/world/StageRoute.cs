@@ -8,6 +8,9 @@ public static class StageRoute
 {
     private const float Spacing = 6f;
 
+    // How far out of a parking spot a driver lines up before driving in.
+    private const float ApproachRoom = 2.5f;
+
     /// <summary>
     /// Ground-level points from the spawn point to the finish: road points every few metres (forwards, or
     /// backwards to a target behind the spawn point), then, on parking stages, the mouth of the spot and its middle.
@@ -16,7 +19,7 @@ public static class StageRoute
     {
         ArgumentNullException.ThrowIfNull(layout);
         var road = layout.Road;
-        var target = layout.ParkingSpot is { } spot ? SpotMouth(road, spot) : layout.Finish.Pose.Ground;
+        var target = layout.ParkingSpot is { } spot ? SpotEntrance(road, spot, ApproachRoom) : layout.Finish.Pose.Ground;
         var (_, from) = road.Locate(layout.Spawn.Ground);
         var (_, to) = road.Locate(target);
         var points = new List<Vector3>();
@@ -60,13 +63,19 @@ public static class StageRoute
         return road.Points[0];
     }
 
-    // The spot is entered from its open end, the side nearer the road.
-    private static Vector2 SpotMouth(StageRoad road, StageVolume spot)
+    /// <summary>
+    /// A point on the axis of a parking spot, <paramref name="outside"/> metres out from its open end: the
+    /// end nearer the road, from which it is entered. Every caller gets the same end, whatever its distance.
+    /// </summary>
+    public static Vector2 SpotEntrance(StageRoad road, StageVolume spot, float outside = 0f)
     {
-        var reach = (spot.Size.Z * 0.5f) + 2.5f;
-        var front = spot.Pose.Ground + (spot.Pose.Forward * reach);
-        var back = spot.Pose.Ground - (spot.Pose.Forward * reach);
-        return road.Locate(front).Distance < road.Locate(back).Distance ? front : back;
+        ArgumentNullException.ThrowIfNull(road);
+        ArgumentNullException.ThrowIfNull(spot);
+        var lookout = (spot.Size.Z * 0.5f) + ApproachRoom;
+        var front = spot.Pose.Ground + (spot.Pose.Forward * lookout);
+        var back = spot.Pose.Ground - (spot.Pose.Forward * lookout);
+        var side = road.Locate(front).Distance < road.Locate(back).Distance ? 1f : -1f;
+        return spot.Pose.Ground + (spot.Pose.Forward * (side * ((spot.Size.Z * 0.5f) + outside)));
     }
 
     private static Vector3 Ground(Vector2 p) => new(p.X, 0f, p.Y);

@@ -7,6 +7,12 @@ namespace CheckpointDrive.Game.Scenes.World;
 /// <summary>Builds the driving scene's world from the stage layouts.</summary>
 public static class WorldBuilder
 {
+    private const float ParkingRingHeight = 2.6f;
+    private const float ParkingRingDepth = 2f;
+
+    // A driver swinging into a narrow spot crosses its mouth off its axis: the ring's trigger reaches past the spot's sides.
+    private const float ParkingRingReach = 1.5f;
+
     /// <summary>
     /// Builds all thirty stages (only the one for <paramref name="stageSelection"/> left showing, and only
     /// shown stages get their geometry), the checkpoint list of 61 markers, and, when no stage is chosen,
@@ -39,6 +45,11 @@ public static class WorldBuilder
         }
 
         markers.Add(LastMarker(stages[StageTables.LastCareerStage - 1], assets.Textures));
+        if (StageTables.IsStage(shown) && stages[shown - 1].Layout.ParkingSpot is { } spot)
+        {
+            markers[StageTables.ParkingCheckpointIndex] = ParkingCheckpoint(stages[shown - 1], spot, assets.Textures);
+        }
+
         StageObjects? freeDrive = null;
         if (!StageTables.IsStage(shown))
         {
@@ -66,6 +77,16 @@ public static class WorldBuilder
 
         game.Log.Error($"Driving scene: {StageCatalog.FileNameOf(stage)}: stage {stage} is played on a plain practice road instead");
         return FallbackLayouts.For(stage);
+    }
+
+    // A parking stage's one checkpoint is a ring across the open end of its spot, passed on the way in; it
+    // takes its entry of the checkpoint list in the scene built for that stage, where stage 15's marker
+    // there is never shown.
+    private static SceneObject ParkingCheckpoint(StageObjects stage, StageVolume spot, WorldTextures textures)
+    {
+        var mouth = StageRoute.SpotEntrance(stage.Layout.Road, spot);
+        var gate = new StageVolume(new StagePose(new Vector3(mouth.X, spot.Pose.Position.Y, mouth.Y), spot.Pose.Yaw), new Vector3(spot.Size.X + (2f * ParkingRingReach), ParkingRingHeight, ParkingRingDepth));
+        return StageBuilder.Marker(stage.Root, StageTables.ParkingCheckpointIndex, gate, textures, shown: true);
     }
 
     // The entry revealed after the last career checkpoint: high above stage 15's finish, out of reach.

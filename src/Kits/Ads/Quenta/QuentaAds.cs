@@ -28,7 +28,7 @@ public sealed partial class QuentaAds
         _game = game;
         Simulation = new AdSimulation(game.Settings, game.Log, "ads.quenta.", (game.Options.Seed * 31) + 11, () => game.Platform.Reachability);
         _callbacks = new CallbackDispatcher(game.Log, "Quenta", Simulation.Mode);
-        _stage = new FullScreenStage(game, Simulation, static _ => { }, OnFullScreenEnded);
+        _stage = new FullScreenStage(game, "Quenta", Simulation, static _ => { }, OnFullScreenEnded);
         Screen = new QuentaScreen(this);
         var listed = game.Settings.Get("ads.quenta.rewardedPlacements", string.Empty);
         if (!string.IsNullOrWhiteSpace(listed))
@@ -93,6 +93,8 @@ public sealed partial class QuentaAds
     public int Pump() => _callbacks.Pump();
 
     internal FullScreenView? FullScreenView => _stage.View();
+
+    internal Engine.UI.ModalLayer FullScreenLayer => _stage.Layer;
 
     internal bool CloseFullScreen() => _stage.Close();
 

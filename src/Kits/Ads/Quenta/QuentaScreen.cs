@@ -1,3 +1,4 @@
+using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Kits.Shared;
 
 namespace CheckpointDrive.Kits.Ads.Quenta;
@@ -11,6 +12,9 @@ public sealed class QuentaScreen
 
     /// <summary>The full-screen ad on show, or null.</summary>
     public FullScreenView? FullScreen => _kit.FullScreenView;
+
+    /// <summary>The modal layer a full-screen ad holds up while it is on show: read the player's presses on it through this.</summary>
+    public ModalLayer FullScreenLayer => _kit.FullScreenLayer;
 
     /// <summary>The player pressed close; true when the ad accepted it (its countdown or video has run out).</summary>
     public bool Close() => _kit.CloseFullScreen();

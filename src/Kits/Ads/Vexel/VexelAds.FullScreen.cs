@@ -6,6 +6,8 @@ public sealed partial class VexelAds
 {
     internal FullScreenView? FullScreenView => _stage.View();
 
+    internal Engine.UI.ModalLayer FullScreenLayer => _stage.Layer;
+
     internal bool CloseFullScreen() => _stage.Close();
 
     internal bool SkipFullScreen() => _stage.Skip();

@@ -1,3 +1,4 @@
+using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Kits.Shared;
 
 namespace CheckpointDrive.Kits.Ads.Vexel;
@@ -14,6 +15,9 @@ public sealed class VexelScreen
 
     /// <summary>The full-screen ad on show, or null.</summary>
     public FullScreenView? FullScreen => _kit.FullScreenView;
+
+    /// <summary>The modal layer a full-screen ad holds up while it is on show: read the player's presses on it through this.</summary>
+    public ModalLayer FullScreenLayer => _kit.FullScreenLayer;
 
     /// <summary>Fills <paramref name="into"/> with the visible banners, in creation order; returns how many.</summary>
     public int CopyBanners(List<VexelBannerFrame> into)

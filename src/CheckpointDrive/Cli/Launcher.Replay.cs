@@ -1,0 +1,77 @@
+using CheckpointDrive.Engine.Hosting;
+using CheckpointDrive.Engine.Storage;
+using CheckpointDrive.Game.Records;
+using CheckpointDrive.Game.Scenes;
+using CheckpointDrive.Kits.Vehicles.Ghosts;
+
+namespace CheckpointDrive.Cli;
+
+internal sealed partial class Launcher
+{
+    /// <summary>
+    /// Plays a ghost file on its stage: in the window until the player leaves the replay, headless to its end,
+    /// printing the run's time and the replayed vehicle's final pose.
+    /// </summary>
+    private int RunReplay(LaunchOptions launch, string path)
+    {
+        GhostTrack track;
+        try
+        {
+            track = GhostFile.Decode(RegularFile.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is GhostFileException or IOException or UnauthorizedAccessException)
+        {
+            return BadArguments($"--replay: {path}: {e.Message}");
+        }
+
+        if (ReplayLaunch.Problem(track) is { } problem)
+        {
+            return BadArguments($"--replay: {path}: {problem}");
+        }
+
+        var host = CreateHost(launch);
+        if (host is null)
+        {
+            return BadArguments($"{(launch.Fullscreen ? "--fullscreen" : "--windowed")}: this build has no window host; run with --headless");
+        }
+
+        using var game = CreateGame(launch);
+        configure(game, launch);
+        ReplayLaunch.Choose(track);
+        if (launch.Headless)
+        {
+            game.Input.SetScreen(launch.Size.Width, launch.Size.Height, 96f);
+        }
+
+        game.Scenes.LoadNow(GameScenes.Driving);
+        ReplayDirector? director = null;
+        void TakeOver()
+        {
+            // The scene's own start (its start panel) runs in the first frame; the replay takes over after it.
+            if (game.Time.FrameCount == 1)
+            {
+                director = ReplayLaunch.Begin(game, track, game.App.Quit);
+            }
+        }
+
+        host.Run(game, new HostRunOptions
+        {
+            MaxFrames = launch.Frames ?? (track.Count + 600),
+            BeforeFrame = TakeOver,
+            ShouldStop = () => launch.Headless && director is { AtEnd: true },
+            ScreenshotOnExit = launch.ScreenshotPath,
+        });
+        if (director?.Vehicle is not { } vehicle || !director.AtEnd && launch.Headless)
+        {
+            error.WriteLine($"--replay: {path}: the replay did not reach its end");
+            return ExitCodes.ScriptFailed;
+        }
+
+        if (launch.Headless)
+        {
+            output.WriteLine(ReplayLaunch.Report(track, vehicle));
+        }
+
+        return ExitCodes.Success;
+    }
+}
