@@ -24,10 +24,10 @@ public static class ParkingTopView
         ArgumentNullException.ThrowIfNull(spot);
         var texture = new UiTexture(Size, Size) { Name = "ParkingTopView" };
         var metresPerPixel = MathF.Max(spot.Size.Z, VehicleLength) * 1.5f / Size;
-        var toBay = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -spot.Pose.Yaw * MathF.PI / 180f);
+        var toBay = Quaternion.CreateFromAxisAngle(WorldAxes.Up, -spot.Pose.Yaw * MathF.PI / 180f);
         var car = ToBay(pose.Position - spot.Pose.Position, toBay);
         var forward = ToBay(Vector3.Transform(Vector3.UnitZ, pose.Rotation), toBay);
-        var heading = Vector2.Normalize(forward.LengthSquared() > 1e-6f ? forward : Vector2.UnitY);
+        var heading = Vector2.Normalize(forward.LengthSquared() > 1e-6f ? forward : new Vector2(0f, 1f));
         var side = new Vector2(heading.Y, -heading.X);
         for (var y = 0; y < Size; y++)
         {

@@ -38,7 +38,7 @@ public sealed partial class ReplayDirector
         // The chase view trails a little, as a camera on a crane would; the others hold their spot.
         var blend = snap || View != ReplayView.Chase ? 1f : 1f - MathF.Exp(-FollowSharpness * dt);
         transform.Position = Vector3.Lerp(transform.Position, wanted, blend);
-        transform.LookAt(target, View == ReplayView.Top ? new Vector3(heading.X, 0f, heading.Z) : Vector3.UnitY);
+        transform.LookAt(target, View == ReplayView.Top ? new Vector3(heading.X, 0f, heading.Z) : WorldAxes.Up);
     }
 
     // The trackside cameras stand every few seconds of the run, to the side of where the vehicle was: the

@@ -33,6 +33,7 @@ public sealed partial class TallonAnalytics : IDisposable
         CheckDelaySeconds = read.Number("checkDelayMs", 300, 0, 600_000) / 1000;
         CheckStatus = read.Choice("checkStatus", DependencyStatus.Available);
         _callbacks = new CallbackDispatcher(game.Log, "Tallon", Mode);
+        game.Ending += _callbacks.Dispose;
         _defaultApp = new Lazy<TallonApp>(CreateDefaultApp, LazyThreadSafetyMode.ExecutionAndPublication);
         if (read.Flag("writeFiles", true))
         {
@@ -81,7 +82,11 @@ public sealed partial class TallonAnalytics : IDisposable
     public void Flush() => _file?.Flush();
 
     /// <inheritdoc />
-    public void Dispose() => _file?.Dispose();
+    public void Dispose()
+    {
+        _callbacks.Dispose();
+        _file?.Dispose();
+    }
 
     private TallonApp CreateDefaultApp()
     {

@@ -5,9 +5,10 @@ namespace CheckpointDrive.Kits.Shared;
 /// <summary>
 /// Delivers a kit's callbacks in the order they were due: on one worker at a time from the thread
 /// pool after a delay, inline, or when pumped. Nothing is delivered twice and a failing callback is
-/// logged, never thrown into the kit.
+/// logged, never thrown into the kit. Once disposed (the game is ending) it drops what is queued, lets its
+/// worker finish and delivers nothing more.
 /// </summary>
-internal sealed class CallbackDispatcher
+internal sealed class CallbackDispatcher : IDisposable
 {
     private const int MaxPumpedCallbacks = 100_000;
     private readonly object _gate = new();
@@ -17,6 +18,7 @@ internal sealed class CallbackDispatcher
     private readonly string _kitName;
     private long _order;
     private bool _workerRunning;
+    private bool _disposed;
 
     public CallbackDispatcher(DeviceLog log, string kitName, CallbackMode mode)
     {
@@ -42,6 +44,11 @@ internal sealed class CallbackDispatcher
     /// <summary>Delivers <paramref name="callback"/> after <paramref name="delaySeconds"/> (threaded mode only).</summary>
     public void Dispatch(double delaySeconds, Action callback)
     {
+        if (Volatile.Read(ref _disposed))
+        {
+            return;
+        }
+
         switch (Mode)
         {
             case CallbackMode.Inline:
@@ -51,8 +58,8 @@ internal sealed class CallbackDispatcher
                 Enqueue(0, callback, startWorker: false);
                 return;
             default:
-                var ticks = (long)(Math.Max(0, delaySeconds) * Stopwatch.Frequency);
-                Enqueue(Stopwatch.GetTimestamp() + ticks, callback, startWorker: true);
+                var ticks = (long)(Math.Max(0, delaySeconds) * TicksPerSecond);
+                Enqueue(Now() + ticks, callback, startWorker: true);
                 return;
         }
     }
@@ -70,26 +77,63 @@ internal sealed class CallbackDispatcher
         return delivered;
     }
 
+    /// <summary>Drops every queued callback and stops the worker; later dispatches are ignored.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed)
+            {
+                return;
+            }
+
+            _disposed = true;
+            _queue.Clear();
+            if (_workerRunning)
+            {
+                _wake.Release();
+            }
+            else
+            {
+                _wake.Dispose();
+            }
+        }
+    }
+
+    // The threaded mode stands for a network's own threads, whose delays pass in real time whatever the
+    // game's clock does (paused, slowed): the one place a kit reads the wall clock.
+#pragma warning disable RS0030
+    private static long TicksPerSecond => Stopwatch.Frequency;
+
+    private static long Now() => Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
+
     private void Enqueue(long due, Action callback, bool startWorker)
     {
         var start = false;
         lock (_gate)
         {
+            if (_disposed)
+            {
+                return;
+            }
+
             _queue.Enqueue(callback, (due, _order++));
             if (startWorker && !_workerRunning)
             {
                 _workerRunning = true;
                 start = true;
             }
+            else if (startWorker)
+            {
+                // Under the gate: the worker disposes the semaphore under it when it stops after a dispose.
+                _wake.Release();
+            }
         }
 
         if (start)
         {
             _ = Task.Run(RunWorkerAsync);
-        }
-        else if (startWorker)
-        {
-            _wake.Release();
         }
     }
 
@@ -111,7 +155,7 @@ internal sealed class CallbackDispatcher
     {
         while (true)
         {
-            while (TryDequeue(Stopwatch.GetTimestamp(), out var callback))
+            while (TryDequeue(Now(), out var callback))
             {
                 Run(callback);
             }
@@ -122,15 +166,20 @@ internal sealed class CallbackDispatcher
                 if (!_queue.TryPeek(out _, out var key))
                 {
                     _workerRunning = false;
+                    if (_disposed)
+                    {
+                        _wake.Dispose();
+                    }
+
                     return;
                 }
 
-                wait = key.Due - Stopwatch.GetTimestamp();
+                wait = key.Due - Now();
             }
 
             if (wait > 0)
             {
-                var ms = (int)Math.Ceiling(wait * 1000.0 / Stopwatch.Frequency);
+                var ms = (int)Math.Ceiling(wait * 1000.0 / TicksPerSecond);
                 await _wake.WaitAsync(ms).ConfigureAwait(false);
             }
         }

@@ -76,6 +76,27 @@ public sealed class RecordedRunTests : IDisposable
         Assert.True(RecordsFile.Load(RecordsPath, log).Of(1)!.BestSeconds < 90);
     }
 
+    // A drive records its own ghost and shows the best one at every step and frame: neither may allocate.
+    [Fact]
+    public void Driving_beside_a_ghost_while_recording_allocates_nothing_a_frame()
+    {
+        using (var first = new RecordedStage(_data, stage: 1))
+        {
+            Assert.True(first.Play().Cleared);
+        }
+
+        // Driven by the throttle key: the autopilot, a tool players never see, has allocations of its own.
+        using var second = new RecordedStage(_data, stage: 1);
+        second.RunFor(0.5);
+        second.Click("LevelCanvas/StartPanel/Card/StartButton");
+        second.Game.Input.SetKey(Engine.Input.Key.W, true);
+        second.RunFor(5);
+
+        Assert.Equal(0, CheckpointDrive.Tests.Shared.SteadyState.AllocatedBytes(() => second.Step(20)));
+        Assert.True(second.Run.Running);
+        Assert.True(second.Run.GetComponent<GhostShow>()!.Ghost!.Object.ActiveInHierarchy);
+    }
+
     public static TheoryData<string> Damage => new() { "records", "ghost" };
 
     [Theory]
@@ -96,7 +117,7 @@ public sealed class RecordedRunTests : IDisposable
         var result = level.Play();
 
         Assert.True(result.Cleared, result.ToString());
-        Assert.Contains(level.Log, l => l.Contains(Path.GetFileName(path), StringComparison.Ordinal) && l.Contains("set aside", StringComparison.Ordinal));
+        Assert.Contains(level.Log, l => l.Text.Contains(Path.GetFileName(path), StringComparison.Ordinal) && l.Text.Contains("set aside", StringComparison.Ordinal));
         Assert.True(File.Exists(path + ".bad"));
         Assert.Equal(result.Seconds, RecordsFile.Load(RecordsPath, level.Game.Log).Of(16)!.BestSeconds);
         Assert.True(File.Exists(ghostPath), "the next clear keeps a ghost again");

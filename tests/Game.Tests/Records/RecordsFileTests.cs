@@ -25,7 +25,7 @@ public sealed class RecordsFileTests : IDisposable
         book.Put(Record(3, 61.25) with { Splits = [10.5, 20.25], ParkingStars = 0 });
         book.Put(Record(17, 7.000000000000001) with { ParkingStars = 2 });
         using var game = Game();
-        RecordsFile.Save(game, book);
+        RecordsFile.Save(game.Game, book);
 
         var read = RecordsFile.Load(PathOfFile, _log);
 
@@ -109,5 +109,5 @@ public sealed class RecordsFileTests : IDisposable
     private static StageRecord Record(int stage, double seconds) =>
         new() { Stage = stage, BestSeconds = seconds, Date = new DateOnly(2026, 12, 24), Vehicle = 2 };
 
-    private GameInstance Game() => new(new GameOptions { DataDirectory = _folder, Headless = true, EchoLog = false });
+    private TestGame Game() => new(dataDirectory: _folder);
 }

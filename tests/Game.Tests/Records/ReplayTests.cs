@@ -79,13 +79,13 @@ public sealed partial class ReplayTests : IDisposable
         {
             replay.SetView(view);
             replay.SetSpeed(4f);
-            Step(level, 60);
+            level.Step(60);
         }
 
-        Step(level, 60 * 12);
+        level.Step(60 * 12);
         Assert.True(replay.AtEnd);
         replay.Back();
-        Step(level, 2);
+        level.Step(2);
         level.Game.Preferences.FlushNow();
 
         Assert.True(level.Shown("LevelCanvas/CompeletPanel"));
@@ -107,11 +107,11 @@ public sealed partial class ReplayTests : IDisposable
         var replay = level.Run.GetComponent<ReplayDirector>()!;
         replay.Play(level.Run.Track);
         replay.SetSpeed(speed);
-        Step(level, frames);
+        level.Step(frames);
         Assert.Equal(steps, replay.Cursor, 6);
 
         replay.TogglePause();
-        Step(level, 30);
+        level.Step(30);
         Assert.Equal(steps, replay.Cursor, 6);
     }
 
@@ -123,14 +123,6 @@ public sealed partial class ReplayTests : IDisposable
         }
         catch (IOException)
         {
-        }
-    }
-
-    private static void Step(RecordedStage level, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            level.Game.RunFrame(1.0 / 60);
         }
     }
 

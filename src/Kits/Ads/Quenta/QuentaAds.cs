@@ -28,6 +28,7 @@ public sealed partial class QuentaAds
         _game = game;
         Simulation = new AdSimulation(game.Settings, game.Log, "ads.quenta.", (game.Options.Seed * 31) + 11, () => game.Platform.Reachability);
         _callbacks = new CallbackDispatcher(game.Log, "Quenta", Simulation.Mode);
+        game.Ending += _callbacks.Dispose;
         _stage = new FullScreenStage(game, "Quenta", Simulation, static _ => { }, OnFullScreenEnded);
         Screen = new QuentaScreen(this);
         var listed = game.Settings.Get("ads.quenta.rewardedPlacements", string.Empty);

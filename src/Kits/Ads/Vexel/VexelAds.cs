@@ -26,6 +26,7 @@ public sealed partial class VexelAds
         Game = game;
         Simulation = new AdSimulation(game.Settings, game.Log, "ads.vexel.", (game.Options.Seed * 31) + 7, () => game.Platform.Reachability);
         _callbacks = new CallbackDispatcher(game.Log, "Vexel", Simulation.Mode);
+        game.Ending += _callbacks.Dispose;
         _stage = new FullScreenStage(game, "Vexel", Simulation, OnRewardEarned, OnFullScreenEnded);
         Executor = new VexelMainThreadExecutor(game.MainThread);
         Screen = new VexelScreen(this);
