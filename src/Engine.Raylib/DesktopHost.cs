@@ -14,6 +14,7 @@ public sealed partial class DesktopHost : GameHost
     private readonly DesktopHostOptions _options;
     private readonly InputPoller _input = new();
     private readonly Queue<string> _screenshots = new();
+    private UiRenderer? _uiRenderer;
     private int _appliedFrameRate = int.MinValue;
 
     /// <summary>A host that opens its window when run.</summary>
@@ -45,7 +46,7 @@ public sealed partial class DesktopHost : GameHost
     {
         OpenWindow();
         var audio = RaylibAudio.Attach(game);
-        UiRenderer.Initialize(game);
+        _uiRenderer = new UiRenderer(game);
         Renderer = new SceneRenderer(game);
         game.Rendering.Device = Renderer;
         try
@@ -60,7 +61,8 @@ public sealed partial class DesktopHost : GameHost
         finally
         {
             game.Rendering.Device = null;
-            UiRenderer.Shutdown();
+            _uiRenderer.Dispose();
+            _uiRenderer = null;
             Renderer.Dispose();
             Renderer = null;
             audio.Dispose();
@@ -112,7 +114,7 @@ public sealed partial class DesktopHost : GameHost
         Rlgl.DrawRenderBatchActive();
         GpuQueue.Flush();
         EndPhase(FramePhase.Scene);
-        UiRenderer.Draw(game);
+        _uiRenderer!.Draw(game);
         EndPhase(FramePhase.Ui);
         WriteScreenshots(game);
         RL.EndDrawing();

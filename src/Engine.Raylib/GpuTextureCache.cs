@@ -87,7 +87,7 @@ public sealed class GpuTextureCache : IDisposable
         var pixels = (EngineTexture2D)texture;
         if (old is not null && old.Texture.Width == pixels.Width && old.Texture.Height == pixels.Height)
         {
-            RL.UpdateTexture(old.Texture, pixels.Pixels);
+            TextureUpload.Refresh(old.Texture, pixels.Pixels);
             ApplySampling(old.Texture, texture);
             return new Entry { Version = texture.Version, Texture = old.Texture };
         }
@@ -97,25 +97,9 @@ public sealed class GpuTextureCache : IDisposable
             Free(texture, old);
         }
 
-        var uploaded = Upload(pixels);
+        var uploaded = TextureUpload.Create(pixels.Pixels, pixels.Width, pixels.Height);
         ApplySampling(uploaded, texture);
         return new Entry { Version = texture.Version, Texture = uploaded };
-    }
-
-    private static unsafe RlTexture2D Upload(EngineTexture2D texture)
-    {
-        fixed (byte* data = texture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            return RL.LoadTextureFromImage(image);
-        }
     }
 
     private static void ApplySampling(RlTexture2D gpu, EngineTexture texture)

@@ -2,35 +2,29 @@ using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Engine.Raylib;
 
-/// <summary>Draws the engine's user interface and immediate-mode GUI in the window.</summary>
-public static class UiRenderer
+/// <summary>Draws the engine's user interface and immediate-mode GUI in the window; the desktop host owns one while its window is open.</summary>
+public sealed class UiRenderer : IDisposable
 {
-    private static readonly Action<PixelRect> PaintLists = PaintCurrentLists;
-    private static UiPainter? _painter;
-    private static UiLayerCache? _cache;
-    private static UiDrawList? _ui;
-    private static UiDrawList? _gui;
+    private readonly Action<PixelRect> _paintLists;
+    private readonly UiPainter _painter;
+    private readonly UiLayerCache _cache = new();
+    private UiDrawList? _ui;
+    private UiDrawList? _gui;
 
-    /// <summary>Loads fonts once the window exists and hands the UI a text measurer.</summary>
-    public static void Initialize(GameInstance game)
+    /// <summary>Loads fonts (the window must exist) and hands the game's UI a text measurer.</summary>
+    public UiRenderer(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        _painter?.Dispose();
         var fonts = new UiFonts(game.Log);
         _painter = new UiPainter(fonts, new UiTextureCache());
-        _cache?.Dispose();
-        _cache = new UiLayerCache();
+        _paintLists = PaintCurrentLists;
         game.Ui.TextMeasurer = new RaylibTextMeasurer(fonts);
     }
 
     /// <summary>Draws the canvases, then the GUI pass, over the 3D frame.</summary>
-    public static void Draw(GameInstance game)
+    public void Draw(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        if (_painter is null || _cache is null)
-        {
-            return;
-        }
 
         // The quads are wound either way; the UI is flat, so nothing needs culling.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
@@ -39,7 +33,7 @@ public static class UiRenderer
         _gui = game.Gui.DrawList;
         var width = game.Input.ScreenWidth;
         var height = game.Input.ScreenHeight;
-        if (!_cache.TryDraw(_ui, _gui, width, height, PaintLists))
+        if (!_cache.TryDraw(_ui, _gui, width, height, _paintLists))
         {
             PaintCurrentLists(new PixelRect(0, 0, width, height));
         }
@@ -48,18 +42,16 @@ public static class UiRenderer
         Raylib_cs.Rlgl.EnableBackfaceCulling();
     }
 
-    private static void PaintCurrentLists(PixelRect screen)
+    /// <summary>Releases fonts and textures.</summary>
+    public void Dispose()
     {
-        _painter!.Paint(_ui!, screen);
-        _painter.Paint(_gui!, screen);
+        _cache.Dispose();
+        _painter.Dispose();
     }
 
-    /// <summary>Releases fonts and textures.</summary>
-    public static void Shutdown()
+    private void PaintCurrentLists(PixelRect screen)
     {
-        _cache?.Dispose();
-        _cache = null;
-        _painter?.Dispose();
-        _painter = null;
+        _painter.Paint(_ui!, screen);
+        _painter.Paint(_gui!, screen);
     }
 }

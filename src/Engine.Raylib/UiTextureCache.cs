@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>GPU copies of the UI's textures, uploaded on first use and again when a texture's pixels change.</summary>
-internal sealed unsafe class UiTextureCache : IDisposable
+internal sealed class UiTextureCache : IDisposable
 {
     private readonly Dictionary<UiTexture, (Texture2D Gpu, int Version)> _textures = [];
 
@@ -12,34 +12,16 @@ internal sealed unsafe class UiTextureCache : IDisposable
     {
         if (_textures.TryGetValue(texture, out var entry))
         {
-            if (entry.Version == texture.Version)
+            if (entry.Version != texture.Version)
             {
-                return entry.Gpu;
+                TextureUpload.Refresh(entry.Gpu, texture.Pixels);
+                _textures[texture] = (entry.Gpu, texture.Version);
             }
 
-            fixed (byte* pixels = texture.Pixels)
-            {
-                Raylib_cs.Raylib.UpdateTexture(entry.Gpu, pixels);
-            }
-
-            _textures[texture] = (entry.Gpu, texture.Version);
             return entry.Gpu;
         }
 
-        Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        }
-
+        var gpu = TextureUpload.Create(texture.Pixels, texture.Width, texture.Height);
         Raylib_cs.Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         _textures[texture] = (gpu, texture.Version);
         return gpu;

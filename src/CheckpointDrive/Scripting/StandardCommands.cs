@@ -22,6 +22,7 @@ internal static class StandardCommands
         .Add("expect-hidden", "expect-hidden PATH", a => new ExpectVisibleStep(a.Expect(1, 1, "expect-hidden PATH").Text(0), visible: false))
         .Add("expect-text", "expect-text PATH \"TEXT\"", a => new ExpectTextStep(a.Expect(2, 2, "expect-text PATH \"TEXT\"").Text(0), a.QuotedText(1, "TEXT")))
         .Add("expect-pref", "expect-pref KEY VALUE", ParseExpectPref)
+        .Add("expect-log", "expect-log \"TEXT\"", a => new ExpectLogStep(a.Expect(1, 1, "expect-log \"TEXT\"").QuotedText(0, "TEXT")))
         .Add("expect-scene", "expect-scene NAME", a => new ExpectSceneStep(a.Expect(1, 1, "expect-scene NAME").Text(0)))
         .Add("screenshot", "screenshot FILE", a => new ScreenshotStep(a.Expect(1, 1, "screenshot FILE").Text(0)))
         .Add("dump", "dump", a => { a.Expect(0, 0, "dump"); return new DumpStep(); })

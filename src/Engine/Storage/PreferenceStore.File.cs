@@ -66,7 +66,7 @@ public sealed partial class PreferenceStore
     private void Load()
     {
         RemoveUnfinishedWrites();
-        if (!File.Exists(_path))
+        if (!Path.Exists(_path))
         {
             return;
         }
@@ -127,7 +127,16 @@ public sealed partial class PreferenceStore
         var aside = FreeName(".corrupt-");
         try
         {
-            File.Move(_path, aside);
+            // A folder in the file's place would refuse every save: it goes aside like a bad file.
+            if (Directory.Exists(_path))
+            {
+                Directory.Move(_path, aside);
+            }
+            else
+            {
+                File.Move(_path, aside);
+            }
+
             return $"was set aside as {aside}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

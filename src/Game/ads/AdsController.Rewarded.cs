@@ -64,6 +64,13 @@ public sealed partial class AdsController
         ad.LoadAd(request());
     }
 
+    /// <summary>
+    /// Whether a rewarded video is ready on either network, asked as the watch-video offer would choose but
+    /// without its side effects (no request, no log line), so a screen can tell the player there is none.
+    /// </summary>
+    public bool HasRewardedVideoReady =>
+        (isVexelInitialized && IsInternetAvailable() && rewardedAd?.IsLoaded() == true) || QuentaRewardedHandler;
+
     /// <summary>Whether a primary rewarded video is ready; asks for one at the next frame when none exists.</summary>
     public bool IsRewaredVideo()
     {

@@ -131,7 +131,7 @@ public sealed partial class CarCollision
     private void CompleteLevel()
     {
         Game.Audio.ListenerVolume = 0f;
-        LevelLinks.PauseMusic(Game);
+        GameLinks.PauseMusic(Game);
         if (GameManager.Instance is not null)
         {
             GameManager.Instance.CompeletPanel?.SetActive(true);

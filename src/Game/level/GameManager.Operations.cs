@@ -1,3 +1,4 @@
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Promo;
 
@@ -8,7 +9,7 @@ public sealed partial class GameManager
     /// <summary>The start button: begins the level with the get-ready phase.</summary>
     public void StartGame()
     {
-        LevelLinks.Report(Game, "GameStartButton");
+        GameLinks.Report(Game, "GameStartButton");
         SetActive(GamePadPanel, true);
         SetActive(StartPanel, false);
         StartRoutine(GetReady());
@@ -21,7 +22,7 @@ public sealed partial class GameManager
         StageEvents.Report(Game, StageEvents.Pause);
         Game.Time.TimeScale = 0.1f;
         Game.Audio.ListenerVolume = 0f;
-        LevelLinks.PauseMusic(Game);
+        GameLinks.PauseMusic(Game);
         SetActive(GamePadPanel, false);
         SetActive(PausePanel, true);
     }
@@ -30,7 +31,7 @@ public sealed partial class GameManager
     public void Resume()
     {
         Game.Time.TimeScale = 1f;
-        LevelLinks.PlayMusic(Game);
+        GameLinks.PlayMusic(Game);
         Game.Audio.ListenerVolume = Game.Preferences.GetFloat("Sound_Volume");
         StageEvents.Report(Game, StageEvents.Resume);
         SetActive(PausePanel, false);

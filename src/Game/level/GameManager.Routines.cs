@@ -1,4 +1,5 @@
 using System.Collections;
+using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Level;
 
@@ -45,7 +46,7 @@ public sealed partial class GameManager
         Game.Time.TimeScale = 1f;
         yield return FirstLeaveWait;
         yield return SecondLeaveWait;
-        LevelLinks.LoadScene(Game, "GameScene");
+        GameLinks.LoadScene(Game, "GameScene");
     }
 
     private IEnumerator backtohome_Ads()
@@ -53,8 +54,8 @@ public sealed partial class GameManager
         Game.Time.TimeScale = 1f;
         SetActive(loadingPanel, true);
         yield return FirstLeaveWait;
-        LevelLinks.ShowInterstitial(Game);
+        GameLinks.ShowInterstitial(Game);
         yield return SecondLeaveWait;
-        LevelLinks.LoadScene(Game, "Menu");
+        GameLinks.LoadScene(Game, "Menu");
     }
 }

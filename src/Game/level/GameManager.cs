@@ -1,5 +1,6 @@
 using CheckpointDrive.Engine.Audio;
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Level;
@@ -90,15 +91,15 @@ public sealed partial class GameManager : Component
     protected override void OnStart()
     {
         Game.Time.TimeScale = 1f;
-        LevelLinks.ShowBanner(Game);
+        GameLinks.ShowBanner(Game);
         Game.Audio.ListenerVolume = Game.Preferences.GetFloat("Sound_Volume");
-        LevelLinks.PlayMusic(Game);
+        GameLinks.PlayMusic(Game);
         SetActive(At(cars, MenuManager.TruckSelection - 1), true);
         GoToStagePanel = 0;
         SetActive(PausePanel, false);
         SetActive(FailPanel, false);
         ShowChosenStage();
-        LevelLinks.PlaceVehicle(Game);
+        GameLinks.PlaceVehicle();
         PrepareCashTexts();
         RememberCashAtStart();
         StageEvents.Prepare();

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Level;
@@ -59,7 +60,7 @@ internal static class StageEvents
         var name = Name(moment);
         if (name is not null)
         {
-            LevelLinks.Report(game, name);
+            GameLinks.Report(game, name);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Level;
@@ -22,7 +23,7 @@ public static class StageLaunch
         if (stage >= 1)
         {
             var mode = stage <= StageTables.LastCareerStage ? "Career_Level_Selected_" : "Parking_Level_Selected_";
-            LevelLinks.Report(game, mode + stage.ToString(CultureInfo.InvariantCulture));
+            GameLinks.Report(game, mode + stage.ToString(CultureInfo.InvariantCulture));
         }
     }
 }

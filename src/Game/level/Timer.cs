@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Level;
@@ -67,7 +68,7 @@ public sealed class Timer : Component
         StageEvents.Report(Game, StageEvents.Fail);
         GamePad?.SetActive(false);
         Game.Audio.ListenerVolume = 0f;
-        LevelLinks.PauseMusic(Game);
+        GameLinks.PauseMusic(Game);
         GameOverPanal?.SetActive(true);
         Game.Time.TimeScale = 0.1f;
         GameManager.Instance?.Moments.Fail();

@@ -1,3 +1,5 @@
+using CheckpointDrive.Game.Boot;
+
 namespace CheckpointDrive.Game.Menu;
 
 public sealed partial class MenuManager
@@ -8,7 +10,7 @@ public sealed partial class MenuManager
     /// <summary>Reports "Game_Exited", then quits.</summary>
     public void ExitApp()
     {
-        MenuLinks.Report(Game, "Game_Exited");
+        GameLinks.Report(Game, "Game_Exited");
         Game.App.Quit();
     }
 
@@ -19,7 +21,7 @@ public sealed partial class MenuManager
     public void OpenURL(string str) => Game.App.OpenUrl(str);
 
     /// <summary>Reports an event by name to both analytics services.</summary>
-    public void Custom_Analytics(string str) => MenuLinks.Report(Game, str);
+    public void Custom_Analytics(string str) => GameLinks.Report(Game, str);
 
     /// <summary>Asks the ad controller for an interstitial with its loading screen.</summary>
     public void Ad() => Ads?.ShowInterstitialWithLoading();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Menu;
 
@@ -109,7 +110,7 @@ public sealed partial class MenuManager
             return;
         }
 
-        if (MenuLinks.Cash(Game) < price)
+        if (GameLinks.Cash(Game) < price)
         {
             CarSelectPanel?.SetActive(false);
             StorePanel?.SetActive(true);
@@ -119,15 +120,15 @@ public sealed partial class MenuManager
         NotEnough?.SetActive(false);
         VehicleOwnership.MarkOwned(Game.Preferences, k);
         Game.Preferences.SetInt("currentVehicle" + currentVehicle.ToString(CultureInfo.InvariantCulture), 1);
-        MenuLinks.AddCash(Game, -price);
+        GameLinks.AddCash(Game, -price);
     }
 
     /// <summary>Adds 500 to the balance through the cash counter; nothing without one.</summary>
     public void Add_cash_500()
     {
-        if (MenuLinks.HasCashCounter(Game))
+        if (GameLinks.HasCashCounter(Game))
         {
-            MenuLinks.AddCash(Game, 500);
+            GameLinks.AddCash(Game, 500);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using CheckpointDrive.Engine.Storage;
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
 
 namespace CheckpointDrive.Game.Menu;
@@ -53,7 +54,7 @@ public sealed partial class MenuManager
         StageSelection = index;
         levelNum = index;
         var mode = index <= 15 ? "Career_Level_Selected_" : "Parking_Level_Selected_";
-        MenuLinks.Report(Game, mode + index.ToString(CultureInfo.InvariantCulture));
+        GameLinks.Report(Game, mode + index.ToString(CultureInfo.InvariantCulture));
         StartRoutine(LevelSelectionAds());
     }
 
@@ -165,13 +166,13 @@ public sealed partial class MenuManager
 
     private IEnumerator LevelSelectionAds()
     {
-        MenuLinks.PauseMusic(Game);
+        GameLinks.PauseMusic(Game);
         Ads?.SetLoadingScreen(true);
         yield return TwoSeconds;
         Ads?.ShowInterstitial();
         yield return FourSeconds;
         Ads?.SetLoadingScreen(false);
-        MenuLinks.LoadScene(Game, "GameScene");
+        GameLinks.LoadScene(Game, "GameScene");
     }
 
     private IEnumerator BackBtnAds()

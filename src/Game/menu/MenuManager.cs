@@ -1,6 +1,7 @@
 using CheckpointDrive.Engine.Input;
 using CheckpointDrive.Engine.Rendering;
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Menu;
 
@@ -68,13 +69,13 @@ public sealed partial class MenuManager : Component
         VideoNot?.SetActive(false);
         Active_start_panel();
         Game.Audio.ListenerVolume = Game.Preferences.GetFloat(MenuKeys.Sound);
-        MenuLinks.PlayMusic(Game, Game.Preferences.GetFloat(MenuKeys.Music));
+        GameLinks.PlayMusic(Game, Game.Preferences.GetFloat(MenuKeys.Music));
         ShowStageLocks();
         CheckLevelSelectionsCompletedLevelsProgress();
     }
 
     /// <inheritdoc />
-    protected override void OnCreated() => Ads ??= MenuLinks.Ads(Game);
+    protected override void OnCreated() => Ads ??= GameLinks.MenuAds();
 
     /// <inheritdoc />
     protected override void OnUpdate()

@@ -39,7 +39,7 @@ public sealed class Setting_handler : Component
     {
         var value = music_slider?.Value ?? 0f;
         Game.Preferences.SetFloat(MenuKeys.Music, value);
-        MenuLinks.SetMusicVolume(Game, value);
+        GameLinks.SetMusicVolume(Game, value);
     }
 
     /// <summary>Stores the sound slider's value and applies it to every other sound.</summary>

@@ -21,23 +21,22 @@ internal static class MenuScene
         menu.Vehicle.AddRange(models);
         var canvas = UiBuilder.Canvas(game, "Canvas").Object;
         var nav = canvas.AddComponent<PanelManager>();
-        menu.StartPanel = TitlePanelBuilder.Build(canvas, menu, nav).Object;
+        menu.StartPanel = TitlePanelBuilder.Build(canvas, menu, nav, out var videoOffer).Object;
         menu.StageSelectPanel = StageListBuilder.Build(canvas, menu, nav).Object;
         menu.CarSelectPanel = GarageBuilder.Build(canvas, menu, nav).Object;
         menu.CarSelectPanel.AddComponent<GarageOrbit>().Orbit = orbit;
         menu.StorePanel = BuildStorePanel(canvas);
-        SettingsBuilder.Build(canvas, nav);
+        SettingsBuilder.Build(canvas, menu, nav);
         ControlsBuilder.Build(canvas, nav);
         DisplayBuilder.Build(canvas, nav);
         BuildTopBar(canvas, menu);
         var popups = canvas.AddComponent<PopupManager>();
-        menu.VideoNot = BuildVideoNotice(canvas, popups);
+        menu.VideoNot = BuildVideoNotice(game, popups);
         var ui = canvas.AddComponent<UIManager>();
         ui.PanelManager = nav;
         ui.PopupManager = popups;
         BuildLoader(game);
-        // The title's cash offer pays at once through WatchVIdeo, without a video.
-        AdPlacements.AttachToMenu(manager, menu.StartPanel, menu.StageSelectPanel, null, null);
+        AdPlacements.AttachToMenu(manager, menu.StartPanel, menu.StageSelectPanel, videoOffer, menu.WatchVIdeo, popups);
     }
 
     private static void BuildLoader(GameInstance game)
@@ -65,8 +64,10 @@ internal static class MenuScene
         return panel.Object;
     }
 
-    private static SceneObject BuildVideoNotice(SceneObject canvas, PopupManager popups)
+    // The notice has a canvas of its own, over the store screens that offer videos and under the loading screen.
+    private static SceneObject BuildVideoNotice(GameInstance game, PopupManager popups)
     {
+        var canvas = UiBuilder.Canvas(game, "PopupCanvas", sortOrder: 40).Object;
         var card = MenuStyle.CardAt(canvas, "VideoNot", new(0.5f, 0.5f), System.Numerics.Vector2.Zero, new(480, 200));
         card.Object.AddComponent<UiAnimator>().Intro = UiTween.Scale(0.2f, 0.8f);
         MenuStyle.TextAt(card.Object, "Text", "No video is ready right now.\nPlease try again in a moment.", new(0.5f, 0), new(0, 30), new(420, 70), 22);

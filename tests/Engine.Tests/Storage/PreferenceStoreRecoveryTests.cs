@@ -108,6 +108,7 @@ public sealed class PreferenceStoreRecoveryTests
     [Theory]
     [InlineData("zeros", "a device, not a regular file")]
     [InlineData("pipe", "a pipe, not a regular file")]
+    [InlineData("folder", "a folder, not a regular file")]
     public void AStoreThatIsASpecialFileIsSetAsideWithoutBeingRead(string kind, string described)
     {
         if (!OperatingSystem.IsLinux())
@@ -116,7 +117,12 @@ public sealed class PreferenceStoreRecoveryTests
         }
 
         using var folder = new StoreFolder();
-        _ = kind == "zeros" ? SpecialFiles.LinkToZeros(folder.FilePath) : SpecialFiles.Pipe(folder.FilePath);
+        _ = kind switch
+        {
+            "zeros" => SpecialFiles.LinkToZeros(folder.FilePath),
+            "pipe" => SpecialFiles.Pipe(folder.FilePath),
+            _ => Directory.CreateDirectory(folder.FilePath).FullName,
+        };
 
         var store = folder.Open();
 

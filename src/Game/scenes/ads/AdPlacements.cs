@@ -1,5 +1,6 @@
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Ads;
+using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Scenes.Ads;
 
@@ -24,36 +25,71 @@ public static class AdPlacements
 
     /// <summary>
     /// The menu: makes sure the controller exists, keeps the banner at the top on the title panel and at
-    /// the bottom on the stage list, and turns the title panel's watch-a-video button into an offer that
-    /// pays through <paramref name="watchVideoReward"/> (the menu's <c>WatchVIdeo</c>).
+    /// the bottom on the stage list, where the native banner shows while the list is open; the title
+    /// panel's watch-a-video button becomes an offer through the controller's own video routine that
+    /// pays through <paramref name="watchVideoReward"/> (the menu's <c>WatchVIdeo</c>), with the "no
+    /// video" notice of <paramref name="popups"/> when nothing is ready.
     /// </summary>
     public static void AttachToMenu(
-        SceneObject menuRoot, SceneObject? titlePanel, SceneObject? stageListPanel, Button? watchVideoButton, Action? watchVideoReward)
+        SceneObject menuRoot, SceneObject? titlePanel, SceneObject? stageListPanel, Button? watchVideoButton, Action? watchVideoReward, PopupManager? popups)
     {
         ArgumentNullException.ThrowIfNull(menuRoot);
         menuRoot.AddComponent<InitializeAds>();
         Anchor(titlePanel, TopAnchor);
         Anchor(stageListPanel, BottomAnchor);
-        AttachWatchVideo(watchVideoButton, watchVideoReward);
+        PanelAds(stageListPanel, null, native: true, crossPromotion: false);
+        if (watchVideoButton is not null)
+        {
+            var offer = watchVideoButton.Object.AddComponent(new VideoOffer { OfferButton = watchVideoButton });
+            if (watchVideoReward is not null)
+            {
+                offer.Reward.Add(watchVideoReward);
+            }
+
+            VideoButtonExtras(watchVideoButton, popups);
+        }
     }
 
-    /// <summary>The coin store's watch-a-video offer, paying through <paramref name="reward"/> (the store's <c>RewardForWatchVideo</c>).</summary>
-    public static WatchVideo? AttachToCoinStore(Button? watchVideoButton, Action? reward) => AttachWatchVideo(watchVideoButton, reward);
+    /// <summary>
+    /// The coin store's watch-a-video offer, paying through <paramref name="reward"/> (the store's
+    /// <c>RewardForWatchVideo</c>), with the menu's "no video" notice of <paramref name="popups"/>.
+    /// </summary>
+    public static WatchVideo? AttachToCoinStore(Button? watchVideoButton, Action? reward, PopupManager? popups)
+    {
+        var offer = AttachWatchVideo(watchVideoButton, reward);
+        if (watchVideoButton is not null)
+        {
+            VideoButtonExtras(watchVideoButton, popups);
+        }
+
+        return offer;
+    }
 
     /// <summary>
-    /// The driving scene: the banner at the top while driving (the controls sit at the bottom); the
-    /// level-complete panel plays an interstitial and shows the native banner, the failure panel plays
-    /// one and swaps in the cross-promotion banner, each locking its own buttons until it is done; the
-    /// HUD carries <see cref="showreward"/> for buttons that resume game time after a video.
+    /// The driving scene: the banner at the top while driving (the controls sit at the bottom); the pause
+    /// panel plays an interstitial and shows the native banner, the failure panel plays one and swaps in
+    /// the cross-promotion banner, locking its own buttons until it is done; the level-complete panel
+    /// shows our own titles in the native slot; the HUD carries <see cref="showreward"/>.
     /// </summary>
     public static void AttachToDrivingScene(
-        SceneObject hudRoot, SceneObject? completePanel, IReadOnlyList<Button?>? completeButtons, SceneObject? failPanel, IReadOnlyList<Button?>? failButtons)
+        SceneObject hudRoot, SceneObject? pausePanel, SceneObject? completePanel, SceneObject? failPanel, IReadOnlyList<Button?>? failButtons)
     {
         ArgumentNullException.ThrowIfNull(hudRoot);
         Anchor(hudRoot, TopAnchor);
         hudRoot.AddComponent<showreward>();
-        PanelAds(completePanel, completeButtons, native: true, crossPromotion: false);
+        PanelAds(pausePanel, null, native: true, crossPromotion: false);
+        completePanel?.AddComponent<CrossPromotionSlot>();
         PanelAds(failPanel, failButtons, native: false, crossPromotion: true);
+    }
+
+    // Every video offer also lets game time run again (a secondary network's video holds it until it
+    // reports back) and tells the player when no video is ready.
+    private static void VideoButtonExtras(Button button, PopupManager? popups)
+    {
+        var rewards = button.Object.AddComponent<showreward>();
+        button.Clicked.Add(rewards.ShowRewardedVideoAd);
+        button.Clicked.Add(rewards.ShowQuenta);
+        button.Object.AddComponent(new NoVideoNotice { OfferButton = button, Popups = popups });
     }
 
     private static void Anchor(SceneObject? screen, int anchor)

@@ -40,9 +40,9 @@ public static class LevelRules
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
         Records.RecordsPlacement.Attach(root, manager, world, gamePanel);
-        // Only the failure panel plays its own ad: the complete panel's buttons must answer at once, and
-        // its way back to the menu already shows an interstitial.
-        AdPlacements.AttachToDrivingScene(gamePanel, null, null, manager.FailPanel, ButtonsOf(manager.FailPanel));
+        // The complete panel's buttons must answer at once (its way back to the menu already shows an
+        // interstitial), so it shows our own titles in the native slot and plays no ad of its own.
+        AdPlacements.AttachToDrivingScene(gamePanel, manager.PausePanel, manager.CompeletPanel, manager.FailPanel, ButtonsOf(manager.FailPanel));
         AnimateIn(manager.CompeletPanel);
         AnimateIn(manager.FailPanel);
         var effects = LevelEffects.Build(game, world.Fireworks);

@@ -25,7 +25,7 @@ internal static class CoinStoreBuilder
         MenuStyle.TextAt(c, "Offer", "Watch a short video for 500 cash", new(0.5f, 0), new(0, 204), new(440, 30), 22).Color = MenuStyle.Muted;
         var watch = UiBuilder.Button(c, "WatchVideo", "WATCH +500");
         watch.Rect.Place(new(0.5f, 1), new(-120, -30), new(220, 62));
-        AdPlacements.AttachToCoinStore(watch, Reward);
+        AdPlacements.AttachToCoinStore(watch, Reward, game.FindComponent<PopupManager>());
         MenuStyle.ButtonAt(c, "Close", "CLOSE", new(0.5f, 1), new(120, -30), new(200, 62), root.Destroy, secondary: true).AnswersBack = true;
         return root;
     }

@@ -11,7 +11,7 @@ internal static class SettingsBuilder
     private static readonly string[] Steering = ["BUTTONS", "WHEEL", "TILT"];
     private static readonly string[] Quality = ["LOW", "MEDIUM", "HIGH"];
 
-    public static MenuPanel Build(SceneObject canvas, PanelManager nav)
+    public static MenuPanel Build(SceneObject canvas, MenuManager menu, PanelManager nav)
     {
         var panel = MenuStyle.Screen(canvas, "SettingsPanel", UiTween.Scale(0.25f, 0.9f));
         UiBuilder.Image(panel.Object, "Shade", MenuStyle.Shade);
@@ -55,7 +55,12 @@ internal static class SettingsBuilder
         MoveMarkersFirst(handler);
         BuildArrows(c, handler);
         GhostRow(c, 522);
-        MenuStyle.ButtonAt(c, "Back", "BACK", new(0.5f, 1), new(0, -28), new(220, 60), () => nav.OpenPanel("StartPanel", true)).AnswersBack = true;
+        var back = MenuStyle.ButtonAt(c, "Back", "BACK", new(0.5f, 1), new(0, -28), new(220, 60), () =>
+        {
+            nav.OpenPanel("StartPanel", true);
+            menu.Ad();
+        });
+        back.AnswersBack = true;
         MenuStyle.ButtonAt(c, "Controls", "CONTROLS", new(0.5f, 1), new(-250, -28), new(200, 60), () => nav.OpenPanel("ControlsPanel", true), secondary: true);
         MenuStyle.ButtonAt(c, "Display", "DISPLAY", new(0.5f, 1), new(250, -28), new(200, 60), () => nav.OpenPanel("DisplayPanel", true), secondary: true);
         return panel;

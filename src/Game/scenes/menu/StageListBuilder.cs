@@ -32,7 +32,12 @@ internal static class StageListBuilder
         var parking = ModeCard(group, "ParkingMode", "PARKING", "Fifteen tight spots to reach and park in.", new(250, 20), MenuStyle.Sky, () => view.ShowMode(parking: true));
         menu.parkingStageSelecltionText = parking.Number;
         menu.parkingStageSelecltionSlider = parking.Bar;
-        MenuStyle.ButtonAt(group, "Back", "BACK", new(0, 1), new(40, -40), new(170, 56), () => nav.OpenPanel("StartPanel", true), secondary: true).AnswersBack = true;
+        var back = MenuStyle.ButtonAt(group, "Back", "BACK", new(0, 1), new(40, -40), new(170, 56), () =>
+        {
+            nav.OpenPanel("StartPanel", true);
+            menu.BackBtn();
+        }, secondary: true);
+        back.AnswersBack = true;
         return group;
     }
 

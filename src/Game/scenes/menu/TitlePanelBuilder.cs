@@ -8,7 +8,7 @@ namespace CheckpointDrive.Game.Scenes.Menu;
 /// <summary>The title panel: the game's name, play, garage, store, settings, rate, a cash offer and exit.</summary>
 internal static class TitlePanelBuilder
 {
-    public static MenuPanel Build(SceneObject canvas, MenuManager menu, PanelManager nav)
+    public static MenuPanel Build(SceneObject canvas, MenuManager menu, PanelManager nav, out Button videoOffer)
     {
         var panel = MenuStyle.Screen(canvas, "StartPanel", UiTween.Slide(0.3f, new(-80, 0)));
         var root = panel.Object;
@@ -25,7 +25,7 @@ internal static class TitlePanelBuilder
         MenuStyle.ButtonAt(root, "Settings", "SETTINGS", column, new(70, 458), new(320, 60), () => nav.OpenPanel("SettingsPanel", true), secondary: true);
         MenuStyle.ButtonAt(root, "Rate", "RATE US", new(0, 1), new(70, -60), new(154, 52), menu.RateUs, secondary: true);
         MenuStyle.ButtonAt(root, "Exit", "EXIT", new(0, 1), new(236, -60), new(154, 52), menu.ExitApp, secondary: true);
-        BuildVideoOffer(root, menu);
+        videoOffer = BuildVideoOffer(root);
         BuildProgressCard(root, menu);
         return panel;
     }
@@ -36,13 +36,16 @@ internal static class TitlePanelBuilder
         menu.ChangeCar(MenuManager.TruckSelection);
     }
 
-    private static void BuildVideoOffer(SceneObject root, MenuManager menu)
+    // The button is bound by the ad placements, which make it a video offer paying through WatchVIdeo.
+    private static Button BuildVideoOffer(SceneObject root)
     {
         var card = MenuStyle.CardAt(root, "VideoOffer", new(1, 1), new(-40, -40), new(300, 96));
         MenuStyle.Coin(card.Object, "Coin", new(0, 0.5f), new(18, 0), 52);
         MenuStyle.TextAt(card.Object, "Offer", "FREE CASH", new(0, 0), new(84, 14), new(190, 26), 20, bold: true, align: TextAlign.Left);
-        var button = MenuStyle.ButtonAt(card.Object, "WatchVideo", "WATCH +500", new(0, 1), new(84, -12), new(196, 40), menu.WatchVIdeo);
+        var button = UiBuilder.Button(card.Object, "WatchVideo", "WATCH +500");
+        button.Rect.Place(new(0, 1), new(84, -12), new(196, 40));
         button.Label!.FontSize = 19;
+        return button;
     }
 
     private static void BuildProgressCard(SceneObject root, MenuManager menu)

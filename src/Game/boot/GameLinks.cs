@@ -1,25 +1,27 @@
-using CheckpointDrive.Game.Boot;
+using CheckpointDrive.Game.Ads;
 using CheckpointDrive.Game.Level;
+using CheckpointDrive.Game.Menu;
 
-namespace CheckpointDrive.Game.Menu;
+namespace CheckpointDrive.Game.Boot;
 
 /// <summary>
-/// The menu's ways out to the music player, the scene loader, analytics, the ad controller and the
-/// cash counter. Each goes through here, so the screens stay unaware of which of them a scene holds.
+/// The screens' one way out to the services another scene may hold: the music player, the scene loader,
+/// analytics, the ad controller, the vehicle placement and the cash counter. Each is reached only when it
+/// belongs to this game, and a scene without one of them still plays, with a log line where that matters.
 /// </summary>
-internal static class MenuLinks
+internal static class GameLinks
 {
-    /// <summary>The ad controller as the menu sees it, or null when there is none.</summary>
-    public static IMenuAds? Ads(GameInstance game) => game is null ? null : new AdsControllerLink();
-
     /// <summary>Sends an event to both analytics services, the engine's first.</summary>
     public static void Report(GameInstance game, string name) => Analytics.Report(game, name);
+
+    /// <summary>Starts the background music.</summary>
+    public static void PlayMusic(GameInstance game) => Music(game)?.Play_BGM();
 
     /// <summary>Sets the music player's own volume and starts it.</summary>
     public static void PlayMusic(GameInstance game, float volume)
     {
         SetMusicVolume(game, volume);
-        Music(game)?.Play_BGM();
+        PlayMusic(game);
     }
 
     /// <summary>Sets the music player's own volume.</summary>
@@ -31,10 +33,10 @@ internal static class MenuLinks
         }
     }
 
-    /// <summary>Pauses the music.</summary>
+    /// <summary>Pauses the background music.</summary>
     public static void PauseMusic(GameInstance game) => Music(game)?.Pause_BGM();
 
-    /// <summary>Asks the current scene's loader to load a scene.</summary>
+    /// <summary>Loads a scene through the current scene's loader, or straight away when the scene has none.</summary>
     public static void LoadScene(GameInstance game, string sceneName)
     {
         if (My_scene_loader.Instance is { } loader)
@@ -47,7 +49,25 @@ internal static class MenuLinks
         game.Scenes.LoadAsync(sceneName);
     }
 
-    private static BGM? Music(GameInstance game) => BGM.instance is { } music && !music.IsDestroyed && music.Game == game ? music : null;
+    /// <summary>The ad controller as the menu sees it.</summary>
+    public static IMenuAds MenuAds() => new AdsControllerLink();
+
+    /// <summary>Asks the ad controller to show the standard banner.</summary>
+    public static void ShowBanner(GameInstance game)
+    {
+        game.Log.Info("Level: banner requested");
+        AdsController.Instance?.ShowBanner();
+    }
+
+    /// <summary>Asks the ad controller to show an interstitial.</summary>
+    public static void ShowInterstitial(GameInstance game)
+    {
+        game.Log.Info("Level: interstitial requested");
+        AdsController.Instance?.ShowInterstitial();
+    }
+
+    /// <summary>Puts the chosen vehicle at the spawn point and aims the vehicle camera at it.</summary>
+    public static void PlaceVehicle() => CameraSwitch.Instance?.FindSpawner();
 
     /// <summary>Whether the scene has a cash counter.</summary>
     public static bool HasCashCounter(GameInstance game) => Counter(game) is not null;
@@ -71,6 +91,8 @@ internal static class MenuLinks
             counter.MinusScore(-amount);
         }
     }
+
+    private static BGM? Music(GameInstance game) => BGM.instance is { } music && !music.IsDestroyed && music.Game == game ? music : null;
 
     private static ScoreManager? Counter(GameInstance game) =>
         ScoreManager.Instance is { } counter && counter.Game == game ? counter : null;

@@ -1,0 +1,25 @@
+using Raylib_cs;
+
+namespace CheckpointDrive.Engine.Raylib;
+
+/// <summary>The one way RGBA pixels become a GPU texture, or refresh one of the same size, for every texture cache.</summary>
+internal static class TextureUpload
+{
+    public static unsafe Texture2D Create(byte[] rgba, int width, int height)
+    {
+        fixed (byte* data = rgba)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib_cs.Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    public static void Refresh(Texture2D gpu, byte[] rgba) => Raylib_cs.Raylib.UpdateTexture(gpu, rgba);
+}
