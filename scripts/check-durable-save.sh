@@ -9,25 +9,26 @@ work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
 dotnet build -c Release src/CheckpointDrive -nologo -v quiet >/dev/null
-strace -f -qq -e trace=openat,fsync,rename,renameat,renameat2 -o "$work/trace" \
+# One file a thread (-ff), so no call is split in two by another thread's.
+strace -ff -qq -e trace=openat,fsync,rename,renameat,renameat2 -o "$work/trace" \
     dotnet run -c Release --no-build --project src/CheckpointDrive -- \
     --headless --set log.echo=false --data-dir "$work/data" --script scripts/first-run.txt >/dev/null
 
 awk -v folder="$work/data" '
     # Per thread: the temporary file last flushed, whether a rename over the store waits for its folder sync.
-    /openat\(/ && index($0, folder "/preferences.json.tmp") { match($0, /= [0-9]+$/); fd[$1] = substr($0, RSTART + 2); flushed[$1] = 0 }
-    /fsync\(/ { match($0, /fsync\([0-9]+/); n = substr($0, RSTART + 6, RLENGTH - 6); if (n == fd[$1]) flushed[$1] = 1; if (n == dirfd[$1] && pending[$1]) { pending[$1] = 0; synced++ } }
+    /openat\(/ && index($0, folder "/preferences.json.tmp") { match($0, /= [0-9]+$/); fd[FILENAME] = substr($0, RSTART + 2); flushed[FILENAME] = 0 }
+    /fsync\(/ { match($0, /fsync\([0-9]+/); n = substr($0, RSTART + 6, RLENGTH - 6); if (n == fd[FILENAME]) flushed[FILENAME] = 1; if (n == dirfd[FILENAME] && pending[FILENAME]) { pending[FILENAME] = 0; synced++ } }
     /rename/ && index($0, "\"" folder "/preferences.json\")") {
         renames++
-        if (!flushed[$1]) { print "a save was renamed into place before it was flushed: " $0; bad = 1 }
-        if (pending[$1]) { print "a save was renamed before the previous one was synced: " $0; bad = 1 }
-        pending[$1] = 1
+        if (!flushed[FILENAME]) { print "a save was renamed into place before it was flushed: " $0; bad = 1 }
+        if (pending[FILENAME]) { print "a save was renamed before the previous one was synced: " $0; bad = 1 }
+        pending[FILENAME] = 1
         if (index($0, folder "/preferences.json.tmp-") == 0) { print "a save shares a fixed temporary name: " $0; bad = 1 }
     }
-    /openat\(/ && index($0, "\"" folder "\", O_RDONLY)") { match($0, /= [0-9]+$/); dirfd[$1] = substr($0, RSTART + 2) }
+    /openat\(/ && index($0, "\"" folder "\", O_RDONLY)") { match($0, /= [0-9]+$/); dirfd[FILENAME] = substr($0, RSTART + 2) }
     END {
         for (t in pending) if (pending[t]) { print "the data folder was not synced after the last save"; bad = 1 }
         if (renames == 0) { print "no save was seen"; bad = 1 }
         printf "%d saves, %d folder syncs after them\n", renames, synced
         exit bad
-    }' "$work/trace"
+    }' "$work"/trace.*

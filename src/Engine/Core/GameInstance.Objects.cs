@@ -6,6 +6,12 @@ public sealed partial class GameInstance
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly List<Component> _componentDestroyQueue = [];
 
+    /// <summary>Arrays for walking an object's components while their callbacks may change them.</summary>
+    internal WalkBuffers<Component> ComponentWalks { get; } = new();
+
+    /// <summary>Arrays for walking an object's children while their callbacks may change them.</summary>
+    internal WalkBuffers<Transform> ChildWalks { get; } = new();
+
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
 

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace CheckpointDrive.Engine;
 
 public sealed partial class SceneObject
@@ -34,9 +32,9 @@ public sealed partial class SceneObject
         }
 
         ActiveInHierarchy = now;
-        // The callbacks may add or remove components and children: walk copies, in pooled arrays so that
-        // switching objects on and off while driving allocates nothing.
-        var components = Snapshot(_components, out var componentCount);
+        // The callbacks may add or remove components and children: walk copies, in arrays the game keeps for
+        // it, so that switching objects on and off while driving allocates nothing.
+        var components = Snapshot(Game.ComponentWalks, _components, out var componentCount);
         for (var i = 0; i < componentCount; i++)
         {
             if (now)
@@ -49,32 +47,26 @@ public sealed partial class SceneObject
             }
         }
 
-        Release(components, componentCount);
-        var children = Snapshot(Transform.Children, out var childCount);
+        Game.ComponentWalks.Return(components, componentCount);
+        var children = Snapshot(Game.ChildWalks, Transform.Children, out var childCount);
         for (var i = 0; i < childCount; i++)
         {
             children[i].Object.RefreshActiveInHierarchy();
         }
 
-        Release(children, childCount);
+        Game.ChildWalks.Return(children, childCount);
     }
 
-    private static T[] Snapshot<T>(IReadOnlyList<T> list, out int count)
+    private static T[] Snapshot<T>(WalkBuffers<T> buffers, IReadOnlyList<T> list, out int count)
     {
         count = list.Count;
-        var copy = ArrayPool<T>.Shared.Rent(count);
+        var copy = buffers.Rent(count);
         for (var i = 0; i < count; i++)
         {
             copy[i] = list[i];
         }
 
         return copy;
-    }
-
-    private static void Release<T>(T[] copy, int count)
-    {
-        Array.Clear(copy, 0, count);
-        ArrayPool<T>.Shared.Return(copy);
     }
 
     internal void MarkDestroyedForTeardown()

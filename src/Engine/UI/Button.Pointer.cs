@@ -74,6 +74,7 @@ public sealed partial class Button
         Raise(PointerUp, "pointer up");
         if (inside && AcceptsPointer)
         {
+            Game.Ui.ReportClick(this);
             Raise(Clicked, "click");
         }
     }

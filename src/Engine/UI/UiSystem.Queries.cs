@@ -17,21 +17,21 @@ public sealed partial class UiSystem
                 }
 
                 var label = (widget as Button)?.LabelText;
-                found.Add(new(node.Object, node.Object.Path, kind, label, widget.AcceptsPointer, node.Placement));
+                found.Add(new(node.Object, node.Object.Path, kind, label, widget.AcceptsPointer && Modals.Answers(node.Object), node.Placement));
             }
         }
 
         return found;
     }
 
-    /// <summary>A visible, interactable button whose label text equals the given text, or null.</summary>
+    /// <summary>A visible, interactable button whose label text equals the given text (one of the modal layer's own while one is up), or null.</summary>
     public SceneObject? FindButtonByLabel(string label)
     {
         RefreshLayout();
         foreach (var node in _nodes)
         {
             var button = node.Object.GetComponent<Button>();
-            if (button is { AcceptsPointer: true } && button.Label is { IsActiveAndEnabled: true } text && text.Text == label)
+            if (button is { AcceptsPointer: true } && button.Label is { IsActiveAndEnabled: true } text && text.Text == label && Modals.Answers(node.Object))
             {
                 return node.Object;
             }

@@ -2,6 +2,9 @@ namespace CheckpointDrive.Game.Level;
 
 public sealed partial class LookAtCP
 {
+    private const int ParkingTargetFields = 15;
+    private const int CheckpointFields = 60;
+
     /// <summary>Target of parking stage 16.</summary>
     public Transform? parkingLevel1;
 
@@ -228,330 +231,119 @@ public sealed partial class LookAtCP
     public Transform? CP59;
 
     /// <summary>The target of parking stage k + 15 (k = 1..15), or null.</summary>
-    public Transform? ParkingTarget(int k) => k switch
-    {
-        1 => parkingLevel1,
-        2 => parkingLevel2,
-        3 => parkingLevel3,
-        4 => parkingLevel4,
-        5 => parkingLevel5,
-        6 => parkingLevel6,
-        7 => parkingLevel7,
-        8 => parkingLevel8,
-        9 => parkingLevel9,
-        10 => parkingLevel10,
-        11 => parkingLevel11,
-        12 => parkingLevel12,
-        13 => parkingLevel13,
-        14 => parkingLevel14,
-        15 => parkingLevel15,
-        _ => null,
-    };
+    public Transform? ParkingTarget(int k) => k is >= 1 and <= ParkingTargetFields ? ParkingSlot(k) : null;
 
-    /// <summary>Sets the target of parking stage k + 15 (k = 1..15).</summary>
+    /// <summary>Sets the target of parking stage k + 15 (k = 1..15); another k is ignored.</summary>
     public void SetParkingTarget(int k, Transform? target)
     {
-        switch (k)
+        if (k is >= 1 and <= ParkingTargetFields)
         {
-            case 1:
-                parkingLevel1 = target;
-                break;
-            case 2:
-                parkingLevel2 = target;
-                break;
-            case 3:
-                parkingLevel3 = target;
-                break;
-            case 4:
-                parkingLevel4 = target;
-                break;
-            case 5:
-                parkingLevel5 = target;
-                break;
-            case 6:
-                parkingLevel6 = target;
-                break;
-            case 7:
-                parkingLevel7 = target;
-                break;
-            case 8:
-                parkingLevel8 = target;
-                break;
-            case 9:
-                parkingLevel9 = target;
-                break;
-            case 10:
-                parkingLevel10 = target;
-                break;
-            case 11:
-                parkingLevel11 = target;
-                break;
-            case 12:
-                parkingLevel12 = target;
-                break;
-            case 13:
-                parkingLevel13 = target;
-                break;
-            case 14:
-                parkingLevel14 = target;
-                break;
-            case 15:
-                parkingLevel15 = target;
-                break;
+            ParkingSlot(k) = target;
         }
     }
 
     /// <summary>The position of career checkpoint i (0..59), or null.</summary>
-    public Transform? Checkpoint(int i) => i switch
-    {
-        0 => CP0,
-        1 => CP1,
-        2 => CP2,
-        3 => CP3,
-        4 => CP4,
-        5 => CP5,
-        6 => CP6,
-        7 => CP7,
-        8 => CP8,
-        9 => CP9,
-        10 => CP10,
-        11 => CP11,
-        12 => CP12,
-        13 => CP13,
-        14 => CP14,
-        15 => CP15,
-        16 => CP16,
-        17 => CP17,
-        18 => CP18,
-        19 => CP19,
-        20 => CP20,
-        21 => CP21,
-        22 => CP22,
-        23 => CP23,
-        24 => CP24,
-        25 => CP25,
-        26 => CP26,
-        27 => CP27,
-        28 => CP28,
-        29 => CP29,
-        30 => CP30,
-        31 => CP31,
-        32 => CP32,
-        33 => CP33,
-        34 => CP34,
-        35 => CP35,
-        36 => CP36,
-        37 => CP37,
-        38 => CP38,
-        39 => CP39,
-        40 => CP40,
-        41 => CP41,
-        42 => CP42,
-        43 => CP43,
-        44 => CP44,
-        45 => CP45,
-        46 => CP46,
-        47 => CP47,
-        48 => CP48,
-        49 => CP49,
-        50 => CP50,
-        51 => CP51,
-        52 => CP52,
-        53 => CP53,
-        54 => CP54,
-        55 => CP55,
-        56 => CP56,
-        57 => CP57,
-        58 => CP58,
-        59 => CP59,
-        _ => null,
-    };
+    public Transform? Checkpoint(int i) => i is >= 0 and < CheckpointFields ? CheckpointSlot(i) : null;
 
-    /// <summary>Sets the position of career checkpoint i (0..59).</summary>
+    /// <summary>Sets the position of career checkpoint i (0..59); another i is ignored.</summary>
     public void SetCheckpoint(int i, Transform? target)
     {
-        switch (i)
+        if (i is >= 0 and < CheckpointFields)
         {
-            case 0:
-                CP0 = target;
-                break;
-            case 1:
-                CP1 = target;
-                break;
-            case 2:
-                CP2 = target;
-                break;
-            case 3:
-                CP3 = target;
-                break;
-            case 4:
-                CP4 = target;
-                break;
-            case 5:
-                CP5 = target;
-                break;
-            case 6:
-                CP6 = target;
-                break;
-            case 7:
-                CP7 = target;
-                break;
-            case 8:
-                CP8 = target;
-                break;
-            case 9:
-                CP9 = target;
-                break;
-            case 10:
-                CP10 = target;
-                break;
-            case 11:
-                CP11 = target;
-                break;
-            case 12:
-                CP12 = target;
-                break;
-            case 13:
-                CP13 = target;
-                break;
-            case 14:
-                CP14 = target;
-                break;
-            case 15:
-                CP15 = target;
-                break;
-            case 16:
-                CP16 = target;
-                break;
-            case 17:
-                CP17 = target;
-                break;
-            case 18:
-                CP18 = target;
-                break;
-            case 19:
-                CP19 = target;
-                break;
-            case 20:
-                CP20 = target;
-                break;
-            case 21:
-                CP21 = target;
-                break;
-            case 22:
-                CP22 = target;
-                break;
-            case 23:
-                CP23 = target;
-                break;
-            case 24:
-                CP24 = target;
-                break;
-            case 25:
-                CP25 = target;
-                break;
-            case 26:
-                CP26 = target;
-                break;
-            case 27:
-                CP27 = target;
-                break;
-            case 28:
-                CP28 = target;
-                break;
-            case 29:
-                CP29 = target;
-                break;
-            case 30:
-                CP30 = target;
-                break;
-            case 31:
-                CP31 = target;
-                break;
-            case 32:
-                CP32 = target;
-                break;
-            case 33:
-                CP33 = target;
-                break;
-            case 34:
-                CP34 = target;
-                break;
-            case 35:
-                CP35 = target;
-                break;
-            case 36:
-                CP36 = target;
-                break;
-            case 37:
-                CP37 = target;
-                break;
-            case 38:
-                CP38 = target;
-                break;
-            case 39:
-                CP39 = target;
-                break;
-            case 40:
-                CP40 = target;
-                break;
-            case 41:
-                CP41 = target;
-                break;
-            case 42:
-                CP42 = target;
-                break;
-            case 43:
-                CP43 = target;
-                break;
-            case 44:
-                CP44 = target;
-                break;
-            case 45:
-                CP45 = target;
-                break;
-            case 46:
-                CP46 = target;
-                break;
-            case 47:
-                CP47 = target;
-                break;
-            case 48:
-                CP48 = target;
-                break;
-            case 49:
-                CP49 = target;
-                break;
-            case 50:
-                CP50 = target;
-                break;
-            case 51:
-                CP51 = target;
-                break;
-            case 52:
-                CP52 = target;
-                break;
-            case 53:
-                CP53 = target;
-                break;
-            case 54:
-                CP54 = target;
-                break;
-            case 55:
-                CP55 = target;
-                break;
-            case 56:
-                CP56 = target;
-                break;
-            case 57:
-                CP57 = target;
-                break;
-            case 58:
-                CP58 = target;
-                break;
-            case 59:
-                CP59 = target;
-                break;
+            CheckpointSlot(i) = target;
+        }
+    }
+
+    // The field of parking target k: one table serves reading and writing.
+    private ref Transform? ParkingSlot(int index)
+    {
+        switch (index)
+        {
+            case 1: return ref parkingLevel1;
+            case 2: return ref parkingLevel2;
+            case 3: return ref parkingLevel3;
+            case 4: return ref parkingLevel4;
+            case 5: return ref parkingLevel5;
+            case 6: return ref parkingLevel6;
+            case 7: return ref parkingLevel7;
+            case 8: return ref parkingLevel8;
+            case 9: return ref parkingLevel9;
+            case 10: return ref parkingLevel10;
+            case 11: return ref parkingLevel11;
+            case 12: return ref parkingLevel12;
+            case 13: return ref parkingLevel13;
+            case 14: return ref parkingLevel14;
+            case 15: return ref parkingLevel15;
+            default: throw new ArgumentOutOfRangeException(nameof(index), index, null);
+        }
+    }
+
+    // The field of career checkpoint i: one table serves reading and writing.
+    private ref Transform? CheckpointSlot(int index)
+    {
+        switch (index)
+        {
+            case 0: return ref CP0;
+            case 1: return ref CP1;
+            case 2: return ref CP2;
+            case 3: return ref CP3;
+            case 4: return ref CP4;
+            case 5: return ref CP5;
+            case 6: return ref CP6;
+            case 7: return ref CP7;
+            case 8: return ref CP8;
+            case 9: return ref CP9;
+            case 10: return ref CP10;
+            case 11: return ref CP11;
+            case 12: return ref CP12;
+            case 13: return ref CP13;
+            case 14: return ref CP14;
+            case 15: return ref CP15;
+            case 16: return ref CP16;
+            case 17: return ref CP17;
+            case 18: return ref CP18;
+            case 19: return ref CP19;
+            case 20: return ref CP20;
+            case 21: return ref CP21;
+            case 22: return ref CP22;
+            case 23: return ref CP23;
+            case 24: return ref CP24;
+            case 25: return ref CP25;
+            case 26: return ref CP26;
+            case 27: return ref CP27;
+            case 28: return ref CP28;
+            case 29: return ref CP29;
+            case 30: return ref CP30;
+            case 31: return ref CP31;
+            case 32: return ref CP32;
+            case 33: return ref CP33;
+            case 34: return ref CP34;
+            case 35: return ref CP35;
+            case 36: return ref CP36;
+            case 37: return ref CP37;
+            case 38: return ref CP38;
+            case 39: return ref CP39;
+            case 40: return ref CP40;
+            case 41: return ref CP41;
+            case 42: return ref CP42;
+            case 43: return ref CP43;
+            case 44: return ref CP44;
+            case 45: return ref CP45;
+            case 46: return ref CP46;
+            case 47: return ref CP47;
+            case 48: return ref CP48;
+            case 49: return ref CP49;
+            case 50: return ref CP50;
+            case 51: return ref CP51;
+            case 52: return ref CP52;
+            case 53: return ref CP53;
+            case 54: return ref CP54;
+            case 55: return ref CP55;
+            case 56: return ref CP56;
+            case 57: return ref CP57;
+            case 58: return ref CP58;
+            case 59: return ref CP59;
+            default: throw new ArgumentOutOfRangeException(nameof(index), index, null);
         }
     }
 }

@@ -1,20 +1,37 @@
 using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Game.Records;
 
 public sealed partial class ReplayDirector
 {
     private readonly List<SceneObject> _hidden = [];
+    private readonly List<Canvas> _canvasesOff = [];
     private readonly List<Camera> _camerasOff = [];
     private readonly List<Renderer> _looksOff = [];
 
     // The replay takes the whole screen: what covered the road goes, the scene's own cameras rest (those
-    // drawing into textures, such as reflections, keep going), and the vehicles' own looks hide.
+    // drawing into textures, such as reflections, keep going), and the vehicles' own looks hide. Screens go
+    // by resting their canvas, not by switching them off: a panel switched on again would run its opening
+    // again (its ad sequence, its button lock), while under a resting canvas it carries on as it was.
     private void TakeScreen()
     {
         foreach (var covered in Covered)
         {
-            if (covered is { ActiveSelf: true, IsDestroyed: false })
+            if (covered is not { IsDestroyed: false })
+            {
+                continue;
+            }
+
+            if (CanvasOf(covered) is { } canvas)
+            {
+                if (canvas.Enabled && !_canvasesOff.Contains(canvas))
+                {
+                    canvas.Enabled = false;
+                    _canvasesOff.Add(canvas);
+                }
+            }
+            else if (covered.ActiveSelf)
             {
                 covered.SetActive(false);
                 _hidden.Add(covered);
@@ -79,8 +96,30 @@ public sealed partial class ReplayDirector
             }
         }
 
+        foreach (var canvas in _canvasesOff)
+        {
+            if (!canvas.IsDestroyed)
+            {
+                canvas.Enabled = true;
+            }
+        }
+
+        _canvasesOff.Clear();
         _looksOff.Clear();
         _camerasOff.Clear();
         _hidden.Clear();
+    }
+
+    private static Canvas? CanvasOf(SceneObject obj)
+    {
+        for (var at = obj; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is { } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
     }
 }

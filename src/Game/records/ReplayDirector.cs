@@ -19,7 +19,10 @@ public sealed partial class ReplayDirector : Component
     /// <summary>Builds the replay's model of a garage vehicle under a parent; set by the scene.</summary>
     public Func<SceneObject, int, SceneObject>? BuildModel { get; set; }
 
-    /// <summary>The objects hidden while a replay shows (panels, driving controls, the ghost), shown again after it if they were.</summary>
+    /// <summary>
+    /// What a replay hides while it shows, and gives back after it: screens (panels, driving controls) by
+    /// resting their canvas, other objects (the ghost) by switching them off.
+    /// </summary>
     public IReadOnlyList<SceneObject?> Covered { get; set; } = [];
 
     /// <summary>The vehicle objects, whose looks are hidden while their run is replayed.</summary>

@@ -15,7 +15,7 @@ public static partial class DrivingScene
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>Builds the scene as the build list does, with the level rules added.</summary>
-    public static void Build(GameInstance game) => Build(game, AddLevelRulesHook, null);
+    public static void Build(GameInstance game) => Build(game, AddLevelRules, null);
 
     /// <summary>Builds the scene from a stage catalog (read from <see cref="ContentFolder"/> when null), then hands it to <paramref name="addLevelRules"/>.</summary>
     public static DrivingSceneObjects Build(GameInstance game, Action<DrivingSceneObjects>? addLevelRules, StageCatalog? catalog = null)
@@ -27,9 +27,10 @@ public static partial class DrivingScene
         GameManager.NormaliseStage();
         var world = WorldBuilder.Build(game, catalog, MenuManager.StageSelection);
         var cars = new List<SceneObject>();
+        var night = world.ShownFor(MenuManager.StageSelection)?.Layout.Theme.TimeOfDay == StageTimeOfDay.Night;
         for (var number = 1; number <= DrivingVehicles.Count; number++)
         {
-            cars.Add(DrivingVehicles.Build(game, number));
+            cars.Add(DrivingVehicles.Build(game, number, night));
         }
 
         var mainCamera = CreateMainCamera(game);
@@ -63,9 +64,4 @@ public static partial class DrivingScene
         Effects.EffectsPlacement.AddFpsOverlay(game);
         return objects;
     }
-
-    /// <summary>Where the level rules add their components and panels; built without them when nothing implements it.</summary>
-    static partial void AddLevelRules(DrivingSceneObjects objects);
-
-    private static void AddLevelRulesHook(DrivingSceneObjects objects) => AddLevelRules(objects);
 }

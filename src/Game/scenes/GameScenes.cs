@@ -22,6 +22,7 @@ public static class GameScenes
         AdsControllerTemplate.Register(game);
         Controls.PlayerControls.Load(game);
         Controls.DisplayFile.Load(game);
+        UiClickSound.Attach(game);
         game.Scenes.Register(Splash, SplashScene.Build);
         game.Scenes.Register(Menu, MenuScene.Build);
         game.Scenes.Register(Driving, DrivingScene.Build);

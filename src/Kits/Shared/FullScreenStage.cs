@@ -17,6 +17,7 @@ internal sealed class FullScreenStage
     private readonly FullScreenSlot _slot;
     private readonly AdSimulation _simulation;
     private readonly Action _tick;
+    private readonly Action _syncLayer;
     private readonly Action<FullScreenSession> _onRewardEarned;
     private readonly Action<FullScreenSession, FullScreenEnd> _onEnded;
     private FullScreenSession? _current;
@@ -37,6 +38,7 @@ internal sealed class FullScreenStage
         _onRewardEarned = onRewardEarned;
         _onEnded = onEnded;
         _tick = Tick;
+        _syncLayer = SyncLayer;
     }
 
     private double Now => _game.Time.RealSeconds;
@@ -95,7 +97,7 @@ internal sealed class FullScreenStage
             _current = new FullScreenSession(owner, kind, creative, isTest, Now, seconds, breaksOff);
         }
 
-        OnMainThread(() => _game.Ui.Modals.Push(Layer));
+        RequestLayerSync();
 
         // Finish a zero-length countdown at once, then keep checking each frame.
         if (Evaluate())
@@ -154,19 +156,32 @@ internal sealed class FullScreenStage
     private void TakeDown()
     {
         _slot.Release(_kit);
-        OnMainThread(() => _game.Ui.Modals.Pop(Layer));
+        RequestLayerSync();
     }
 
-    // The modal stack is the main thread's; a show or close called elsewhere reaches it at the next frame.
-    private void OnMainThread(Action work)
+    // The modal stack is the main thread's: a show or close called elsewhere reaches it at the next frame,
+    // and whatever order those arrive in, the layer follows whether an ad is up when it does.
+    private void RequestLayerSync()
     {
         if (_game.ThreadGuard.IsMainThread)
         {
-            work();
+            SyncLayer();
         }
         else
         {
-            _game.MainThread.Post(work);
+            _game.MainThread.Post(_syncLayer);
+        }
+    }
+
+    private void SyncLayer()
+    {
+        if (IsShowing)
+        {
+            _game.Ui.Modals.Push(Layer);
+        }
+        else
+        {
+            _game.Ui.Modals.Pop(Layer);
         }
     }
 

@@ -13,11 +13,15 @@ public sealed class VehicleAudio : Component
     private const float SquealFullSlide = 7f;
     private const float BumpMinSpeed = 1.5f;
     private const float BumpGap = 0.15f;
+    private const float ShiftDipSeconds = 0.18f;
     private VehicleController? _vehicle;
     private AudioSource? _engine;
     private AudioSource? _squeal;
     private AudioSource? _bumps;
     private AudioSource? _scrape;
+    private AudioSource? _reverseBeep;
+    private int _shifts;
+    private float _shiftDip;
     private AudioClip? _bumpClip;
     private float _lastBump = float.NegativeInfinity;
 
@@ -33,11 +37,48 @@ public sealed class VehicleAudio : Component
     /// <summary>The source of the scrape heard while the body slides along a wall.</summary>
     public AudioSource? Scrape => _scrape;
 
+    /// <summary>The source of the reversing beep; null unless <see cref="BeepsInReverse"/> was set.</summary>
+    public AudioSource? ReverseBeep => _reverseBeep;
+
+    /// <summary>Whether the vehicle beeps while it backs (a truck).</summary>
+    public bool BeepsInReverse
+    {
+        get => _reverseBeep is not null;
+        set
+        {
+            if (value && _reverseBeep is null && _vehicle is not null)
+            {
+                _reverseBeep = Source("ReverseBeepSound", VehicleSounds.ReverseBeepLoop());
+            }
+        }
+    }
+
     /// <summary>Lowest engine pitch (idle).</summary>
     public float IdlePitch { get; set; } = 0.7f;
 
-    /// <summary>Engine pitch at top speed.</summary>
+    /// <summary>Engine pitch at the top of a gear's band.</summary>
     public float TopPitch { get; set; } = 2.1f;
+
+    /// <summary>Gives the engine a note of its own: the loop's base frequency in hertz (a truck low, a small car high).</summary>
+    public void SetEngineNote(float baseHz)
+    {
+        if (_engine is not null)
+        {
+            _engine.Clip = VehicleSounds.EngineLoop(baseHz);
+            _engine.Play();
+        }
+    }
+
+    /// <summary>
+    /// The engine's pitch: with a gearbox it climbs through each gear's band and falls back at every change
+    /// up, so the shifts are heard; without one it follows the road speed. The throttle lifts it a little.
+    /// </summary>
+    public static float EnginePitch(float idle, float top, int gear, float revs, float speedShare, float throttle)
+    {
+        var climb = gear >= 1 ? 0.3f + (0.7f * revs) : gear == 0 ? 0f : revs;
+        var share = gear == 0 && speedShare > 0f ? speedShare : climb;
+        return idle + ((top - idle) * Math.Clamp(share, 0f, 1f)) + (0.15f * MathF.Abs(throttle));
+    }
 
     /// <inheritdoc />
     protected override void OnCreated()
@@ -68,8 +109,20 @@ public sealed class VehicleAudio : Component
         var h = _vehicle.Handling;
         var speedShare = h.TopSpeed > 0f ? Math.Clamp(MathF.Abs(_vehicle.ForwardSpeed) / h.TopSpeed, 0f, 1f) : 0f;
         var throttle = MathF.Abs(_vehicle.Input.Throttle);
-        _engine.Pitch = IdlePitch + ((TopPitch - IdlePitch) * speedShare) + (0.15f * throttle);
-        _engine.Volume = 0.25f + (0.35f * throttle) + (0.1f * speedShare);
+        var box = _vehicle.Gearbox;
+        var geared = h.GearCount > 0;
+        _engine.Pitch = EnginePitch(IdlePitch, TopPitch, geared ? box.Gear : 0, box.Revs, speedShare, throttle);
+        if (box.Shifts != _shifts)
+        {
+            _shifts = box.Shifts;
+            _shiftDip = ShiftDipSeconds;
+        }
+
+        // The throttle lifts off for a moment at a change of gear.
+        _shiftDip = MathF.Max(0f, _shiftDip - Game.Time.DeltaTime);
+        var dip = _shiftDip > 0f ? 0.45f : 1f;
+        _engine.Volume = (0.25f + (0.35f * throttle * dip)) + (0.1f * speedShare);
+        _reverseBeep?.Volume = box.Gear == VehicleGearbox.Reverse && _vehicle.ForwardSpeed < -0.2f ? 0.45f : 0f;
         var slide = _vehicle.GroundedWheels > 0 ? _vehicle.Slide : 0f;
         _squeal.Volume = Math.Clamp((slide - SquealFromSlide) / (SquealFullSlide - SquealFromSlide), 0f, 1f) * 0.6f;
         _scrape?.Volume = ScrapeLoudness(_vehicle.ScrapeSpeed);
@@ -93,7 +146,7 @@ public sealed class VehicleAudio : Component
             source.Loop = true;
             source.Clip = loop;
             source.PlayOnEnable = true;
-            source.Volume = name is "TyreSound" or "ScrapeSound" ? 0f : 0.3f;
+            source.Volume = name is "TyreSound" or "ScrapeSound" or "ReverseBeepSound" ? 0f : 0.3f;
             source.Play();
         }
 

@@ -43,6 +43,17 @@ public static class VehicleSounds
         return ToneSynth.Render("Scrape", 1f, layers, seed: 17);
     }
 
+    /// <summary>A one-second loop of a reversing truck's warning: a beep, then as long a silence.</summary>
+    public static AudioClip ReverseBeepLoop()
+    {
+        ReadOnlySpan<ToneLayer> layers =
+        [
+            new ToneLayer(Waveform.Square, 1040f, 1040f, 0.22f, new Envelope(0.005f, 0.45f, 0f, 0f)),
+            new ToneLayer(Waveform.Sine, 2080f, 2080f, 0.1f, new Envelope(0.005f, 0.45f, 0f, 0f)),
+        ];
+        return ToneSynth.Render("ReverseBeep", 1f, layers, seed: 19);
+    }
+
     /// <summary>A short thump for collisions.</summary>
     public static AudioClip Bump()
     {

@@ -110,6 +110,33 @@ public sealed class LifecycleTests
         Assert.All(children, c => Assert.Equal(["created", "enabled", "disabled", "enabled"], c.Calls.Take(4)));
     }
 
+    // The runtime's shared array pool is the whole process's: another thread, or a walk on another processor
+    // core, can leave it without the arrays a nested walk needs. Here every array it could lend is out.
+    [Fact]
+    public void SwitchingAnObjectTreeOnAndOffAllocatesNothing_WhileTheSharedArrayPoolIsEmpty()
+    {
+        using var t = new TestGame(_ => { });
+        var root = t.Game.CreateObject("Splash");
+        for (var i = 0; i < 3; i++)
+        {
+            root.CreateChild($"Drop{i}").CreateChild("Spark").AddComponent<Marker>();
+        }
+
+        Toggle(root);
+        var taken = new List<object>();
+        for (var i = 0; i < 1000; i++)
+        {
+            taken.Add(System.Buffers.ArrayPool<Transform>.Shared.Rent(4));
+            taken.Add(System.Buffers.ArrayPool<Component>.Shared.Rent(4));
+        }
+
+        var bytes = ThreadAllocations.During(() => Toggle(root));
+
+        Assert.Equal(0, bytes);
+        Assert.True(root.Transform.Children[2].Children[0].Object.ActiveInHierarchy);
+        GC.KeepAlive(taken);
+    }
+
     private static void Toggle(SceneObject root)
     {
         root.SetActive(false);

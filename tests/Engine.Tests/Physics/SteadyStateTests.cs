@@ -73,14 +73,14 @@ public sealed class SteadyStateTests
         var box = DynamicBox(t.Game, "Box", new Vector3(0f, 1f, 0f));
         Run(t.Game, 60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Start();
         for (var i = 1; i < pads; i++)
         {
             box.Transform.Position = new Vector3(i * 20f, 1.3f, 0f);
             Run(t.Game, 60);
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.Since(before);
 
         const float last = (pads - 1) * 20f;
         Assert.True(box.Transform.Position.X > last - 1f && box.Transform.Position.Y < 0.6f, $"the box should rest on the last pad, it is at {box.Transform.Position}");
@@ -108,10 +108,10 @@ public sealed class SteadyStateTests
         StaticBox(t.Game, "Pad", new Vector3(8f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
         var box = DynamicBox(t.Game, "Box", new Vector3(8f, 0.5f, 0f));
         Run(t.Game, 60);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Start();
         box.Transform.Position = new Vector3(0f, 0.1f, 0f);
         Run(t.Game, 3);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return ThreadAllocations.Since(before);
     }
 
     private static void Suspend(PhysicsWorld physics, RigidBody car)

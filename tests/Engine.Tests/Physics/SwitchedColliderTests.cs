@@ -73,10 +73,10 @@ public sealed class SwitchedColliderTests
         t.Step();
         t.Game.Physics.Raycast(new Vector3(0f, 5f, 30f), -WorldAxes.Up, 10f, out _);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Start();
         second.Enabled = true;
         t.Game.Physics.Raycast(new Vector3(0f, 5f, 30f), -WorldAxes.Up, 10f, out _);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.Since(before);
         t.Step();
 
         Assert.Equal(0, allocated);

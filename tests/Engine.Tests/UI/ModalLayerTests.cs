@@ -26,6 +26,8 @@ public class ModalLayerTests
 
         ui.ClickAt(UnderCorner);
         Assert.False(ui.Ui.Click(under.Object));
+        Assert.Null(ui.Ui.FindButtonByLabel("Under"));
+        Assert.False(ui.Ui.VisibleWidgets().Find(w => w.Object == under.Object).Interactable);
         ui.ClickAt(own.ScreenRect.Center);
         Assert.Equal((0, 1), (underClicks(), ownClicks()));
         Assert.True(ui.Game.Log.Contains("covered by the modal layer Dialog"));

@@ -52,6 +52,32 @@ public sealed class OneFullScreenAdTests
         Assert.Same(quenta.Screen.FullScreenLayer, test.Game.Ui.Modals.Top);
     }
 
+    [Fact]
+    public void An_ad_shown_and_closed_off_the_main_thread_puts_its_layer_up_and_down_at_the_next_frame()
+    {
+        using var test = new KitGame();
+        var (vexel, interstitial, _) = ReadyVexel(test);
+
+        OnWorker(interstitial.Show);
+        Assert.Equal(0, test.Game.Ui.Modals.Count);
+        test.Step();
+        Assert.Same(vexel.Screen.FullScreenLayer, test.Game.Ui.Modals.Top);
+
+        test.RunFor(5.1);
+        var closed = false;
+        OnWorker(() => closed = vexel.Screen.Close());
+        Assert.True(closed);
+        test.Step();
+        Assert.Equal(0, test.Game.Ui.Modals.Count);
+    }
+
+    private static void OnWorker(Action work)
+    {
+        var worker = new Thread(() => work());
+        worker.Start();
+        worker.Join();
+    }
+
     private static (VexelAds Kit, InterstitialAd Ad, List<string> Refusals) ReadyVexel(KitGame test)
     {
         var kit = VexelAds.For(test.Game);

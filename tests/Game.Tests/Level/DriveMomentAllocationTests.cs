@@ -18,7 +18,7 @@ public sealed class DriveMomentAllocationTests
         WarmPreferenceWrites(level);
         var first = StageTables.FirstCheckpointIndex(stage);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Start();
         level.PassCheckpoint(first);
         level.DriveTo(LevelFixtureWorld.WaterAt, frames: 2);
         level.RunFor(2.6);
@@ -26,14 +26,14 @@ public sealed class DriveMomentAllocationTests
         level.PassCheckpoint(first + 1);
         level.PassCheckpoint(first + 2);
         level.DriveTo(LevelFixtureWorld.FinishAt, frames: 1);
-        var toTheFinish = GC.GetAllocatedBytesForCurrentThread() - before;
+        var toTheFinish = ThreadAllocations.Since(before);
 
         // The physics library's first step after the finish allocates once in this test's world, inside the
         // library (not traced further); the fireworks' frames after it are counted on their own.
         level.Step();
-        before = GC.GetAllocatedBytesForCurrentThread();
+        before = ThreadAllocations.Start();
         level.RunFor(1);
-        var fireworks = GC.GetAllocatedBytesForCurrentThread() - before;
+        var fireworks = ThreadAllocations.Since(before);
 
         Assert.True(level.Rules.FinishReached);
         Assert.True(level.Shown("Fireworks"));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using CheckpointDrive.Cli;
+using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Records;
 using CheckpointDrive.Game.Tests.World;
 using CheckpointDrive.Kits.Analytics;
@@ -74,7 +75,7 @@ public sealed partial class ReplayTests : IDisposable
 
         Assert.True(level.Game.Ui.Click(level.Game.Find("LevelCanvas/CompeletPanel/Card/ReplayButton")!));
         Assert.True(replay.Active);
-        Assert.False(level.Shown("LevelCanvas/CompeletPanel"));
+        Assert.False(level.Game.Find("LevelCanvas")!.GetComponent<Canvas>()!.Enabled, "the panels' canvas rests under the replay");
         foreach (var view in Enum.GetValues<ReplayView>())
         {
             replay.SetView(view);
@@ -92,6 +93,31 @@ public sealed partial class ReplayTests : IDisposable
         Assert.False(level.Shown("ReplayCanvas/ReplayOverlay"));
         Assert.Equal(prefs, level.Game.Preferences.Snapshot());
         Assert.Equal(stored, StoredFiles());
+        Assert.Equal(events, AnalyticsService.For(level.Game).Record.Snapshot().Count);
+    }
+
+    // The failure panel's opening (loading overlay, an interstitial, buttons locked for 9.5 s) runs once: a
+    // replay from it and back leaves its buttons answering at once and reports nothing.
+    [Fact]
+    public void Replaying_from_the_failure_panel_does_not_open_it_again()
+    {
+        using var level = new RecordedStage(_data, stage: 16);
+        level.RunFor(0.5);
+        level.Click("LevelCanvas/StartPanel/Card/StartButton");
+        level.RunUntil(() => level.Shown("LevelCanvas/FailPanel"), 260);
+        level.RunFor(12);
+        var restart = level.Game.Find("LevelCanvas/FailPanel/Card/RestartButton")!.GetComponent<Button>()!;
+        Assert.True(restart.Interactable);
+        var events = AnalyticsService.For(level.Game).Record.Snapshot().Count;
+
+        level.Click("LevelCanvas/FailPanel/Card/ReplayButton");
+        level.Step(30);
+        level.Press(Engine.Input.Key.Escape);
+        level.Step(2);
+
+        Assert.False(level.Run.GetComponent<ReplayDirector>()!.Active);
+        Assert.True(level.Shown("LevelCanvas/FailPanel"));
+        Assert.True(restart.Interactable, "the failure panel's buttons were locked again");
         Assert.Equal(events, AnalyticsService.For(level.Game).Record.Snapshot().Count);
     }
 

@@ -18,8 +18,6 @@ public sealed class SteadyFrameTests
             wheel.FLeft = o.cars[2].CreateChild("FLeft");
         });
         run.Step(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        run.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() => run.Step(120)));
     }
 }

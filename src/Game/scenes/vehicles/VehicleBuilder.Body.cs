@@ -95,16 +95,15 @@ public static partial class VehicleBuilder
 
     private static void AddLampsAndBumpers(MeshBuilder builder, in BodyProfile p, float half, float width)
     {
-        var noseTop = p.Belt - p.NoseDrop - 0.12f;
-        var lampY = Math.Max(p.Sill + 0.2f, noseTop - 0.1f);
+        var (lampY, tailY, sideX) = LampPlaces(p, width);
         var bumperY = p.Sill + 0.1f;
         builder.Box(new Vector3(0f, bumperY, half + 0.05f), new Vector3(width + 0.06f, 0.18f, 0.14f), Plastic);
         builder.Box(new Vector3(0f, bumperY, -half - 0.05f), new Vector3(width + 0.06f, 0.18f, 0.14f), Plastic);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var x = side * ((width * 0.5f) - 0.22f);
+            var x = side * sideX;
             builder.Box(new Vector3(x, lampY, half + 0.005f), new Vector3(0.3f, 0.12f, 0.04f), HeadLamp);
-            builder.Box(new Vector3(x, Math.Min(p.Belt - 0.12f, lampY + 0.08f), -half - 0.005f), new Vector3(0.28f, 0.12f, 0.04f), TailLamp);
+            builder.Box(new Vector3(x, tailY, -half - 0.005f), new Vector3(0.28f, 0.12f, 0.04f), TailLamp);
         }
 
         builder.Box(new Vector3(0f, lampY, half + 0.01f), new Vector3(width * 0.35f, 0.1f, 0.03f), Plastic);

@@ -51,9 +51,12 @@ public static partial class VehicleBuilder
         }
 
         AddEffects(root, design);
+        AddLampGlows(root, design);
         var controller = root.AddComponent<VehicleController>();
         controller.Handling = design.Handling.Clone();
-        root.AddComponent<VehicleAudio>();
+        var audio = root.AddComponent<VehicleAudio>();
+        audio.SetEngineNote(EngineNoteHz(design.Style));
+        audio.BeepsInReverse = design.Style == VehicleBodyStyle.Truck;
         return root;
     }
 

@@ -8,17 +8,18 @@ namespace CheckpointDrive.Game.Scenes.World;
 /// The driving scene's vehicles: the garage's models, each with its guidance arrow as the child "Arrow"
 /// and the camera that circles it after the finish as the child "OtherCamera".
 /// </summary>
-public static class DrivingVehicles
+public static partial class DrivingVehicles
 {
     /// <summary>How many vehicles the garage sells.</summary>
     public const int Count = 8;
 
-    /// <summary>Builds garage vehicle <paramref name="number"/> (1..8), hidden.</summary>
-    public static SceneObject Build(GameInstance game, int number)
+    /// <summary>Builds garage vehicle <paramref name="number"/> (1..8), hidden; at <paramref name="night"/> with its lamps burning.</summary>
+    public static SceneObject Build(GameInstance game, int number, bool night = false)
     {
         ArgumentNullException.ThrowIfNull(game);
         var root = VehicleBuilder.Build(game, number);
         AddFinishCamera(root);
+        AddLights(root, VehicleCatalog.Get(VehicleCatalog.Exists(number) ? number : 1), night);
         root.SetActive(false);
         return root;
     }

@@ -53,9 +53,13 @@ internal static class StageStatic
 
         GroundMesh.AddGround(lit, layout);
 
+        // The props' shadows are see-through as the water is, and are drawn with it: no draw of their own.
+        PropShadows.Add(water, layout, scenery.Game.Rendering.QualityLevel, materials.Water.Color.A);
+
         Draw(scenery, "World", lit.Build("World"), materials.Lit);
         Draw(scenery, "Glow", glow.Build("Glow"), materials.Glow);
         Draw(scenery, "WaterSurface", water.Build("Water"), materials.Water);
+
         AddPond(scenery, layout);
         var triangles = 0;
         foreach (var batch in StaticBatcher.Combine(scenery, DrawCellSize))

@@ -14,7 +14,6 @@ public sealed partial class QuentaAds
 {
     private static readonly ConditionalWeakTable<GameInstance, QuentaAds> PerGame = [];
     private readonly object _gate = new();
-    private readonly GameInstance _game;
     private readonly CallbackDispatcher _callbacks;
     private readonly FullScreenStage _stage;
     private readonly Dictionary<string, HouseCreative> _loaded = new(StringComparer.Ordinal);
@@ -25,7 +24,6 @@ public sealed partial class QuentaAds
     public QuentaAds(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        _game = game;
         Simulation = new AdSimulation(game.Settings, game.Log, "ads.quenta.", (game.Options.Seed * 31) + 11, () => game.Platform.Reachability);
         _callbacks = new CallbackDispatcher(game.Log, "Quenta", Simulation.Mode);
         game.Ending += _callbacks.Dispose;

@@ -5,7 +5,8 @@ namespace CheckpointDrive.Game.Scenes;
 
 public static partial class DrivingScene
 {
-    static partial void AddLevelRules(DrivingSceneObjects objects) =>
+    /// <summary>Adds the level rules' components and panels to a built driving scene.</summary>
+    private static void AddLevelRules(DrivingSceneObjects objects) =>
         LevelRules.Attach(objects.LevelRules.Game, LevelWorldOf(objects));
 
     /// <summary>The part of the driving scene that the level rules work on.</summary>
