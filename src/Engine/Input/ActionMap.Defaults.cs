@@ -30,6 +30,7 @@ public sealed partial class ActionMap
         InputAction.NavigateDown => new(Key.Down, Key.None, PadButton.DpadDown, new(PadAxis.LeftY, 1)),
         InputAction.NavigateLeft => new(Key.Left, Key.None, PadButton.DpadLeft, new(PadAxis.LeftX, -1)),
         InputAction.NavigateRight => new(Key.Right, Key.None, PadButton.DpadRight, new(PadAxis.LeftX, 1)),
+        InputAction.LookBack => new(Key.B, Key.None, PadButton.RightStick),
         _ => default,
     };
 

@@ -18,4 +18,7 @@ public enum InputAction
     NavigateDown,
     NavigateLeft,
     NavigateRight,
+
+    /// <summary>Look behind the vehicle while held.</summary>
+    LookBack,
 }

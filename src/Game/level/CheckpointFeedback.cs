@@ -21,6 +21,8 @@ public sealed class CheckpointFeedback : Component
     private const int MostSeconds = 1199;
     private static readonly string[] Minutes = Clock(MostSeconds);
     private static readonly string[] TenthTexts = [".0", ".1", ".2", ".3", ".4", ".5", ".6", ".7", ".8", ".9"];
+    private static readonly string[] AheadTexts = Gaps('-');
+    private static readonly string[] BehindTexts = Gaps('+');
     private readonly Action<SceneObject?> _reached;
     private CarCollision? _rules;
     private SpriteRenderer? _ring;
@@ -41,6 +43,21 @@ public sealed class CheckpointFeedback : Component
     /// <summary>The split's tenths (".4").</summary>
     public UiText? SplitTenths;
 
+    /// <summary>The gap to the stage's best run at the same checkpoint ("-1.2" ahead, "+0.8" behind); hidden with no best run.</summary>
+    public UiText? SplitGap;
+
+    /// <summary>Colour of a gap ahead of the best run.</summary>
+    public UiColor AheadColor = UiColor.FromHex(0x4CD37A);
+
+    /// <summary>Colour of a gap behind the best run.</summary>
+    public UiColor BehindColor = UiColor.FromHex(0xF05A4A);
+
+    /// <summary>Colour of a gap that rounds to nothing: level with the best run.</summary>
+    public UiColor EvenColor = UiColor.FromHex(0xF3F5F8);
+
+    /// <summary>Whether the run's own timing gives the splits (<see cref="ShowRunSplit"/>); otherwise the time driven here does.</summary>
+    public bool SplitsFromRun;
+
     /// <summary>Game seconds driven since the scene began.</summary>
     public float Driven { get; private set; }
 
@@ -51,8 +68,38 @@ public sealed class CheckpointFeedback : Component
         return (Minutes[tenths / 10], TenthTexts[tenths % 10]);
     }
 
+    /// <summary>The text of a gap in seconds to the best run: its sign, whole seconds and tenths, at most 99.9.</summary>
+    public static string GapText(double gap)
+    {
+        var tenths = (int)Math.Min(999, Math.Round(Math.Abs(gap) * 10));
+        return gap < 0 ? AheadTexts[tenths] : BehindTexts[tenths];
+    }
+
+    /// <summary>Shows a split of the run's own timing: seconds since START and the gap to the best run there, if any.</summary>
+    public void ShowRunSplit(double seconds, double? gapToBest)
+    {
+        var (clock, tenths) = Split((float)seconds);
+        SplitText?.Text = clock;
+        SplitTenths?.Text = tenths;
+        if (SplitGap is null)
+        {
+            return;
+        }
+
+        SplitGap.Object.SetActive(gapToBest is not null);
+        if (gapToBest is { } gap)
+        {
+            SplitGap.Text = GapText(gap);
+            SplitGap.Color = Math.Abs(gap) < 0.05 ? EvenColor : gap < 0 ? AheadColor : BehindColor;
+        }
+    }
+
     /// <inheritdoc />
-    protected override void OnStart() => SplitPanel?.SetActive(false);
+    protected override void OnStart()
+    {
+        SplitPanel?.SetActive(false);
+        SplitGap?.Object.SetActive(false);
+    }
 
     /// <inheritdoc />
     protected override void OnUpdate()
@@ -100,9 +147,13 @@ public sealed class CheckpointFeedback : Component
 
     private void OnReached(SceneObject? marker)
     {
-        var (clock, tenths) = Split(Driven);
-        SplitText?.Text = clock;
-        SplitTenths?.Text = tenths;
+        if (!SplitsFromRun)
+        {
+            var (clock, tenths) = Split(Driven);
+            SplitText?.Text = clock;
+            SplitTenths?.Text = tenths;
+        }
+
         SplitPanel?.SetActive(true);
         _splitLeft = SplitSeconds;
         EndFlash();
@@ -143,6 +194,17 @@ public sealed class CheckpointFeedback : Component
             _ring.Tint = _ringTint;
             _ring = null;
         }
+    }
+
+    private static string[] Gaps(char sign)
+    {
+        var texts = new string[1000];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = string.Create(CultureInfo.InvariantCulture, $"{sign}{i / 10}.{i % 10}");
+        }
+
+        return texts;
     }
 
     private static string[] Clock(int most)

@@ -15,6 +15,12 @@ public sealed class DrivingGauges : Component
     /// <summary>Highest speed the gauge can show, in km/h.</summary>
     public const int MostKmh = 399;
 
+    /// <summary>
+    /// Real seconds the speed stays shown before it is shown again: a needle that settles is easier to read,
+    /// and the screen's cached panels are drawn again ten times a second rather than every frame.
+    /// </summary>
+    public const float SpeedRefreshSeconds = 0.1f;
+
     private static readonly string[] SpeedTexts = Numbers(MostKmh);
     private static readonly string[] GearTexts = ["R", "N", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
     private VehicleController? _vehicle;
@@ -23,6 +29,7 @@ public sealed class DrivingGauges : Component
     private int _shownGear = int.MinValue;
     private int _shownPassed = -1;
     private int _total;
+    private double _speedShownAt = double.NegativeInfinity;
 
     /// <summary>The speed number.</summary>
     public UiText? SpeedText;
@@ -101,12 +108,14 @@ public sealed class DrivingGauges : Component
     private void ShowSpeed(VehicleController vehicle)
     {
         var kmh = Kmh(vehicle.ForwardSpeed);
-        if (kmh == _shownKmh)
+        var now = Game.Time.RealSeconds;
+        if (kmh == _shownKmh || now - _speedShownAt < SpeedRefreshSeconds)
         {
             return;
         }
 
         _shownKmh = kmh;
+        _speedShownAt = now;
         SpeedText?.Text = SpeedTexts[kmh];
         var top = Kmh(vehicle.Handling.TopSpeed);
         SpeedFill?.FillAmount = top > 0 ? Math.Clamp(kmh / (float)top, 0f, 1f) : 0f;

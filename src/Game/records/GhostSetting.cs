@@ -6,9 +6,18 @@ namespace CheckpointDrive.Game.Records;
 public sealed class GhostSetting : Component
 {
     private RecordBook? _book;
+    private UiText? _label;
 
-    /// <summary>The switch's label: "ON" or "OFF".</summary>
-    public UiText? Label;
+    /// <summary>The switch's label: "ON" or "OFF", shown as soon as it is given.</summary>
+    public UiText? Label
+    {
+        get => _label;
+        set
+        {
+            _label = value;
+            Show();
+        }
+    }
 
     /// <summary>Whether ghosts are on, as records.json says.</summary>
     public bool ShowGhosts => _book?.ShowGhosts ?? true;
@@ -31,9 +40,9 @@ public sealed class GhostSetting : Component
 
     private void Show()
     {
-        if (Label is not null)
+        if (_label is not null)
         {
-            Label.Text = ShowGhosts ? "ON" : "OFF";
+            _label.Text = ShowGhosts ? "ON" : "OFF";
         }
     }
 }

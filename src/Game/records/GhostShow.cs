@@ -20,8 +20,8 @@ public sealed class GhostShow : Component
     /// <summary>Builds the ghost's see-through model of a garage vehicle under a parent; set by the scene.</summary>
     public Func<SceneObject, int, SceneObject>? BuildModel { get; set; }
 
-    /// <summary>Whether the records say to show ghosts; set by the scene from records.json.</summary>
-    public bool ShowGhosts { get; set; } = true;
+    /// <summary>The run's records, whose ghost setting says whether to show one; shown when there are none.</summary>
+    public StageRun? Run { get; set; }
 
     /// <summary>The ghost shown; null when the stage has none (or ghosts are off).</summary>
     public GhostPlayer? Ghost { get; private set; }
@@ -30,7 +30,8 @@ public sealed class GhostShow : Component
     protected override void OnStart()
     {
         var stage = MenuManager.StageSelection;
-        if (!ShowGhosts || Manager is null || BuildModel is null || !StageTables.IsStage(stage))
+        // The records are read as the scene's components are created; by the first frame they are there.
+        if (Run is { Book.ShowGhosts: false } || Manager is null || BuildModel is null || !StageTables.IsStage(stage))
         {
             return;
         }

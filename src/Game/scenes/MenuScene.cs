@@ -26,6 +26,9 @@ internal static class MenuScene
         menu.CarSelectPanel = GarageBuilder.Build(canvas, menu, nav).Object;
         menu.CarSelectPanel.AddComponent<GarageOrbit>().Orbit = orbit;
         menu.StorePanel = BuildStorePanel(canvas);
+        var framing = orbit.Object.AddComponent<ShowroomFraming>();
+        framing.TitlePanel = menu.StartPanel;
+        framing.GaragePanel = menu.CarSelectPanel;
         SettingsBuilder.Build(canvas, menu, nav);
         ControlsBuilder.Build(canvas, nav);
         DisplayBuilder.Build(canvas, nav);

@@ -76,6 +76,9 @@ public sealed class FollowCamera : Component
     /// <summary>Whether the C key and the pad switch the view.</summary>
     public bool AcceptsInput { get; set; } = true;
 
+    /// <summary>Whether the chase view looks behind the target (the look-back action held).</summary>
+    public bool LookingBack { get; private set; }
+
     /// <summary>Whether a wall stood between the target and the wanted place in the last frame.</summary>
     public bool Blocked { get; private set; }
 
@@ -98,10 +101,19 @@ public sealed class FollowCamera : Component
             return;
         }
 
+        var back = AcceptsInput && View == FollowView.Chase && Game.Input.Actions.Held(InputAction.LookBack);
+        if (back != LookingBack)
+        {
+            // Straight to the other side: easing round would pass through the vehicle.
+            LookingBack = back;
+            _snap = true;
+        }
+
         var dt = Game.Time.DeltaTime;
         var t = _target.Transform;
         var flat = t.Forward with { Y = 0f };
         flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        flat = LookingBack ? -flat : flat;
         var pivot = t.Position + (WorldAxes.Up * LookHeight);
         var velocity = _targetBody?.Velocity ?? Vector3.Zero;
         var pace = FullSpeed > 0f ? Math.Clamp(velocity.Length() / FullSpeed, 0f, 1f) : 0f;
@@ -111,7 +123,7 @@ public sealed class FollowCamera : Component
         var position = _snap ? wanted : Vector3.Lerp(Transform.Position, wanted, Ease(PositionSharpness, dt));
         position = KeepInFront(pivot, position);
         Transform.Position = position;
-        var ahead = (velocity with { Y = 0f }) * LookAhead;
+        var ahead = (velocity with { Y = 0f }) * (LookingBack ? -LookAhead : LookAhead);
         var look = View == FollowView.Chase ? pivot + ahead - position : -WorldAxes.Up;
         if (look.LengthSquared() > 1e-6f)
         {

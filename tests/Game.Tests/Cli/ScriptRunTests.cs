@@ -37,6 +37,7 @@ public sealed class ScriptRunTests : IDisposable
     [InlineData("expect-visible Canvas/Done", "Canvas/Done is hidden")]
     [InlineData("expect-hidden Canvas/Menu", "Canvas/Menu is visible")]
     [InlineData("expect-scene Other", "the current scene is Tiny")]
+    [InlineData("expect-log \"never written\"", "no recent log line contains \"never written\"")]
     [InlineData("click \"Locked\"", "no visible, interactable button labelled \"Locked\"")]
     [InlineData("click Canvas/Menu/Locked", "Canvas/Menu/Locked cannot be clicked: not an interactable button")]
     [InlineData("click Canvas/Nowhere", "no such object")]

@@ -19,6 +19,32 @@ public sealed class CheckpointFeedbackTests
     public void TheSplitReadsMinutesSecondsAndTenthsAndStaysInItsRange(float seconds, string clock, string tenths) =>
         Assert.Equal((clock, tenths), CheckpointFeedback.Split(seconds));
 
+    [Theory]
+    [InlineData(-1.26, "-1.3")]
+    [InlineData(0.84, "+0.8")]
+    [InlineData(0.0, "+0.0")]
+    [InlineData(-250.0, "-99.9")]
+    public void TheGapToTheBestRunReadsItsSignSecondsAndTenths(double gap, string text) =>
+        Assert.Equal(text, CheckpointFeedback.GapText(gap));
+
+    [Fact]
+    public void ARunsSplitShowsItsGapGreenAheadRedBehindAndNoneWithoutABestRun()
+    {
+        using var level = new LevelGame(1);
+        var feedback = level.Game.Find("LevelCanvas/GamePanel")!.GetComponent<CheckpointFeedback>()!;
+        var gap = level.Game.Find(Split + "/SplitGap")!.GetComponent<UiText>()!;
+        Assert.True(feedback.SplitsFromRun);
+
+        feedback.ShowRunSplit(12.34, -1.26);
+        Assert.True(gap.Object.ActiveSelf);
+        Assert.Equal(("-1.3", feedback.AheadColor), (gap.Text, gap.Color));
+        Assert.Equal("0:12", level.Game.Find(Split + "/SplitText")!.GetComponent<UiText>()!.Text);
+        feedback.ShowRunSplit(20.0, 0.84);
+        Assert.Equal(("+0.8", feedback.BehindColor), (gap.Text, gap.Color));
+        feedback.ShowRunSplit(25.0, null);
+        Assert.False(gap.Object.ActiveSelf);
+    }
+
     [Fact]
     public void PassingACheckpointShowsTheDrivingTimeForTwoSecondsAndFlashesTheRingBackToItsLook()
     {

@@ -1,5 +1,6 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Game.Level;
+using CheckpointDrive.Tools.StageDesign;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
@@ -19,13 +20,10 @@ public sealed class StageContentTests
     {
         var path = Path.Combine(StageFiles.SourceStages, StageCatalog.FileNameOf(stage));
         var expected = StageJsonFormatter.Format(StageDesigner.Design(stage));
-        if (Environment.GetEnvironmentVariable("CHECKPOINT_DRIVE_WRITE_STAGES") == "1")
-        {
-            Directory.CreateDirectory(StageFiles.SourceStages);
-            File.WriteAllText(path, expected);
-        }
 
-        Assert.Equal(expected, File.ReadAllText(path));
+        Assert.True(
+            File.ReadAllText(path) == expected,
+            $"{path} is not the stage designer's output: write the stage files again with dotnet run --project tools/StageDesigner");
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using CheckpointDrive.Game.Level;
+using CheckpointDrive.Tools.StageDesign;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
@@ -9,19 +9,6 @@ internal static class StageFiles
     public static string OutputContent => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>The stages folder in the source tree.</summary>
-    public static string SourceStages
-    {
-        get
-        {
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "CheckpointDrive.slnx")))
-            {
-                folder = folder.Parent;
-            }
-
-            return folder is null
-                ? throw new DirectoryNotFoundException("cannot find the source tree above " + AppContext.BaseDirectory)
-                : Path.Combine(folder.FullName, "src", "Game", "content", StageCatalog.StagesFolder);
-        }
-    }
+    public static string SourceStages => StageFolders.InSourceTree(AppContext.BaseDirectory)
+        ?? throw new DirectoryNotFoundException("cannot find the source tree above " + AppContext.BaseDirectory);
 }

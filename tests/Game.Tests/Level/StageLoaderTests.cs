@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using CheckpointDrive.Engine;
 using CheckpointDrive.Game.Level;
+using CheckpointDrive.Tools.StageDesign;
 
 namespace CheckpointDrive.Game.Tests.Level;
 

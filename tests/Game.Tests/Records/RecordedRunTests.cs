@@ -97,6 +97,29 @@ public sealed class RecordedRunTests : IDisposable
         Assert.True(second.Run.GetComponent<GhostShow>()!.Ghost!.Object.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void With_ghosts_switched_off_in_the_settings_the_next_attempt_has_none()
+    {
+        using (var first = new RecordedStage(_data, stage: 17))
+        {
+            Assert.True(first.Play().Cleared);
+        }
+
+        using (var menu = new TestGame(dataDirectory: _data))
+        {
+            var setting = menu.Game.CreateObject("Settings").AddComponent<GhostSetting>();
+            setting.Label = menu.Game.CreateObject("Label").AddComponent<Engine.UI.UiText>();
+            Assert.Equal("ON", setting.Label.Text);
+            setting.Switch();
+            Assert.Equal("OFF", setting.Label.Text);
+        }
+
+        using var second = new RecordedStage(_data, stage: 17);
+        Assert.True(second.Play().Cleared);
+        Assert.Null(second.Run.GetComponent<GhostShow>()!.Ghost);
+        Assert.False(RecordsFile.Load(RecordsPath, second.Game.Log).ShowGhosts);
+    }
+
     public static TheoryData<string> Damage => new() { "records", "ghost" };
 
     [Theory]

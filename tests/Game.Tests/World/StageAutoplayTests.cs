@@ -1,5 +1,6 @@
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
+using CheckpointDrive.Tools.StageDesign;
 
 namespace CheckpointDrive.Game.Tests.World;
 
@@ -44,10 +45,10 @@ public sealed class StageAutoplayTests
         if (vehicle == 1)
         {
             // The medal times are set from this drive: a stage that changed needs them set again.
-            var medalsFrom = Level.StageDesigner.AutopilotSeconds[stage - 1];
+            var medalsFrom = StageDesigner.AutopilotSeconds[stage - 1];
             Assert.True(
                 Math.Abs(result.Seconds - medalsFrom) < 0.5,
-                $"the autopilot now takes {result.Seconds:F1} s, the medal times are set from {medalsFrom} s: put the new time in StageDesigner.AutopilotSeconds and write the stage files again");
+                $"the autopilot now takes {result.Seconds:F1} s, the medal times are set from {medalsFrom} s: put the new time in StageDesigner.AutopilotSeconds (tools/StageDesigner) and write the stage files again with dotnet run --project tools/StageDesigner");
         }
     }
 

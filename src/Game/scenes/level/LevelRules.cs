@@ -39,7 +39,8 @@ public static class LevelRules
         autopilot.Cars = world.Cars;
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
-        Records.RecordsPlacement.Attach(root, manager, world, gamePanel);
+        var run = Records.RecordsPlacement.Attach(root, manager, world, gamePanel);
+        LevelScreens.ShowRunSplits(gamePanel, run);
         // The complete panel's buttons must answer at once (its way back to the menu already shows an
         // interstitial), so it shows our own titles in the native slot and plays no ad of its own.
         AdPlacements.AttachToDrivingScene(gamePanel, manager.PausePanel, manager.CompeletPanel, manager.FailPanel, ButtonsOf(manager.FailPanel));

@@ -40,18 +40,33 @@ internal static partial class LevelScreens
     {
         var feedback = screen.AddComponent<CheckpointFeedback>();
         var card = UiBuilder.Panel(screen, "SplitPanel");
-        card.Rect.Place(new(0.5f, 0f), new(0, 156), new(240, 100));
+        card.Rect.Place(new(0.5f, 0f), new(0, 156), new(240, 128));
         card.CornerRadius = 16;
         var caption = UiBuilder.Text(card.Object, "Caption", "CHECKPOINT", GaugeCaptionSize);
         caption.Rect.Place(new(0.5f, 0f), new(0, 6), new(220, 24));
         caption.Color = card.Game.Ui.Theme.MutedText;
         feedback.SplitText = UiBuilder.Text(card.Object, "SplitText", string.Empty, 46, TextAlign.Right, bold: true);
-        feedback.SplitText.Rect.Place(new(0f, 1f), new(10, -8), new(150, 62));
+        feedback.SplitText.Rect.Place(new(0f, 0f), new(10, 28), new(150, 62));
         feedback.SplitText.Effect = TextEffect.Shadow;
         feedback.SplitTenths = UiBuilder.Text(card.Object, "SplitTenths", string.Empty, 32, TextAlign.Left, bold: true);
-        feedback.SplitTenths.Rect.Place(new(0f, 1f), new(160, -12), new(70, 50));
+        feedback.SplitTenths.Rect.Place(new(0f, 0f), new(160, 40), new(70, 50));
         feedback.SplitTenths.Color = card.Game.Ui.Theme.Accent;
+        feedback.SplitGap = UiBuilder.Text(card.Object, "SplitGap", string.Empty, 30, bold: true);
+        feedback.SplitGap.Rect.Place(new(0.5f, 1f), new(0, -6), new(200, 36));
+        feedback.SplitGap.Effect = TextEffect.Shadow;
         feedback.SplitPanel = card.Object;
+    }
+
+    /// <summary>Lets the run's own timing give the driving screen's splits, with the gap to the stage's best run.</summary>
+    public static void ShowRunSplits(SceneObject drivingScreen, Game.Records.StageRun run)
+    {
+        if (drivingScreen.GetComponent<CheckpointFeedback>() is not { } feedback)
+        {
+            return;
+        }
+
+        feedback.SplitsFromRun = true;
+        run.SplitTaken += split => feedback.ShowRunSplit(split.Seconds, split.GapToBest);
     }
 
     private static void RouteStrip(SceneObject screen, DrivingGauges gauges)

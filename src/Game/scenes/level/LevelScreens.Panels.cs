@@ -24,7 +24,7 @@ internal static partial class LevelScreens
         timer.Timetxt2.Color = card.Game.Ui.Theme.Accent;
         var start = LevelCards.Button(card, "StartButton", "START", manager.StartGame, new(0, -62), width: 260);
         start.FocusFirst = true;
-        start.StandIns = LevelKeys.Start;
+        start.StandIns = LevelStandIns.Start;
         return card;
     }
 
@@ -33,9 +33,9 @@ internal static partial class LevelScreens
         var card = LevelCards.Overlay(canvas, "PausePanel", new(480, 420));
         LevelCards.Title(card, "PAUSED");
         var resume = LevelCards.Button(card, "ResumeButton", "RESUME", manager.Resume, new(0, -226), width: 280);
-        resume.StandIns = LevelKeys.Pause;
+        resume.StandIns = LevelStandIns.Pause;
         resume.FocusFirst = true;
-        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -146), secondary: true, width: 280).StandIns = LevelKeys.Restart;
+        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -146), secondary: true, width: 280).StandIns = LevelStandIns.Restart;
         LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -66), secondary: true, width: 280);
         return card;
     }
@@ -60,7 +60,7 @@ internal static partial class LevelScreens
         LevelCards.Title(card, "TIME'S UP");
         LevelCards.Line(card, "Reason", "The countdown ran out before the finish", 120, muted: true);
         var restart = LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -140), width: 280);
-        restart.StandIns = LevelKeys.Restart;
+        restart.StandIns = LevelStandIns.Restart;
         restart.FocusFirst = true;
         restart.LockedReason = FailLockedReason;
         LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -62), secondary: true, width: 280).LockedReason = FailLockedReason;

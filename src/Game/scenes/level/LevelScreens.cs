@@ -42,7 +42,7 @@ internal static partial class LevelScreens
         var pause = UiBuilder.Button(screen, "PauseButton", "II", secondary: true);
         pause.Rect.Place(new(1, 0), new(-20, 18), new(72, 72));
         pause.Clicked.Add(manager.Pause);
-        pause.StandIns = LevelKeys.Pause;
+        pause.StandIns = LevelStandIns.Pause;
         Gauges(screen);
 
         // Escape and the pad's start button pause; a focus ring on the driving screen would only get in the way.

@@ -50,6 +50,7 @@ internal static class MenuShowroom
             mirror.Transform.LocalPosition = new Vector3(0f, 0.102f, 0f);
         }
 
+        AddSpotlight(table);
         Effects.EffectsPlacement.AddFpsOverlay(game);
         var models = new List<SceneObject>();
         for (var v = 1; v <= VehicleRoster.All.Length; v++)
@@ -61,6 +62,17 @@ internal static class MenuShowroom
         }
 
         return models;
+    }
+
+    // A pale pool of light on the turntable's top, round the vehicle's feet: a black vehicle stands out from
+    // the dark table instead of melting into it.
+    private static void AddSpotlight(SceneObject table)
+    {
+        var pool = table.CreateChild("Spotlight");
+        var renderer = pool.AddComponent<MeshRenderer>();
+        var glow = new Color(0.86f, 0.9f, 1f, 0.3f);
+        renderer.Mesh = World.GroundBlob.Ellipse(new MeshBuilder(), new Vector3(0f, 0.106f, 0f), new(TurntableRadius - TurntableRim, TurntableRadius - TurntableRim), 0f, glow).Build("Spotlight");
+        renderer.SharedMaterial = World.GroundBlob.CreateMaterial("Spotlight");
     }
 
     private static void BuildFloor(GameInstance game)

@@ -48,7 +48,7 @@ internal static class StoreScreenBuilder
         for (var i = 0; i < VehicleRoster.All.Length; i++)
         {
             var entry = VehicleRoster.All[i];
-            var picture = VehiclePicture.Build(stage.Object, "Element" + i.ToString(CultureInfo.InvariantCulture), entry);
+            var picture = VehiclePicture.Build(stage.Object, "Element" + i.ToString(CultureInfo.InvariantCulture), i + 1);
             picture.SetActive(false);
             elements.Add(new _StoreElementProperties
             {

@@ -34,7 +34,7 @@ internal static class RecordsPlacement
 
         var ghost = root.AddComponent<GhostShow>();
         ghost.Manager = manager;
-        ghost.ShowGhosts = run.Book.ShowGhosts;
+        ghost.Run = run;
         ghost.BuildModel = SeeThroughModel;
         ReplayPlacement.Attach(root, manager, world, drivingScreen, run, ghost);
         return run;

@@ -7,7 +7,7 @@ namespace CheckpointDrive.Game.Level;
 /// while that button is on screen and answering, and does nothing otherwise (after the finish, under a
 /// loading panel or an ad). The scene data binds them to the buttons.
 /// </summary>
-public static class LevelKeys
+public static class LevelStandIns
 {
     /// <summary>START on the start panel: the accelerator starts the stage (Enter and Space press it as the button in focus).</summary>
     public static readonly IReadOnlyList<InputAction> Start = [InputAction.Accelerate];
@@ -15,6 +15,6 @@ public static class LevelKeys
     /// <summary>The pause button while driving, and RESUME on the pause panel.</summary>
     public static readonly IReadOnlyList<InputAction> Pause = [InputAction.Pause];
 
-    /// <summary>RESTART on the pause and failure panels; while driving, the level controller restarts on it too.</summary>
+    /// <summary>RESTART on the pause and failure panels; while driving, the level controller retries the stage at once on it.</summary>
     public static readonly IReadOnlyList<InputAction> Restart = [InputAction.Restart];
 }

@@ -1,4 +1,4 @@
-namespace CheckpointDrive.Game.Tests.Level;
+namespace CheckpointDrive.Tools.StageDesign;
 
 /// <summary>A tiny seeded generator of its own, so that the stage files come out the same on every machine.</summary>
 internal sealed class DesignRandom(uint seed)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CheckpointDrive.Game.Tests.Level;
+namespace CheckpointDrive.Tools.StageDesign;
 
 /// <summary>
 /// Draws a road centre line as a driver would describe it: go straight so far, bend so many degrees on

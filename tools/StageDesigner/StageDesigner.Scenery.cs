@@ -1,7 +1,7 @@
 using System.Numerics;
 using CheckpointDrive.Game.Level;
 
-namespace CheckpointDrive.Game.Tests.Level;
+namespace CheckpointDrive.Tools.StageDesign;
 
 // Trees, buildings and hills beside the road, kept clear of the road and of water.
 internal static partial class StageDesigner

@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using CheckpointDrive.Game.Level;
 
-namespace CheckpointDrive.Game.Tests.Level;
+namespace CheckpointDrive.Tools.StageDesign;
 
 /// <summary>Writes a layout file readably: one field a line, number lists such as positions on one line.</summary>
 internal static class StageJsonFormatter

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CheckpointDrive.Game.Level;
 
-namespace CheckpointDrive.Game.Tests.Level;
+namespace CheckpointDrive.Tools.StageDesign;
 
 // Career stages: longer, narrower and twistier roads with more obstacles as the number grows.
 internal static partial class StageDesigner

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CheckpointDrive.Game.Level;
 
-namespace CheckpointDrive.Game.Tests.Level;
+namespace CheckpointDrive.Tools.StageDesign;
 
 // Parking stages: a lane past a row of parked cars with one free spot, tighter with every stage; kerbside
 // spots and dead ends behind the spot make the driver reverse.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CheckpointDrive.Game.Level;
 
-namespace CheckpointDrive.Game.Tests.Level;
+namespace CheckpointDrive.Tools.StageDesign;
 
 /// <summary>
 /// Lays out all thirty stages. The committed files under content/stages are its output; a test keeps them

@@ -1,6 +1,6 @@
 using CheckpointDrive.Game.Level;
 
-namespace CheckpointDrive.Game.Tests.Level;
+namespace CheckpointDrive.Tools.StageDesign;
 
 internal static partial class StageDesigner
 {
