@@ -55,6 +55,10 @@ internal sealed class FrameBenchmark
         if (_count == _warmup)
         {
             _measuringStarts?.Invoke();
+
+            // The thread's count also takes in the unused rest of its allocation block at every collection;
+            // starting without a block keeps frames that allocate nothing at exactly 0.
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             _threadCpuAtStart = CpuClock.ThreadSeconds();
             _processCpuAtStart = CpuClock.ProcessSeconds();
             _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();

@@ -227,6 +227,13 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         {
             output.WriteLine(phases.Summary());
         }
+
+        if (result.BytesPerFrame > 0)
+        {
+            error.WriteLine($"benchmark {result.Scene}: frames allocated memory; the budget is 0 bytes a frame");
+            return ExitCodes.AllocatedPerFrame;
+        }
+
         return ExitCodes.Success;
     }
 

@@ -173,8 +173,10 @@ public sealed partial class GameInstance
             c.IsDestroyed = true;
         }
 
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             MarkDestroyed(child.Object);
         }
     }

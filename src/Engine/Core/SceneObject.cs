@@ -120,8 +120,11 @@ public sealed partial class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        // Indexed: a foreach over the read-only list view would box its enumerator on every call.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var found = child.Object.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
@@ -186,8 +189,10 @@ public sealed partial class SceneObject
     private void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             child.Object.SurvivesSceneChanges = SurvivesSceneChanges;
             child.Object.SetSceneRecursive(scene);
         }
@@ -209,8 +214,10 @@ public sealed partial class SceneObject
             }
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             child.Object.CollectComponents(found, includeInactive);
         }
     }

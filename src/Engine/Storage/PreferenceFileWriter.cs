@@ -8,16 +8,14 @@ namespace CheckpointDrive.Engine.Storage;
 /// through <see cref="AtomicFile"/>, so a crash at any moment leaves the last completed write intact. A buffer handed over while another is being written waits its turn; a newer
 /// one replaces it unwritten.
 /// </summary>
-internal sealed partial class PreferenceFileWriter : IThreadPoolWorkItem
+internal sealed partial class PreferenceFileWriter : BackgroundWriter
 {
-    private readonly object _gate = new();
     private readonly string _path;
     private readonly DeviceLog _log;
     private readonly ArrayBufferWriter<byte> _first = new(4096);
     private readonly ArrayBufferWriter<byte> _second = new(4096);
     private ArrayBufferWriter<byte>? _queued;
     private ArrayBufferWriter<byte>? _inWriter;
-    private volatile bool _running;
     private volatile bool _failed;
     private int _completed;
     private bool _writeFailing;
@@ -31,16 +29,13 @@ internal sealed partial class PreferenceFileWriter : IThreadPoolWorkItem
     /// <summary>How many writes have reached the disk.</summary>
     public int CompletedWrites => Volatile.Read(ref _completed);
 
-    /// <summary>Whether a handed-over buffer is waiting or being written.</summary>
-    public bool IsBusy => _running;
-
     /// <summary>Whether the last write failed and nothing newer has been handed over since.</summary>
     public bool HasFailed => _failed;
 
     /// <summary>A buffer the writer does not hold, emptied, for the game's thread to fill and hand over.</summary>
     public ArrayBufferWriter<byte> TakeFreeBuffer()
     {
-        lock (_gate)
+        lock (Gate)
         {
             // The content about to be handed over is newer than a waiting buffer, which is therefore reused.
             var free = _queued ?? (ReferenceEquals(_inWriter, _first) ? _second : _first);
@@ -54,30 +49,12 @@ internal sealed partial class PreferenceFileWriter : IThreadPoolWorkItem
     /// <summary>Hands a filled buffer to the writer.</summary>
     public void HandOver(ArrayBufferWriter<byte> filled)
     {
-        lock (_gate)
+        lock (Gate)
         {
             _queued = filled;
-            if (_running)
-            {
-                return;
-            }
-
-            _running = true;
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
-    }
-
-    /// <summary>Blocks until every handed-over buffer is written or has failed.</summary>
-    public void WaitUntilIdle()
-    {
-        lock (_gate)
-        {
-            while (_running)
-            {
-                Monitor.Wait(_gate);
-            }
-        }
+        Start();
     }
 
     /// <summary>Reports a failed write once: true when the last write failed and was not reported yet.</summary>
@@ -88,7 +65,7 @@ internal sealed partial class PreferenceFileWriter : IThreadPoolWorkItem
             return false;
         }
 
-        lock (_gate)
+        lock (Gate)
         {
             var failed = _failed;
             _failed = false;
@@ -96,37 +73,27 @@ internal sealed partial class PreferenceFileWriter : IThreadPoolWorkItem
         }
     }
 
-    void IThreadPoolWorkItem.Execute()
+    /// <inheritdoc />
+    protected override bool TakeWork()
     {
-        while (TakeQueued() is { } buffer)
-        {
-            var written = Write(buffer.WrittenSpan);
-            lock (_gate)
-            {
-                _inWriter = null;
-                if (written)
-                {
-                    _completed++;
-                }
-
-                _failed = !written && _queued is null;
-            }
-        }
+        _inWriter = _queued;
+        _queued = null;
+        return _inWriter is not null;
     }
 
-    private ArrayBufferWriter<byte>? TakeQueued()
+    /// <inheritdoc />
+    protected override void DoWork()
     {
-        lock (_gate)
+        var written = Write(_inWriter!.WrittenSpan);
+        lock (Gate)
         {
-            _inWriter = _queued;
-            _queued = null;
-            if (_inWriter is null)
+            _inWriter = null;
+            if (written)
             {
-                _running = false;
-                Monitor.PulseAll(_gate);
+                _completed++;
             }
 
-            return _inWriter;
+            _failed = !written && _queued is null;
         }
     }
 }

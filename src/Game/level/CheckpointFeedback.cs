@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using CheckpointDrive.Engine.Rendering;
 using CheckpointDrive.Engine.UI;
@@ -10,7 +9,7 @@ namespace CheckpointDrive.Game.Level;
 /// until it goes, and the split (the driving time since the start) shows for two seconds. The driving time
 /// is game time since the scene began, which the start panel holds at 0 and the pause slows.
 /// </summary>
-public sealed class CheckpointFeedback : Component
+public sealed partial class CheckpointFeedback : Component
 {
     /// <summary>Seconds the split stays on screen.</summary>
     public const float SplitSeconds = 2f;
@@ -18,11 +17,6 @@ public sealed class CheckpointFeedback : Component
     /// <summary>Seconds of the ring's flash: the rules hide a passed ring after this long.</summary>
     public const float FlashSeconds = 0.3f;
 
-    private const int MostSeconds = 1199;
-    private static readonly string[] Minutes = Clock(MostSeconds);
-    private static readonly string[] TenthTexts = [".0", ".1", ".2", ".3", ".4", ".5", ".6", ".7", ".8", ".9"];
-    private static readonly string[] AheadTexts = Gaps('-');
-    private static readonly string[] BehindTexts = Gaps('+');
     private readonly Action<SceneObject?> _reached;
     private CarCollision? _rules;
     private SpriteRenderer? _ring;
@@ -60,20 +54,6 @@ public sealed class CheckpointFeedback : Component
 
     /// <summary>Game seconds driven since the scene began.</summary>
     public float Driven { get; private set; }
-
-    /// <summary>The split text of a driving time: minutes, seconds and (separately) tenths.</summary>
-    public static (string Clock, string Tenths) Split(float seconds)
-    {
-        var tenths = Math.Clamp((int)MathF.Floor(seconds * 10f), 0, (MostSeconds * 10) + 9);
-        return (Minutes[tenths / 10], TenthTexts[tenths % 10]);
-    }
-
-    /// <summary>The text of a gap in seconds to the best run: its sign, whole seconds and tenths, at most 99.9.</summary>
-    public static string GapText(double gap)
-    {
-        var tenths = (int)Math.Min(999, Math.Round(Math.Abs(gap) * 10));
-        return gap < 0 ? AheadTexts[tenths] : BehindTexts[tenths];
-    }
 
     /// <summary>Shows a split of the run's own timing: seconds since START and the gap to the best run there, if any.</summary>
     public void ShowRunSplit(double seconds, double? gapToBest)
@@ -194,27 +174,5 @@ public sealed class CheckpointFeedback : Component
             _ring.Tint = _ringTint;
             _ring = null;
         }
-    }
-
-    private static string[] Gaps(char sign)
-    {
-        var texts = new string[1000];
-        for (var i = 0; i < texts.Length; i++)
-        {
-            texts[i] = string.Create(CultureInfo.InvariantCulture, $"{sign}{i / 10}.{i % 10}");
-        }
-
-        return texts;
-    }
-
-    private static string[] Clock(int most)
-    {
-        var texts = new string[most + 1];
-        for (var i = 0; i <= most; i++)
-        {
-            texts[i] = string.Create(CultureInfo.InvariantCulture, $"{i / 60}:{i % 60:00}");
-        }
-
-        return texts;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using CheckpointDrive.Engine.Storage;
 
 namespace CheckpointDrive.Kits.Analytics;
 
@@ -10,16 +11,14 @@ namespace CheckpointDrive.Kits.Analytics;
 /// appends them. A batch that cannot be written (a full disk, a device that refuses) is dropped, logged
 /// once until a later batch gets through again; nothing is thrown to the caller.
 /// </summary>
-internal sealed class JsonLinesFile : IThreadPoolWorkItem, IDisposable
+internal sealed class JsonLinesFile : BackgroundWriter, IDisposable
 {
     // Room for many events before a queue has to grow: queuing an event allocates nothing.
     private const int QueueCapacity = 64;
-    private readonly object _gate = new();
     private readonly DeviceLog _log;
     private readonly string _sinkName;
     private List<PendingLine> _pending = new(QueueCapacity);
     private List<PendingLine> _batch = new(QueueCapacity);
-    private bool _writing;
     private bool _failing;
 
     public JsonLinesFile(string path, DeviceLog log, string sinkName)
@@ -37,62 +36,36 @@ internal sealed class JsonLinesFile : IThreadPoolWorkItem, IDisposable
     /// <summary>Queues one event; the writer formats and appends it later.</summary>
     public void Append(double time, string name)
     {
-        lock (_gate)
+        lock (Gate)
         {
             _pending.Add(new PendingLine(time, name));
-            if (_writing)
-            {
-                return;
-            }
-
-            _writing = true;
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        Start();
     }
 
     /// <summary>Waits until every event queued so far is on disk (or dropped).</summary>
-    public void Flush()
-    {
-        lock (_gate)
-        {
-            while (_writing)
-            {
-                Monitor.Wait(_gate);
-            }
-        }
-    }
+    public void Flush() => WaitUntilIdle();
 
     public void Dispose() => Flush();
 
-    void IThreadPoolWorkItem.Execute()
+    /// <summary>Swaps the queue with the writer's batch; false when nothing is queued.</summary>
+    protected override bool TakeWork()
     {
-        while (TakeBatch())
+        _batch.Clear();
+        if (_pending.Count == 0)
         {
-            Write(_batch);
+            return false;
         }
+
+        (_pending, _batch) = (_batch, _pending);
+        return true;
     }
 
-    /// <summary>Swaps the queue with the writer's batch; false (and the writer ends) when nothing is queued.</summary>
-    private bool TakeBatch()
+    /// <summary>Appends the batch taken last.</summary>
+    protected override void DoWork()
     {
-        lock (_gate)
-        {
-            _batch.Clear();
-            if (_pending.Count == 0)
-            {
-                _writing = false;
-                Monitor.PulseAll(_gate);
-                return false;
-            }
-
-            (_pending, _batch) = (_batch, _pending);
-            return true;
-        }
-    }
-
-    private void Write(List<PendingLine> batch)
-    {
+        var batch = _batch;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);

@@ -75,8 +75,12 @@ public sealed class VehicleAudio : Component
     /// </summary>
     public static float EnginePitch(float idle, float top, int gear, float revs, float speedShare, float throttle)
     {
-        var climb = gear >= 1 ? 0.3f + (0.7f * revs) : gear == 0 ? 0f : revs;
-        var share = gear == 0 && speedShare > 0f ? speedShare : climb;
+        var share = gear switch
+        {
+            >= 1 => 0.3f + (0.7f * revs),
+            0 => speedShare,
+            _ => revs,
+        };
         return idle + ((top - idle) * Math.Clamp(share, 0f, 1f)) + (0.15f * MathF.Abs(throttle));
     }
 

@@ -1,7 +1,6 @@
 using CheckpointDrive.Engine.UI;
-using CheckpointDrive.Game.Ads;
 
-namespace CheckpointDrive.Game.Menu;
+namespace CheckpointDrive.Game.Ads;
 
 /// <summary>
 /// A watch-a-video button that asks the ad controller itself for the video (its watch-video routine with
