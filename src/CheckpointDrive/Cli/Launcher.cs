@@ -254,10 +254,15 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     private int RunGame(GameInstance game, GameHost host, LaunchOptions launch, Script? script)
     {
         var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(game, host, GameSeams.For(game), output));
+        var startup = host.IsHeadless ? null : new StartupTimes(game);
         host.Run(game, new HostRunOptions
         {
             MaxFrames = launch.Frames,
-            BeforeFrame = runner is null ? null : runner.BeforeFrame,
+            BeforeFrame = () =>
+            {
+                startup?.BeforeFrame();
+                runner?.BeforeFrame();
+            },
             ShouldStop = () => SignalledToQuit || runner?.Finished == true,
             ScreenshotOnExit = launch.ScreenshotPath,
         });
