@@ -4,10 +4,11 @@ using CheckpointDrive.Kits.Vehicles;
 namespace CheckpointDrive.Game.Level;
 
 /// <summary>
-/// What a vehicle's tyres show: smoke at a tyre and a skid mark under it only while it slides (sideways or
-/// along the road faster than <see cref="SlipThreshold"/>), nothing while it grips. The wheels' effect objects
-/// and the ground clouds are shown and hidden by the level's rules as they always were; this decides only
-/// whether what they hold is drawn.
+/// What a vehicle's tyres show: while a tyre slides (sideways or along the road faster than
+/// <see cref="SlipThreshold"/>) smoke and a skid mark on the road or anything hard, dust and no mark on the
+/// stage's earth; nothing while it grips. The wheels' effect objects and the ground clouds are shown and hidden
+/// by the level's rules as they always were; this decides only whether what they hold is drawn, and in which
+/// colour.
 /// </summary>
 public sealed class TyreSmoke : Component
 {
@@ -17,11 +18,15 @@ public sealed class TyreSmoke : Component
     /// <summary>Width of a skid mark as a share of the tyre's radius.</summary>
     private const float MarkWidthShare = 0.6f;
 
+    private static readonly Color SmokeColor = new(0.84f, 0.84f, 0.86f);
+    private static readonly Color DustColor = new(0.8f, 0.68f, 0.48f);
     private VehicleController? _vehicle;
     private MeshRenderer[][] _wheelPuffs = [];
     private MeshRenderer[] _clouds = [];
-    private bool[] _smoking = [];
-    private bool _cloudsShown = true;
+    private readonly Material _smokeLook = new(SmokeColor) { Name = "TyreSmoke", Transparent = true };
+    private readonly Material _dustLook = new(DustColor) { Name = "TyreDust", Transparent = true };
+    private TyreTrace[] _traces = [];
+    private TyreTrace _cloudTrace = TyreTrace.Smoke;
     private int _firstTrack;
 
     /// <summary>The marks the tyres leave; none when null.</summary>
@@ -42,8 +47,22 @@ public sealed class TyreSmoke : Component
     /// <summary>Whether a tyre sliding at these speeds (metres a second, sideways either way and along the road) smokes.</summary>
     public static bool SlidesAt(float sideSlip, float forwardSlip) => MathF.Abs(sideSlip) > SlipThreshold || forwardSlip > SlipThreshold;
 
-    /// <summary>Whether the wheel at this index smoked in the last frame.</summary>
-    public bool IsSmoking(int wheel) => (uint)wheel < (uint)_smoking.Length && _smoking[wheel];
+    /// <summary>What a tyre throws up now: nothing while it grips, else smoke or dust by what it slides on.</summary>
+    public static TyreTrace TraceOf(VehicleWheel wheel)
+    {
+        if (!Slides(wheel))
+        {
+            return TyreTrace.None;
+        }
+
+        return GroundSurface.IsSoftAt(wheel.Ground, wheel.ContactPoint) ? TyreTrace.Dust : TyreTrace.Smoke;
+    }
+
+    /// <summary>Whether the wheel at this index smoked or threw dust in the last frame.</summary>
+    public bool IsSmoking(int wheel) => Trace(wheel) != TyreTrace.None;
+
+    /// <summary>What the wheel at this index threw up in the last frame.</summary>
+    public TyreTrace Trace(int wheel) => (uint)wheel < (uint)_traces.Length ? _traces[wheel] : TyreTrace.None;
 
     /// <inheritdoc />
     protected override void OnStart()
@@ -56,7 +75,7 @@ public sealed class TyreSmoke : Component
 
         var wheels = _vehicle.Wheels;
         _wheelPuffs = new MeshRenderer[wheels.Count][];
-        _smoking = new bool[wheels.Count];
+        _traces = new TyreTrace[wheels.Count];
         for (var i = 0; i < wheels.Count; i++)
         {
             _wheelPuffs[i] = PuffsOf(wheels[i].Object);
@@ -64,10 +83,10 @@ public sealed class TyreSmoke : Component
 
         _clouds = GroundClouds is null ? [] : [.. GroundClouds.GetComponentsInChildren<MeshRenderer>(includeInactive: true)];
         _firstTrack = TrackBlock * 4;
-        ShowClouds(false);
+        ShowClouds(TyreTrace.None);
         for (var i = 0; i < _wheelPuffs.Length; i++)
         {
-            ShowPuffs(i, false);
+            ShowPuffs(i, TyreTrace.None);
         }
     }
 
@@ -80,32 +99,33 @@ public sealed class TyreSmoke : Component
         }
 
         var wheels = _vehicle.Wheels;
-        var rearSliding = false;
-        for (var i = 0; i < wheels.Count && i < _smoking.Length; i++)
+        var rear = TyreTrace.None;
+        for (var i = 0; i < wheels.Count && i < _traces.Length; i++)
         {
             var wheel = wheels[i];
-            var slides = Slides(wheel) && !_vehicle.IsKinematic;
-            if (slides != _smoking[i])
+            var trace = _vehicle.IsKinematic ? TyreTrace.None : TraceOf(wheel);
+            if (trace != _traces[i])
             {
-                _smoking[i] = slides;
-                ShowPuffs(i, slides);
+                _traces[i] = trace;
+                ShowPuffs(i, trace);
             }
 
-            rearSliding |= slides && !wheel.IsFront;
-            Mark(i, wheel, slides);
+            // Dust from either rear tyre colours the clouds behind them: it is the thicker of the two.
+            rear = wheel.IsFront || trace == TyreTrace.None ? rear : (TyreTrace)Math.Max((int)rear, (int)trace);
+            Mark(i, wheel, trace == TyreTrace.Smoke);
         }
 
-        ShowClouds(rearSliding);
+        ShowClouds(rear);
     }
 
-    private void Mark(int index, VehicleWheel wheel, bool slides)
+    private void Mark(int index, VehicleWheel wheel, bool marks)
     {
         if (Marks is null || index >= 4)
         {
             return;
         }
 
-        if (slides)
+        if (marks)
         {
             Marks.Touch(_firstTrack + index, wheel.ContactPoint, wheel.ContactNormal, wheel.Radius * MarkWidthShare);
         }
@@ -129,25 +149,26 @@ public sealed class TyreSmoke : Component
         return [.. found];
     }
 
-    private void ShowPuffs(int wheel, bool shown)
-    {
-        foreach (var renderer in _wheelPuffs[wheel])
-        {
-            renderer.Enabled = shown;
-        }
-    }
+    private void ShowPuffs(int wheel, TyreTrace trace) => Show(_wheelPuffs[wheel], trace);
 
-    private void ShowClouds(bool shown)
+    private void ShowClouds(TyreTrace trace)
     {
-        if (shown == _cloudsShown)
+        if (trace == _cloudTrace)
         {
             return;
         }
 
-        _cloudsShown = shown;
-        foreach (var renderer in _clouds)
+        _cloudTrace = trace;
+        Show(_clouds, trace);
+    }
+
+    private void Show(MeshRenderer[] renderers, TyreTrace trace)
+    {
+        var look = trace == TyreTrace.Dust ? _dustLook : _smokeLook;
+        foreach (var renderer in renderers)
         {
-            renderer.Enabled = shown;
+            renderer.Enabled = trace != TyreTrace.None;
+            renderer.SharedMaterial = look;
         }
     }
 }

@@ -69,6 +69,7 @@ public sealed partial class VehicleController
             var reach = h.SuspensionTravel + wheel.Radius;
             var hit = Game.Physics.Raycast(mount, -up, reach, out var ray, ignore: _body);
             wheel.IsGrounded = hit;
+            wheel.Ground = hit ? ray.Collider : null;
             _compression[i] = hit ? Math.Clamp(reach - ray.Distance, 0f, h.SuspensionTravel) : 0f;
             wheel.Compression = _compression[i];
             if (!hit)

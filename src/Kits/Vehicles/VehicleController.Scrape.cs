@@ -15,6 +15,9 @@ public sealed partial class VehicleController
     /// </summary>
     public float ScrapeSpeed { get; private set; }
 
+    /// <summary>Where the body touched what it scrapes along in the last physics step (valid while <see cref="ScrapeSpeed"/> is above 0).</summary>
+    public Vector3 ScrapePoint { get; private set; }
+
     // Rays just past the body's sides at its front and rear quarters, and past its nose; ground and slopes
     // under it are not walls, so a hit must face mostly sideways.
     private void FeelSides()
@@ -31,15 +34,20 @@ public sealed partial class VehicleController
         var right = Transform.Right;
         var forward = Transform.Forward;
         var quarter = forward * (half.Z * 0.5f);
-        var touching = Touches(middle + quarter, right, half.X) || Touches(middle - quarter, right, half.X)
-            || Touches(middle + quarter, -right, half.X) || Touches(middle - quarter, -right, half.X)
-            || Touches(middle, forward, half.Z);
+        var touching = Touches(middle + quarter, right, half.X, out var point) || Touches(middle - quarter, right, half.X, out point)
+            || Touches(middle + quarter, -right, half.X, out point) || Touches(middle - quarter, -right, half.X, out point)
+            || Touches(middle, forward, half.Z, out point);
         if (touching)
         {
             ScrapeSpeed = _body.Velocity.Length();
+            ScrapePoint = point;
         }
     }
 
-    private bool Touches(Vector3 from, Vector3 direction, float half) =>
-        Game.Physics.Raycast(from, direction, half + ScrapeReach, out var hit, ignore: _body) && MathF.Abs(hit.Normal.Y) < MostWallNormalY;
+    private bool Touches(Vector3 from, Vector3 direction, float half, out Vector3 point)
+    {
+        var touches = Game.Physics.Raycast(from, direction, half + ScrapeReach, out var hit, ignore: _body) && MathF.Abs(hit.Normal.Y) < MostWallNormalY;
+        point = hit.Point;
+        return touches;
+    }
 }

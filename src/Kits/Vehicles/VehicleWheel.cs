@@ -1,4 +1,5 @@
 using System.Numerics;
+using CheckpointDrive.Engine.Physics;
 
 namespace CheckpointDrive.Kits.Vehicles;
 
@@ -49,6 +50,9 @@ public sealed class VehicleWheel : Component
 
     /// <summary>The ground's normal at the contact (valid while grounded).</summary>
     public Vector3 ContactNormal { get; internal set; }
+
+    /// <summary>What the tyre stands on: the collider its ray struck, or null while in the air.</summary>
+    public Collider? Ground { get; internal set; }
 
     /// <summary>Steering angle in degrees, positive to the right.</summary>
     public float SteerAngle { get; internal set; }

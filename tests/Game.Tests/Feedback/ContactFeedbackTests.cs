@@ -63,6 +63,49 @@ public sealed class ContactFeedbackTests
         Assert.True(alongTheWall > 0.1f, $"scrape volume {alongTheWall}");
     }
 
+    [Fact]
+    public void GrindingAlongAWallSpraysSparksAtTheWallWhileItLastsAndThenGoesOut()
+    {
+        using var w = new VehicleWorld(1);
+        var sparks = Scenes.ContactBursts.Grinding(w.Game);
+        var grinding = w.Vehicle.AddComponent<ScrapeSparks>();
+        grinding.Sparks = sparks;
+        w.Box("Barrier", new Vector3(-1.4f, 0.8f, 40f), new Vector3(0.4f, 1.6f, 80f));
+        w.Game.Input.SetKey(Key.W, true);
+        var inTheOpen = false;
+        for (var i = 0; i < 30; i++)
+        {
+            w.Step();
+            inTheOpen |= grinding.IsSpraying;
+        }
+
+        w.Game.Input.SetKey(Key.A, true);
+        w.RunFor(0.4f);
+        w.Game.Input.SetKey(Key.A, false);
+        var sprayed = 0;
+        var mostAlive = 0;
+        var awayFromTheWall = 0;
+        for (var i = 0; i < 120; i++)
+        {
+            w.Step();
+            if (grinding.IsSpraying)
+            {
+                sprayed++;
+                mostAlive = Math.Max(mostAlive, sparks.AliveCount);
+                awayFromTheWall += MathF.Abs(sparks.Transform.Position.X + 1.2f) > 0.3f || MathF.Abs(sparks.Transform.Position.Z - w.Position.Z) > 3f ? 1 : 0;
+            }
+        }
+
+        w.RunUntil(() => w.Position.Z > 85f, 20f);
+        w.RunFor(0.5f);
+
+        Assert.False(inTheOpen, "sparks flew with nothing to grind on");
+        Assert.True(sprayed > 30, $"sprayed in {sprayed} of 120 frames along the wall");
+        Assert.Equal(0, awayFromTheWall);
+        Assert.True(mostAlive > 0, "the spray threw no sparks");
+        Assert.False(sparks.Object.ActiveSelf, "the spray stayed on past the end of the wall");
+    }
+
     private static (float Loudness, float Pitch, float Shake, bool Sparked) HitWall(float seconds)
     {
         using var w = new VehicleWorld(1);

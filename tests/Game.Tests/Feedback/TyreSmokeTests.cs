@@ -54,6 +54,52 @@ public sealed class TyreSmokeTests
         Assert.False(PuffsDrawn(w), "smoke still drawn once the vehicle has stopped sliding");
     }
 
+    public static TheoryData<string, TyreTrace> Surfaces => new()
+    {
+        { "road", TyreTrace.Smoke },
+        { "earth", TyreTrace.Dust },
+        { "hill", TyreTrace.Dust },
+        { "hard", TyreTrace.Smoke },
+    };
+
+    [Theory]
+    [MemberData(nameof(Surfaces))]
+    public void ASlidingTyreSmokesAndMarksOnTheRoadOrAnythingHardButThrowsDustOffTheEarth(string surface, TyreTrace expected)
+    {
+        using var w = new VehicleWorld(1);
+        LayGround(w, surface);
+        var (smoke, marks) = Equip(w);
+        w.Game.Input.SetKey(Key.W, true);
+        w.RunFor(4f);
+        w.Game.Input.SetKey(Key.W, false);
+        w.Game.Input.SetKey(Key.D, true);
+        w.Game.Input.SetKey(Key.Space, true);
+        var seen = new HashSet<TyreTrace>();
+        var looks = new HashSet<string>();
+        for (var i = 0; i < 72; i++)
+        {
+            w.Step();
+            for (var wheel = 0; wheel < 4; wheel++)
+            {
+                seen.Add(smoke.Trace(wheel));
+            }
+
+            looks.UnionWith(DrawnPuffLooks(w));
+        }
+
+        seen.Remove(TyreTrace.None);
+        Assert.Equal([expected], seen);
+        Assert.Equal([expected == TyreTrace.Dust ? "TyreDust" : "TyreSmoke"], looks);
+        if (expected == TyreTrace.Dust)
+        {
+            Assert.Equal(0, marks.Laid);
+        }
+        else
+        {
+            Assert.InRange(marks.Laid, 4, SkidMarks.Capacity * 4);
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f, false)]
     [InlineData(TyreSmoke.SlipThreshold - 0.1f, 0f, false)]
@@ -65,6 +111,30 @@ public sealed class TyreSmokeTests
     {
         Assert.Equal(slides, TyreSmoke.SlidesAt(side, forward));
     }
+
+    // The world's ground is a plain box (hard); the stage's earth carries a road down the line the vehicle
+    // drives, or one far off to the side, or none at all as a hill does.
+    private static void LayGround(VehicleWorld w, string surface)
+    {
+        if (surface == "hard")
+        {
+            return;
+        }
+
+        var earth = w.Game.Find("Ground")!.AddComponent<GroundSurface>();
+        earth.PavedHalfWidth = 40f;
+        earth.Road = surface switch
+        {
+            "road" => new StageRoad(80f, false, [new(0f, -50f), new(0f, 400f)]),
+            "earth" => new StageRoad(80f, false, [new(300f, -50f), new(300f, 400f)]),
+            _ => null,
+        };
+    }
+
+    private static IEnumerable<string> DrawnPuffLooks(VehicleWorld w) =>
+        w.Vehicle.GetComponentsInChildren<MeshRenderer>()
+            .Where(static r => r.Enabled && r.Object.Name is "FLeft" or "Particle2" or "Particle3" or "Particle4" or "GroundWheel")
+            .Select(static r => r.SharedMaterial?.Name ?? string.Empty);
 
     private static (TyreSmoke Smoke, SkidMarks Marks) Equip(VehicleWorld w)
     {

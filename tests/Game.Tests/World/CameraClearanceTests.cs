@@ -2,7 +2,6 @@ using System.Numerics;
 using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.Physics;
 using CheckpointDrive.Engine.Rendering;
-using CheckpointDrive.Game.Boot;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
 
@@ -32,51 +31,35 @@ public sealed class CameraClearanceTests
     [MemberData(nameof(Runs))]
     public void TheCameraNeverEndsInsideAColliderAlongTheAutopilotsRun(int stage, int vehicle)
     {
-        var data = Directory.CreateTempSubdirectory("cd-camera-").FullName;
-        SharedState.ResetForNewGame();
-        var game = new GameInstance(new GameOptions
+        using var test = new TestGame(settings: [("analytics.writeFiles", "false")]);
+        var game = test.Game;
+        GameScenes.Register(game);
+        StageLaunch.Choose(game, stage, vehicle);
+        game.Scenes.LoadNow(GameScenes.Driving);
+        var autoplay = new StageAutoplay(game);
+        test.BeforeEachFrame = autoplay.BeforeFrame;
+        var solids = new List<BoxCollider>();
+        var checkedFrames = 0;
+        for (var frame = 0; frame < autoplay.SecondsAllowed * 60 && !autoplay.Finished; frame++)
         {
-            DataDirectory = data,
-            Headless = true,
-            EchoLog = false,
-            Settings = new Dictionary<string, string> { ["analytics.writeFiles"] = "false", ["app.openUrls"] = "false" },
-        });
-        try
-        {
-            GameScenes.Register(game);
-            StageLaunch.Choose(game, stage, vehicle);
-            game.Scenes.LoadNow(GameScenes.Driving);
-            var autoplay = new StageAutoplay(game);
-            var solids = new List<BoxCollider>();
-            var checkedFrames = 0;
-            for (var frame = 0; frame < autoplay.SecondsAllowed * 60 && !autoplay.Finished; frame++)
+            test.Step();
+            if (frame == 0)
             {
-                autoplay.BeforeFrame();
-                game.RunFrame(1.0 / 60);
-                if (frame == 0)
-                {
-                    solids = Solids(game);
-                }
-
-                foreach (var camera in ActiveCameras(game))
-                {
-                    var at = camera.Transform.Position;
-                    var inside = solids.Find(box => Inside(box, at));
-                    Assert.True(inside is null, $"stage {stage}, vehicle {vehicle}, frame {frame}: camera {camera.Object.Path} at {at} inside {inside?.Object.Path}");
-                    Assert.True(game.Physics.Raycast(at, -WorldAxes.Up, 500f, out _), $"stage {stage}, frame {frame}: no ground under camera {camera.Object.Path} at {at}");
-                    checkedFrames++;
-                }
+                solids = Solids(game);
             }
 
-            Assert.True(autoplay.Result?.Cleared, $"stage {stage}: {autoplay.Result}");
-            Assert.True(checkedFrames > 600);
+            foreach (var camera in ActiveCameras(game))
+            {
+                var at = camera.Transform.Position;
+                var inside = solids.Find(box => Inside(box, at));
+                Assert.True(inside is null, $"stage {stage}, vehicle {vehicle}, frame {frame}: camera {camera.Object.Path} at {at} inside {inside?.Object.Path}");
+                Assert.True(game.Physics.Raycast(at, -WorldAxes.Up, 500f, out _), $"stage {stage}, frame {frame}: no ground under camera {camera.Object.Path} at {at}");
+                checkedFrames++;
+            }
         }
-        finally
-        {
-            game.Dispose();
-            SharedState.ResetForNewGame();
-            Directory.Delete(data, recursive: true);
-        }
+
+        Assert.True(autoplay.Result?.Cleared, $"stage {stage}: {autoplay.Result}");
+        Assert.True(checkedFrames > 600);
     }
 
     private static List<BoxCollider> Solids(GameInstance game)

@@ -18,6 +18,24 @@ internal static class ContactBursts
         burst.SparkSize = 0.1f;
     });
 
+    /// <summary>
+    /// A steady spray of tiny hot sparks, a handful every few hundredths of a second, each gone within a third of
+    /// a second: what grinding along a wall throws while it lasts.
+    /// </summary>
+    public static ParticleBurst Grinding(GameInstance game) => Burst(game, "ScrapeSparks", burst =>
+    {
+        burst.Colors = [new Color(1f, 0.9f, 0.45f), new Color(1f, 0.75f, 0.35f), new Color(1f, 1f, 0.85f)];
+        burst.Shells = 7;
+        burst.ShellInterval = 0.05f;
+        burst.SparksPerShell = 9;
+        burst.SparkSpeed = 4.5f;
+        burst.Gravity = 12f;
+        burst.Drag = 1.5f;
+        burst.Lifetime = 0.32f;
+        burst.SparkSize = 0.07f;
+        burst.Spread = new(0.1f, 0.08f, 0.1f);
+    });
+
     /// <summary>A slow, rising puff of large pale-brown motes.</summary>
     public static ParticleBurst Dust(GameInstance game) => Burst(game, "ContactDust", burst =>
     {
@@ -34,11 +52,11 @@ internal static class ContactBursts
     {
         var holder = game.CreateObject(name);
         var burst = holder.AddComponent<ParticleBurst>();
-        burst.Loop = false;
         burst.Shells = 1;
         burst.RiseSpeed = 0f;
         burst.Spread = new(0.2f, 0.1f, 0.2f);
         look(burst);
+        burst.Loop = false;
         burst.Prepare();
         holder.SetActive(false);
         return burst;

@@ -60,6 +60,7 @@ internal sealed class VehicleRuleParts(
         feedback.Sparks = _sparks;
         feedback.Dust = _dust;
         feedback.Shake = world.MainCamera?.GetComponent<CameraShake>();
+        car.AddComponent<ScrapeSparks>().Sparks = ContactBursts.Grinding(car.Game);
     }
 
     private static SceneObject? At(IReadOnlyList<SceneObject?> list, int index) => index < list.Count ? list[index] : null;

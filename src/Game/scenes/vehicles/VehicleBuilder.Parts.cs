@@ -5,7 +5,8 @@ namespace CheckpointDrive.Game.Scenes.Vehicles;
 
 public static partial class VehicleBuilder
 {
-    private static readonly Color Dust = new(0.86f, 0.8f, 0.68f, 0.32f);
+    // Colourless: the tyres' material tints it as smoke or dust by what they slide on.
+    private static readonly Color Puff = new(1f, 1f, 1f, 0.34f);
     private static readonly Color Spray = new(0.85f, 0.93f, 1f, 0.45f);
     private static readonly Color ArrowColor = Color.FromHex(0x2EE86A);
 
@@ -27,7 +28,7 @@ public static partial class VehicleBuilder
         {
             var puff = wheel.CreateChild(WheelEffectNames[i]);
             puff.Transform.LocalPosition = new Vector3(0f, -r * 0.7f + (i * 0.06f), -r - 0.15f - (i * 0.22f));
-            AddMesh(puff, new MeshBuilder().Sphere(Vector3.Zero, 0.07f + (i * 0.03f), 8, 5, Dust).Build("DustPuff"), transparent: true);
+            AddMesh(puff, new MeshBuilder().Sphere(Vector3.Zero, 0.07f + (i * 0.03f), 8, 5, Puff).Build("TyrePuff"), transparent: true);
             puff.SetActive(false);
         }
     }
@@ -38,7 +39,7 @@ public static partial class VehicleBuilder
         var half = design.Length * 0.5f;
         var rearZ = -design.Wheelbase * 0.5f;
         var track = (design.Width * 0.5f) - (TyreWidth * 0.5f);
-        Hidden(root, "GroundWheel", WheelClouds(track, rearZ, design.WheelRadius, Dust, "GroundWheel"));
+        Hidden(root, "GroundWheel", WheelClouds(track, rearZ, design.WheelRadius, Puff, "GroundWheel"));
         Hidden(root, "WaterWheel", WheelClouds(track, rearZ, design.WheelRadius, Spray, "WaterWheel"));
         Hidden(root, "Splash", SplashMesh(design.Width, half));
         Hidden(root, "Wipers", WipersMesh(p, half, design.Width - 0.36f));

@@ -14,6 +14,9 @@ internal static class StageSolids
         var (center, size) = GroundMesh.Extent(layout);
         var ground = Box(solid, "Ground", new Vector3(center.X, 0f, center.Y), 0f, new Vector3(0f, -1f, 0f), new Vector3(size.X, 2f, size.Y));
         ground.Tag = "Terrain";
+        var earth = ground.AddComponent<GroundSurface>();
+        earth.Road = layout.Road;
+        earth.PavedHalfWidth = (layout.Road.Width * 0.5f) + (layout.Road.Kerbs ? RoadMesh.KerbWidth : 0f);
         var half = size * 0.5f;
         Box(solid, "WallNorth", new Vector3(center.X, 0f, center.Y + half.Y), 0f, new Vector3(0, WallHeight * 0.5f, 0), new Vector3(size.X, WallHeight, 1f));
         Box(solid, "WallSouth", new Vector3(center.X, 0f, center.Y - half.Y), 0f, new Vector3(0, WallHeight * 0.5f, 0), new Vector3(size.X, WallHeight, 1f));

@@ -141,6 +141,7 @@ internal static class StageStatic
         var mesh = GroundMesh.Hill(layout, layout.Hills[index]);
         var hill = scenery.CreateChild($"Hill{index + 1}");
         hill.Tag = "Terrain";
+        hill.AddComponent<GroundSurface>();
         Draw(hill, "Surface", mesh, materials.Lit);
         hill.AddComponent<MeshCollider>().SetTriangles(mesh.Vertices, mesh.Indices);
     }
