@@ -1,3 +1,4 @@
+using CheckpointDrive.Engine.Platform;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -5,32 +6,98 @@ namespace CheckpointDrive.Engine.Raylib;
 
 public sealed partial class DesktopHost
 {
+    private const int MinimisedFrameRate = 10;
+    private bool? _appliedVSync;
+    private int _appliedDisplayRevision = -1;
+    private WindowMode _appliedMode;
+
     private void ApplyFrameRate(GameInstance game)
     {
-        var target = _options.Uncapped || game.Time.TargetFrameRate <= 0 ? 0 : game.Time.TargetFrameRate;
-        if (target == _appliedFrameRate)
+        var cap = game.Display.FrameCap ?? game.Time.TargetFrameRate;
+        var target = _options.Uncapped || cap <= 0 ? 0 : cap;
+
+        // Nobody sees a minimised window: a few frames a second keep the game alive without the processor's work.
+        if (RL.IsWindowMinimized())
+        {
+            target = MinimisedFrameRate;
+        }
+
+        var vsync = target != 0 && _options.VSync && game.Display.VSync;
+        if (target == _appliedFrameRate && vsync == _appliedVSync)
         {
             return;
         }
 
         _appliedFrameRate = target;
+        _appliedVSync = vsync;
         RL.SetTargetFPS(target);
-        if (target == 0)
-        {
-            RL.ClearWindowState(ConfigFlags.VSyncHint);
-        }
-        else if (_options.VSync)
+        if (vsync)
         {
             RL.SetWindowState(ConfigFlags.VSyncHint);
         }
+        else
+        {
+            RL.ClearWindowState(ConfigFlags.VSyncHint);
+        }
     }
 
-    private static void HandleWindowKeys()
+    private static void HandleWindowKeys(GameInstance game)
     {
         var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter)))
         {
+            game.Display.Mode = game.Display.Mode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed;
+        }
+    }
+
+    /// <summary>Applies a change of the game's display options: window mode and windowed size.</summary>
+    private void ApplyDisplay(GameInstance game)
+    {
+        var display = game.Display;
+        var monitor = RL.GetCurrentMonitor();
+        display.MonitorSize = (RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        if (display.Revision == _appliedDisplayRevision)
+        {
+            return;
+        }
+
+        _appliedDisplayRevision = display.Revision;
+        if (display.Mode != _appliedMode)
+        {
+            LeaveMode(_appliedMode);
+            EnterMode(display);
+            _appliedMode = display.Mode;
+        }
+        else if (display.Mode != WindowMode.Borderless && (RL.GetScreenWidth() != display.Width || RL.GetScreenHeight() != display.Height))
+        {
+            RL.SetWindowSize(display.Width, display.Height);
+        }
+    }
+
+    private static void LeaveMode(WindowMode mode)
+    {
+        if (mode == WindowMode.Borderless)
+        {
             RL.ToggleBorderlessWindowed();
+        }
+        else if (mode == WindowMode.Fullscreen)
+        {
+            RL.ToggleFullscreen();
+        }
+    }
+
+    private static void EnterMode(DisplayOptions display)
+    {
+        if (display.Mode == WindowMode.Borderless)
+        {
+            RL.ToggleBorderlessWindowed();
+            return;
+        }
+
+        RL.SetWindowSize(display.Width, display.Height);
+        if (display.Mode == WindowMode.Fullscreen)
+        {
+            RL.ToggleFullscreen();
         }
     }
 

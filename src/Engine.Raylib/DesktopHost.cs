@@ -77,8 +77,9 @@ public sealed partial class DesktopHost : GameHost
         FramesDrawn = 0;
         while (!RL.WindowShouldClose() && !game.QuitRequested && !(FramesDrawn >= options.MaxFrames))
         {
+            HandleWindowKeys(game);
+            ApplyDisplay(game);
             ApplyFrameRate(game);
-            HandleWindowKeys();
             options.BeforeFrame?.Invoke();
             PhaseTimes.BeginFrame();
             _input.Poll(game.Input);
@@ -151,6 +152,7 @@ public sealed partial class DesktopHost : GameHost
         if (_options.Fullscreen)
         {
             RL.ToggleBorderlessWindowed();
+            _appliedMode = Platform.WindowMode.Borderless;
         }
     }
 }

@@ -40,6 +40,9 @@ internal sealed unsafe class UiFonts : IDisposable
 
         if (!_merged)
         {
+            // Only a font that keeps its own texture needs its mipmaps; merged ones share the atlas's.
+            SmoothScaling(ref _regular, _ownsRegular);
+            SmoothScaling(ref _bold, _ownsBold && !_bold.Equals(_regular));
             log.Once("ui-font-atlas", LogLevel.Info, "UI fonts keep their own textures; regular and bold text are drawn in separate batches");
         }
     }
@@ -84,14 +87,21 @@ internal sealed unsafe class UiFonts : IDisposable
             var font = Raylib_cs.Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
             if (Raylib_cs.Raylib.IsFontValid(font))
             {
-                Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return (font, true);
             }
         }
 
         log.Once("ui-font-" + file, LogLevel.Warning, $"UI font {file} not found in the system fonts ({string.Join(", ", Folders)}); using the built-in font");
         return (Raylib_cs.Raylib.GetFontDefault(), false);
+    }
+
+    private static void SmoothScaling(ref Font font, bool owned)
+    {
+        if (owned)
+        {
+            Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
+            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        }
     }
 
     private static string? Find(string file)

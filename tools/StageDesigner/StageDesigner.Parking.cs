@@ -22,6 +22,11 @@ internal static partial class StageDesigner
         var width = Round(9f - (level * 0.13f));
         var deadEnd = Array.IndexOf(DeadEndStages, level) >= 0;
         var road = new RoadSketch(Vector2.Zero, 0f);
+        if (!deadEnd)
+        {
+            TownDrive(road, TownDriveMetres[level - 1], random);
+        }
+
         if (level >= 6 && !deadEnd)
         {
             road.Straight(40f + (3f * level)).Bend(90f, 14f);
@@ -43,7 +48,57 @@ internal static partial class StageDesigner
         }
 
         AddCarParkEdges(file, road, width, aisleStart, level, random);
+        if (!deadEnd)
+        {
+            AddTownBlocks(file, road, width, aisleStart, random);
+        }
+
         return file;
+    }
+
+    // Metres of streets from the spawn point to the car park, so that the drive there takes a rising share
+    // of the countdown before the manoeuvre; the stages that end in a dead end behind the spawn have none.
+    private static readonly float[] TownDriveMetres =
+    [
+        1120f, 1160f, 1210f, 0f, 1550f, 1440f, 1760f, 0f, 2450f, 2630f, 0f, 2640f, 3030f, 2770f, 0f,
+    ];
+
+    // Streets of a town laid on a grid: right and left corners in turn, so that the drive steps north-east
+    // and never comes back across itself, ending northwards.
+    private static void TownDrive(RoadSketch road, float length, DesignRandom random)
+    {
+        road.Straight(40f);
+        var side = 1f;
+        while (road.Length < length - 120f)
+        {
+            road.Bend(side * 90f, random.Range(12f, 18f)).Straight(random.Range(40f, 90f));
+            side = -side;
+        }
+
+        if (side < 0f)
+        {
+            road.Bend(-90f, 14f);
+        }
+
+        road.Straight(MathF.Max(30f, length - road.Length));
+    }
+
+    // Houses and shops along both sides of the streets, clear of the road and of the car park.
+    private static void AddTownBlocks(StageFile file, RoadSketch road, float width, float aisleStart, DesignRandom random)
+    {
+        var centre = new StageRoad(width, false, road.Points);
+        for (var along = 20f; along < aisleStart - 20f; along += random.Range(16f, 26f))
+        {
+            for (var side = -1f; side <= 1f; side += 2f)
+            {
+                var ground = road.Beside(along, side * ((width / 2f) + 11f));
+                if (IsClear(file, centre, ground, 9f))
+                {
+                    var scale = new Vector3(random.Range(0.8f, 1.2f), random.Range(0.6f, 2.2f), random.Range(0.8f, 1.2f));
+                    file.Props!.Add(Prop(StagePropType.Building, ground, road.HeadingAt(along), scale));
+                }
+            }
+        }
     }
 
     // Cars parked nose-in on the right, flush against both sides of the free bay.

@@ -7,7 +7,8 @@ namespace CheckpointDrive.Cli;
 /// <summary>
 /// Makes benchmark frames real driving: once the level's "START" button shows, it is clicked; then the
 /// autopilot drives a career or parking stage, and free driving holds throttle and steering so the vehicle
-/// drives in circles. Everything happens during warm-up, so measured frames allocate nothing here.
+/// drives in circles. Everything happens during warm-up: once measuring starts the driver stops looking for
+/// the button (looking allocates), so measured frames allocate nothing here.
 /// </summary>
 internal sealed class BenchmarkDriver(GameInstance game)
 {
@@ -18,6 +19,7 @@ internal sealed class BenchmarkDriver(GameInstance game)
     private const int GiveUpFrames = 900;
     private int _frames;
     private int _seenFor;
+    private bool _measuring;
 
     /// <summary>Whether the start button was clicked and driving began.</summary>
     public bool Driving { get; private set; }
@@ -28,14 +30,18 @@ internal sealed class BenchmarkDriver(GameInstance game)
         game.Input.SetKey(Key.W, down: false);
         game.Input.SetKey(Key.D, down: false);
         Driving = false;
+        _measuring = false;
         _frames = 0;
         _seenFor = 0;
     }
 
+    /// <summary>Stops looking for the start button: what is not driving by now is measured as it is.</summary>
+    public void MeasuringStarts() => _measuring = true;
+
     /// <summary>Runs before every frame.</summary>
     public void BeforeFrame()
     {
-        if (Driving || ++_frames > GiveUpFrames)
+        if (Driving || _measuring || ++_frames > GiveUpFrames)
         {
             return;
         }

@@ -97,9 +97,17 @@ internal sealed class CommandLineOptions
         HelpName = "FILE",
     };
 
+    public Option<double?> Monkey { get; } = new("--monkey")
+    {
+        Description = "Play at random for this many minutes of game time, as a careless player, from a fresh game (saves in a throwaway folder unless --data-dir); headless unless --windowed; one report line, exit 1 on an exception or a stuck game",
+        HelpName = "MINUTES",
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = ParseMinutes,
+    };
+
     /// <summary>Every option, in the order the help lists them.</summary>
     public IReadOnlyList<Option> All =>
-        [Windowed, Fullscreen, Size, DataDir, Headless, Frames, Scene, Script, Screenshot, Benchmark, Set, Seed, Stage, Autoplay, Vehicle, Replay];
+        [Windowed, Fullscreen, Size, DataDir, Headless, Frames, Scene, Script, Screenshot, Benchmark, Set, Seed, Stage, Autoplay, Vehicle, Replay, Monkey];
 
     /// <summary>The root command with every option and the checks that span several options.</summary>
     public RootCommand CreateRootCommand()
@@ -162,6 +170,19 @@ internal sealed class CommandLineOptions
         }
 
         return value;
+    }
+
+    private static double? ParseMinutes(ArgumentResult result)
+    {
+        const double MaxMinutes = 100_000;
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var minutes) || minutes <= 0 || minutes > MaxMinutes)
+        {
+            result.AddError(string.Create(CultureInfo.InvariantCulture, $"--monkey: '{text}' is not a number of minutes above 0 and up to {MaxMinutes}"));
+            return null;
+        }
+
+        return minutes;
     }
 
     private static string[] ParseSettings(ArgumentResult result)
@@ -231,6 +252,10 @@ internal sealed class CommandLineOptions
         else if (result.GetResult(Replay) is not null && (ValueOf(result, Stage) is not null || result.GetResult(Autoplay) is not null || result.GetResult(Benchmark) is not null || ValueOf(result, Scene) is not null || ValueOf(result, Script) is not null))
         {
             result.AddError("--replay cannot be used with --stage, --autoplay, --benchmark, --scene or --script");
+        }
+        else if (result.GetResult(Monkey) is not null && (ValueOf(result, Stage) is not null || result.GetResult(Autoplay) is not null || result.GetResult(Benchmark) is not null || result.GetResult(Replay) is not null || ValueOf(result, Script) is not null))
+        {
+            result.AddError("--monkey cannot be used with --stage, --autoplay, --benchmark, --replay or --script");
         }
         else if (ValueOf(result, Stage) is not null && ValueOf(result, Scene) is { } scene && !string.Equals(scene, StageLaunch.DrivingScene, StringComparison.OrdinalIgnoreCase))
         {

@@ -6,8 +6,8 @@ namespace CheckpointDrive.Cli;
 /// <summary>
 /// Times frames through a host: a timestamp before every frame, so a frame's time includes whatever
 /// the host does (drawing, when in a window). The first frames warm up and are not counted.
-/// Nothing is allocated while measuring. An optional step runs before every frame (and before its stamp),
-/// so the benchmark can play the scene.
+/// Nothing is allocated while measuring. An optional driver runs before every frame (and before its stamp),
+/// so the benchmark can play the scene; it is told when measuring starts.
 /// </summary>
 internal sealed class FrameBenchmark
 {
@@ -27,7 +27,7 @@ internal sealed class FrameBenchmark
     private double _threadCpuAtEnd;
     private double _processCpuAtStart;
     private double _processCpuAtEnd;
-    private Action? _beforeFrame;
+    private BenchmarkDriver? _driver;
 
     public FrameBenchmark(int warmup, int measured, Action? measuringStarts = null)
     {
@@ -37,16 +37,16 @@ internal sealed class FrameBenchmark
     }
 
     /// <summary>Runs the game's current scene through the host and measures it.</summary>
-    public BenchmarkResult Run(GameInstance game, GameHost host, Action? beforeFrame = null)
+    public BenchmarkResult Run(GameInstance game, GameHost host, BenchmarkDriver? driver = null)
     {
-        _beforeFrame = beforeFrame;
+        _driver = driver;
         host.Run(game, new HostRunOptions { MaxFrames = _stamps.Length, BeforeFrame = Stamp });
         return Summarize(game.Scenes.Current?.Name ?? "(none)", host.IsHeadless);
     }
 
     private void Stamp()
     {
-        _beforeFrame?.Invoke();
+        _driver?.BeforeFrame();
         if (_count >= _stamps.Length)
         {
             return;
@@ -54,6 +54,7 @@ internal sealed class FrameBenchmark
 
         if (_count == _warmup)
         {
+            _driver?.MeasuringStarts();
             _measuringStarts?.Invoke();
 
             // The thread's count also takes in the unused rest of its allocation block at every collection;

@@ -67,7 +67,7 @@ internal sealed record LaunchOptions
         {
             Parsed = parsed,
             Options = options,
-            Headless = parsed.GetValue(options.Headless) || ((benchmark || autoplay is not null) && !windowRequested),
+            Headless = parsed.GetValue(options.Headless) || ((benchmark || autoplay is not null || parsed.GetResult(options.Monkey) is not null) && !windowRequested),
             Fullscreen = parsed.GetValue(options.Fullscreen),
             Size = parsed.GetValue(options.Size) ?? new WindowSize(DefaultWidth, DefaultHeight),
             DataDirectory = Path.GetFullPath(parsed.GetValue(options.DataDir) ?? DataFolder.Default(environment)),

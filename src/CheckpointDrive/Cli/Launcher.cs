@@ -30,6 +30,11 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     {
         using var signals = QuitSignals.Listen();
         _signals = signals;
+        if (launch.Get(launch.Options.Monkey) is { } minutes)
+        {
+            return RunMonkey(launch, minutes);
+        }
+
         return launch.AutoplayStages.Count > 0 ? RunAutoplay(launch) : RunOne(launch);
     }
 
@@ -67,6 +72,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
         using var game = CreateGame(launch);
         configure(game, launch);
+        ApplyWindowOptions(game, launch);
         if (StartScene(game, launch) is not { } start)
         {
             return ExitCodes.BadArguments;
@@ -116,6 +122,26 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         game.Settings.GetBool(EchoLogSetting, true);
         game.Settings.GetBool(SettlePhasesSetting, false);
         return game;
+    }
+
+    /// <summary>The window options given on the command line win over the player's display choices, for this run.</summary>
+    private static void ApplyWindowOptions(GameInstance game, LaunchOptions launch)
+    {
+        var options = launch.Options;
+        if (launch.WasGiven(options.Size))
+        {
+            game.Display.Width = launch.Size.Width;
+            game.Display.Height = launch.Size.Height;
+        }
+
+        if (launch.WasGiven(options.Fullscreen))
+        {
+            game.Display.Mode = Engine.Platform.WindowMode.Borderless;
+        }
+        else if (launch.WasGiven(options.Windowed))
+        {
+            game.Display.Mode = Engine.Platform.WindowMode.Windowed;
+        }
     }
 
     private static GameHost? CreateHost(LaunchOptions launch) => launch.Headless
@@ -199,7 +225,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         var driver = new BenchmarkDriver(game);
         WarmUp(game, host, driver);
         var phases = WindowHostFactory.PhaseTimesOf(host);
-        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver.BeforeFrame);
+        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver);
         output.WriteLine(driver.Driving ? result.ToString() : result + " (the start button never showed; nothing was driven)");
         output.WriteLine(result.CpuSummary());
         if (phases is not null)
@@ -233,10 +259,15 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     private int RunGame(GameInstance game, GameHost host, LaunchOptions launch, Script? script)
     {
         var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(game, host, GameSeams.For(game), output));
+        var startup = host.IsHeadless ? null : new StartupTimes(game);
         host.Run(game, new HostRunOptions
         {
             MaxFrames = launch.Frames,
-            BeforeFrame = runner is null ? null : runner.BeforeFrame,
+            BeforeFrame = () =>
+            {
+                startup?.BeforeFrame();
+                runner?.BeforeFrame();
+            },
             ShouldStop = () => SignalledToQuit || runner?.Finished == true,
             ScreenshotOnExit = launch.ScreenshotPath,
         });

@@ -15,6 +15,7 @@ internal static class StandardCommands
         .Add("click", "click PATH|\"LABEL\"", a => new ClickStep(a.Expect(1, 1, "click PATH|\"LABEL\"").Text(0), a.IsQuoted(0)))
         .Add("press", "press KEY", a => new PressStep(a.Expect(1, 1, "press KEY").Key(0)))
         .Add("hold", "hold KEY SECONDS", a => new HoldStep(a.Expect(2, 2, "hold KEY SECONDS").Key(0), a.Seconds(1, "SECONDS")))
+        .Add("pad", "pad BUTTON|AXIS[+|-] [SECONDS]", ParsePad)
         .Add("drag", "drag X1 Y1 X2 Y2 SECONDS", ParseDrag)
         .Add("wheel", "wheel NOTCHES", a => new WheelStep(a.Expect(1, 1, "wheel NOTCHES").Number(0, "NOTCHES")))
         .Add("expect-visible", "expect-visible PATH", a => new ExpectVisibleStep(a.Expect(1, 1, "expect-visible PATH").Text(0), visible: true))
@@ -32,6 +33,15 @@ internal static class StandardCommands
         a.Expect(1, 2, "wait-until PATH [TIMEOUT]");
         var timeout = a.Count == 2 ? a.Seconds(1, "TIMEOUT") : WaitUntilStep.DefaultTimeout;
         return new WaitUntilStep(a.Text(0), timeout);
+    }
+
+    private static PadStep ParsePad(ScriptArgs a)
+    {
+        a.Expect(1, 2, "pad BUTTON|AXIS[+|-] [SECONDS]");
+        var seconds = a.Count == 2 ? a.Seconds(1, "SECONDS") : 0;
+        return PadInput.TryParse(a.Text(0), out var input)
+            ? new PadStep(input, seconds)
+            : throw new ScriptParseException($"pad: unknown pad button or axis '{a.Text(0)}'");
     }
 
     private static DragStep ParseDrag(ScriptArgs a)

@@ -21,6 +21,9 @@ public sealed class AudioSystem : IDisposable
         set => _listenerVolume = float.IsNaN(value) ? _listenerVolume : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Whether every source is silent for now (the window lost the focus), whatever the volumes say.</summary>
+    public bool Muted { get; set; }
+
     /// <summary>The enabled sources, in the order they were enabled.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 
@@ -32,7 +35,7 @@ public sealed class AudioSystem : IDisposable
 
     /// <summary>The volume a source plays at: its own volume, times the listener volume unless it ignores it.</summary>
     public float EffectiveVolume(AudioSource source) =>
-        source.Volume * (source.IgnoreListenerVolume ? 1f : _listenerVolume);
+        Muted ? 0f : source.Volume * (source.IgnoreListenerVolume ? 1f : _listenerVolume);
 
     /// <summary>The volume a one-shot of a source plays at.</summary>
     public float EffectiveVolume(AudioSource source, in OneShotVoice voice) => EffectiveVolume(source) * voice.VolumeScale;

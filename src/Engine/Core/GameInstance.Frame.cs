@@ -18,6 +18,7 @@ public sealed partial class GameInstance
         ThreadGuard.Check("RunFrame");
         Ui.Modals.BeginFrame();
         Input.Latch();
+        Audio.Muted = !Input.HasFocus;
         Time.Advance(realDeltaSeconds);
         MainThread.Drain();
         StepPhysics();

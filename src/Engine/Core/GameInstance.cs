@@ -104,6 +104,9 @@ public sealed partial class GameInstance : IDisposable
     /// <summary>Platform queries: API level, device model, memory, reachability.</summary>
     public IPlatformQueries Platform { get; set; }
 
+    /// <summary>What the player wants of the window and the display; the window host applies it.</summary>
+    public Platform.DisplayOptions Display { get; } = new();
+
     internal int NextId() => Interlocked.Increment(ref _nextId);
 
     /// <summary>

@@ -10,6 +10,8 @@ public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> _work = new();
     private readonly DeviceLog _log;
+    private readonly object _feedersGate = new();
+    private Action[] _feeders = [];
 
     internal MainThreadQueue(DeviceLog log) => _log = log;
 
@@ -23,20 +25,45 @@ public sealed class MainThreadQueue
         _work.Enqueue(work);
     }
 
-    /// <summary>Runs everything queued so far; called on the main thread.</summary>
+    /// <summary>
+    /// Adds work that runs on the main thread at the start of every drain, before the queue is read, so that
+    /// what it posts is run in the same frame: a kit whose delays count on the game's clock hands over here
+    /// what fell due.
+    /// </summary>
+    public void AddFeeder(Action feed)
+    {
+        ArgumentNullException.ThrowIfNull(feed);
+        lock (_feedersGate)
+        {
+            _feeders = [.. _feeders, feed];
+        }
+    }
+
+    /// <summary>Runs the feeders and then everything queued so far; called on the main thread.</summary>
     internal void Drain()
     {
+        var feeders = Volatile.Read(ref _feeders);
+        for (var i = 0; i < feeders.Length; i++)
+        {
+            Run(feeders[i]);
+        }
+
         var count = _work.Count;
         while (count-- > 0 && _work.TryDequeue(out var work))
         {
-            try
-            {
-                work();
-            }
-            catch (Exception e) when (e is not ThreadAffinityException)
-            {
-                _log.Error($"Main-thread work failed: {e}");
-            }
+            Run(work);
+        }
+    }
+
+    private void Run(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e) when (e is not ThreadAffinityException)
+        {
+            _log.Error($"Main-thread work failed: {e}");
         }
     }
 }

@@ -59,6 +59,23 @@ public sealed class SceneDirector
         }
     }
 
+    /// <summary>
+    /// Builds a scene afresh at the end of this frame, with no loading time: for a quick retry, where
+    /// the scene is the one already on screen and nothing needs to be shown while it loads.
+    /// </summary>
+    public SceneLoad? LoadAtEndOfFrame(string name)
+    {
+        var load = LoadAsync(name);
+        if (load is not null)
+        {
+            _loads.Remove(load);
+            load.Progress = 0.9f;
+            _loads.Insert(0, load);
+        }
+
+        return load;
+    }
+
     internal void Advance(float realDelta)
     {
         if (_loads.Count == 0)

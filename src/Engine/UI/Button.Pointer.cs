@@ -4,6 +4,8 @@ public sealed partial class Button
 {
     internal override bool IsPointerTarget => true;
 
+    internal override bool FocusableByDefault => true;
+
     internal override bool AcceptsPointer => Interactable && IsActiveAndEnabled;
 
     /// <inheritdoc />

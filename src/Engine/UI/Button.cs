@@ -19,6 +19,12 @@ public sealed partial class Button : UiWidget
     /// <summary>Whether the button reacts to the pointer and to clicks by code.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether the back action (Escape, the pad's east button) presses this button when it is on screen.</summary>
+    public bool AnswersBack { get; set; }
+
+    /// <summary>Why the button cannot be pressed now, shown while it has the focus and is not interactable.</summary>
+    public string? LockedReason { get; set; }
+
     /// <summary>Raised by a click.</summary>
     public GameEvent Clicked { get; } = new();
 

@@ -31,7 +31,7 @@ public sealed class Canvas : Component
             CanvasScaleMode.MatchHeight => sy,
             _ => Math.Min(sx, sy),
         };
-        return scale > 0 ? scale : 1f;
+        return (scale > 0 ? scale : 1f) * Game.Display.UiScale;
     }
 
     /// <summary>Screen pixels per reference pixel for the current screen.</summary>

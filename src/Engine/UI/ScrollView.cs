@@ -63,6 +63,20 @@ public sealed partial class ScrollView : UiWidget
     /// <summary>Whether the pointer is dragging the content.</summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>Scrolls just far enough that a rectangle of the content (screen pixels) is in sight.</summary>
+    public void Reveal(PixelRect screen)
+    {
+        var view = ScreenRect;
+        var scale = Placement.Scale > 0 ? Placement.Scale : 1f;
+        var margin = Padding * scale;
+        var dx = screen.X - margin < view.X ? screen.X - margin - view.X : screen.Right + margin > view.Right ? screen.Right + margin - view.Right : 0f;
+        var dy = screen.Y - margin < view.Y ? screen.Y - margin - view.Y : screen.Bottom + margin > view.Bottom ? screen.Bottom + margin - view.Bottom : 0f;
+        if (dx != 0 || dy != 0)
+        {
+            ContentOffset = _offset + (new Vector2(Horizontal ? dx : 0, Vertical ? dy : 0) / scale);
+        }
+    }
+
     /// <summary>Lays the whole UI out again now, so that content added this frame is measured and clamped.</summary>
     public void RefreshLayout() => Game.Ui.RefreshLayout();
 

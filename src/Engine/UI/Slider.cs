@@ -59,6 +59,24 @@ public sealed partial class Slider : UiWidget
     /// <summary>Whether the pointer is dragging the knob.</summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>
+    /// Moves the value a tenth of its range (one step for whole numbers) the way of the sign, as the
+    /// keyboard or pad does; false when the direction is none or the slider is locked.
+    /// </summary>
+    public bool Nudge(float direction)
+    {
+        if (direction == 0 || !Interactable)
+        {
+            return false;
+        }
+
+        var step = WholeNumbers ? 1f : (_max - _min) / 10f;
+        Set(_value + (MathF.Sign(direction) * step), notify: true);
+        return true;
+    }
+
+    internal override bool FocusableByDefault => true;
+
     /// <summary>Sets the value without telling the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 

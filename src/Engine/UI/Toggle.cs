@@ -20,6 +20,8 @@ public sealed class Toggle : UiWidget
 
     internal override bool IsPointerTarget => true;
 
+    internal override bool FocusableByDefault => true;
+
     internal override bool AcceptsPointer => Interactable && IsActiveAndEnabled;
 
     /// <summary>Sets the state without telling the listeners.</summary>

@@ -29,6 +29,8 @@ public sealed partial class UiSystem
             _drawList.Clip(PixelRect.Unbounded);
         }
 
+        DrawFocus();
+
         return _drawList;
     }
 

@@ -52,6 +52,7 @@ public sealed partial class UiSystem
         }
 
         PressStandIns();
+        ProcessFocus();
     }
 
     /// <summary>The topmost object that catches the pointer at a screen point, and the widget that takes its presses.</summary>

@@ -34,6 +34,9 @@ public sealed record UiTheme
     /// <summary>Secondary text.</summary>
     public UiColor MutedText { get; init; } = UiColor.FromHex(0xA9B2C0);
 
+    /// <summary>The ring around the widget the keyboard or pad works.</summary>
+    public UiColor FocusColor { get; init; } = UiColor.FromHex(0xFFFFFF);
+
     /// <summary>Drop shadows.</summary>
     public UiColor Shadow { get; init; } = UiColor.FromHex(0x000000, 0.35f);
 

@@ -9,6 +9,21 @@ public abstract class UiWidget : Component
     /// <summary>Whether the widget catches the pointer, so that nothing under it is hit.</summary>
     public bool BlocksPointer { get; set; } = true;
 
+    private bool? _focusable;
+
+    /// <summary>
+    /// Whether the keyboard and pad can move the focus here: buttons, toggles and sliders can unless
+    /// told otherwise (the driving controls are told, as the keys drive already).
+    /// </summary>
+    public bool Focusable
+    {
+        get => _focusable ?? FocusableByDefault;
+        set => _focusable = value;
+    }
+
+    /// <summary>Whether the focus lands here first when the screen it is on comes up.</summary>
+    public bool FocusFirst { get; set; }
+
     /// <summary>Where the widget was laid out last.</summary>
     public UiPlacement Placement { get; internal set; }
 
@@ -26,6 +41,9 @@ public abstract class UiWidget : Component
 
     /// <summary>Whether the widget takes presses now; a target that does not is passed over.</summary>
     internal virtual bool AcceptsPointer => false;
+
+    /// <summary>Whether the widget is one the focus can go to when nothing says otherwise.</summary>
+    internal virtual bool FocusableByDefault => false;
 
     /// <summary>Whether dragging from a press inside it moves its content (scroll views).</summary>
     internal virtual bool DragsContent => false;

@@ -21,8 +21,8 @@ public sealed partial class GameManager
 
     /// <summary>
     /// What the actions do that no button on screen stands for (the buttons' own stand-ins are in
-    /// <see cref="LevelStandIns"/>): while driving, restart restarts and a lost focus pauses. The input reads
-    /// nothing while a modal layer is up.
+    /// <see cref="LevelStandIns"/>): while driving, restart retries the stage at once and a lost focus pauses.
+    /// The input reads nothing while a modal layer is up.
     /// </summary>
     private void WatchKeys()
     {
@@ -38,7 +38,7 @@ public sealed partial class GameManager
         }
         else
         {
-            Restart();
+            RetryAtOnce();
         }
     }
 }

@@ -101,6 +101,7 @@ public sealed partial class GameManager : Component
         ShowChosenStage();
         GameLinks.PlaceVehicle();
         PrepareCashTexts();
+        RememberCashAtStart();
         StageEvents.Prepare();
         StartPanelFunc();
     }

@@ -9,9 +9,12 @@ namespace CheckpointDrive.Game.Level;
 /// </summary>
 public static class LevelStandIns
 {
+    /// <summary>START on the start panel: the accelerator starts the stage (Enter and Space press it as the button in focus).</summary>
+    public static readonly IReadOnlyList<InputAction> Start = [InputAction.Accelerate];
+
     /// <summary>The pause button while driving, and RESUME on the pause panel.</summary>
     public static readonly IReadOnlyList<InputAction> Pause = [InputAction.Pause];
 
-    /// <summary>RESTART on the pause and failure panels; while driving, the level controller restarts on it too.</summary>
+    /// <summary>RESTART on the pause and failure panels; while driving, the level controller retries the stage at once on it.</summary>
     public static readonly IReadOnlyList<InputAction> Restart = [InputAction.Restart];
 }

@@ -10,8 +10,14 @@ namespace CheckpointDrive.Game.Level;
 /// <param name="Reason">Why it was not cleared; null when it was.</param>
 public sealed record StageAutoplayResult(int Stage, bool Cleared, double Seconds, int Countdown, string? Reason)
 {
-    /// <summary>One line for the console: "stage N: cleared in T s of L s" or "stage N: not cleared: why".</summary>
+    /// <summary>The share of the countdown the run used, from 0 to 1 (and more when it ran out).</summary>
+    public double ShareOfCountdown => Countdown > 0 ? Seconds / Countdown : 0;
+
+    /// <summary>
+    /// One line for the console: "stage N: cleared in T s of L s (P %)" with P the share of the countdown
+    /// used, or "stage N: not cleared: why".
+    /// </summary>
     public override string ToString() => Cleared
-        ? string.Create(CultureInfo.InvariantCulture, $"stage {Stage}: cleared in {Seconds:F1} s of {Countdown} s")
+        ? string.Create(CultureInfo.InvariantCulture, $"stage {Stage}: cleared in {Seconds:F1} s of {Countdown} s ({ShareOfCountdown * 100:F0} %)")
         : string.Create(CultureInfo.InvariantCulture, $"stage {Stage}: not cleared: {Reason}");
 }

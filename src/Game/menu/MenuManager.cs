@@ -88,7 +88,8 @@ public sealed partial class MenuManager : Component
             SetText(scoreText2, text);
         }
 
-        if (Game.Input.Pressed(Key.Escape))
+        // While a screen waits for a key to bind, Escape only gives up the wait.
+        if (Game.Input.Pressed(Key.Escape) && !Game.Ui.KeysCaptured)
         {
             Game.App.Quit();
         }

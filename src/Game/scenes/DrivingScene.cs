@@ -37,6 +37,9 @@ public static partial class DrivingScene
         var gamePad = GamePadBuilder.Build(game);
         var link = gamePad.GamePadPanel.AddComponent<GamePadLink>();
         link.Controls = gamePad;
+        var onScreen = gamePad.Canvas.Object.AddComponent<Controls.OnScreenControls>();
+        onScreen.Controls = gamePad.Canvas;
+        onScreen.Mode = Controls.ControlsSettings.OnScreenMode(game);
         link.Cars = cars;
         var objects = new DrivingSceneObjects
         {

@@ -20,6 +20,8 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(game);
         BootMusic.Prepare();
         AdsControllerTemplate.Register(game);
+        Controls.PlayerControls.Load(game);
+        Controls.DisplayFile.Load(game);
         UiClickSound.Attach(game);
         game.Scenes.Register(Splash, SplashScene.Build);
         game.Scenes.Register(Menu, MenuScene.Build);

@@ -30,6 +30,8 @@ internal static class MenuScene
         framing.TitlePanel = menu.StartPanel;
         framing.GaragePanel = menu.CarSelectPanel;
         SettingsBuilder.Build(canvas, menu, nav);
+        ControlsBuilder.Build(canvas, nav);
+        DisplayBuilder.Build(canvas, nav);
         BuildTopBar(canvas, menu);
         var popups = canvas.AddComponent<PopupManager>();
         menu.VideoNot = BuildVideoNotice(game, popups);

@@ -70,6 +70,7 @@ internal static class SplashScene
         var accept = UiBuilder.Button(card.Object, "Accept", "Accept");
         accept.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(260, 68));
         accept.Clicked.Add(handler.Click_accept);
+        accept.FocusFirst = true;
         return pp;
     }
 }

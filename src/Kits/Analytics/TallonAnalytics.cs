@@ -32,7 +32,7 @@ public sealed partial class TallonAnalytics : IDisposable
         Mode = read.Choice("mode", CallbackMode.Threaded);
         CheckDelaySeconds = read.Number("checkDelayMs", 300, 0, 600_000) / 1000;
         CheckStatus = read.Choice("checkStatus", DependencyStatus.Available);
-        _callbacks = new CallbackDispatcher(game.Log, "Tallon", Mode);
+        _callbacks = new CallbackDispatcher(game, "Tallon", Mode);
         game.Ending += _callbacks.Dispose;
         _defaultApp = new Lazy<TallonApp>(CreateDefaultApp, LazyThreadSafetyMode.ExecutionAndPublication);
         if (read.Flag("writeFiles", true))

@@ -6,9 +6,9 @@ namespace CheckpointDrive.Kits.Shared;
 /// Delivers a kit's callbacks in the order they were due: on one worker at a time from the thread
 /// pool after a delay, inline, or when pumped. Nothing is delivered twice and a failing callback is
 /// logged, never thrown into the kit. Once disposed (the game is ending) it drops what is queued, lets its
-/// worker finish and delivers nothing more.
+/// worker finish and delivers nothing more. In a headless game the delays count on the game's clock.
 /// </summary>
-internal sealed class CallbackDispatcher : IDisposable
+internal sealed partial class CallbackDispatcher : IDisposable
 {
     private const int MaxPumpedCallbacks = 100_000;
     private readonly object _gate = new();
@@ -20,11 +20,16 @@ internal sealed class CallbackDispatcher : IDisposable
     private bool _workerRunning;
     private bool _disposed;
 
-    public CallbackDispatcher(DeviceLog log, string kitName, CallbackMode mode)
+    public CallbackDispatcher(GameInstance game, string kitName, CallbackMode mode)
     {
-        _log = log;
+        _log = game.Log;
         _kitName = kitName;
         Mode = mode;
+        if (game.Options.Headless)
+        {
+            _gameClock = game.Time;
+            game.MainThread.AddFeeder(HandOverDue);
+        }
     }
 
     public CallbackMode Mode { get; set; }
@@ -58,6 +63,12 @@ internal sealed class CallbackDispatcher : IDisposable
                 Enqueue(0, callback, startWorker: false);
                 return;
             default:
+                if (_gameClock is not null)
+                {
+                    Enqueue(GameClockDue(delaySeconds), callback, startWorker: false);
+                    return;
+                }
+
                 var ticks = (long)(Math.Max(0, delaySeconds) * TicksPerSecond);
                 Enqueue(Now() + ticks, callback, startWorker: true);
                 return;

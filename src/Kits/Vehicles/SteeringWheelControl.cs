@@ -30,6 +30,12 @@ public sealed class SteeringWheelControl : UiWidget
     /// <summary>The turn as steering, −1..1.</summary>
     public float Value => MaxAngle > 0f ? Math.Clamp(Angle / MaxAngle, -1f, 1f) : 0f;
 
+    /// <summary>
+    /// The turn drawn: the vehicle's whole steering while it has one and the pointer lets go (so the wheel
+    /// turns with the keys and the pad too), else the wheel's own turn.
+    /// </summary>
+    public float ShownAngle => Vehicle is { } v && !_dragging ? Math.Clamp(v.PlayerSteer * MaxAngle, -MaxAngle, MaxAngle) : Angle;
+
     /// <summary>Whether the pointer holds the wheel.</summary>
     public bool IsDragged => _dragging;
 
@@ -94,10 +100,10 @@ public sealed class SteeringWheelControl : UiWidget
         context.List.Shape(new PixelRect(center.X - hub, center.Y - hub, hub * 2f, hub * 2f), RimColor.Fade(p.Alpha), hub);
         for (var spoke = 0; spoke < 3; spoke++)
         {
-            Spoke(context.List, center, radius, Angle + 90f + (spoke * 120f), MarkColor.Fade(p.Alpha * 0.8f));
+            Spoke(context.List, center, radius, ShownAngle + 90f + (spoke * 120f), MarkColor.Fade(p.Alpha * 0.8f));
         }
 
-        var mark = Along(center, radius * 0.9f, Angle);
+        var mark = Along(center, radius * 0.9f, ShownAngle);
         var dot = size * 0.06f;
         context.List.Shape(new PixelRect(mark.X - dot, mark.Y - dot, dot * 2f, dot * 2f), UiColor.FromHex(0xE84A3A).Fade(p.Alpha), dot);
     }

@@ -1,11 +1,10 @@
-using System.Diagnostics;
-
 namespace CheckpointDrive.Game.Tests.Ads;
 
 [Collection(AdsCollection.Name)]
 public sealed class AdsThreadingTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    // Headless, the kits' delays count on the game's clock: a minute of game time is plenty.
+    private const int PatienceFrames = 60 * 60;
 
     [Fact]
     public void Callbacks_from_the_kits_worker_threads_reach_game_state_only_on_the_main_thread()
@@ -48,12 +47,10 @@ public sealed class AdsThreadingTests
 
     private static void RunUntil(AdsGame ads, Func<bool> condition)
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
+        for (var frames = 0; !condition(); frames++)
         {
-            Assert.True(clock.Elapsed < Patience, "the kits' callbacks did not arrive");
+            Assert.True(frames < PatienceFrames, "the kits' callbacks did not arrive");
             ads.Step();
-            Thread.Yield();
         }
     }
 }

@@ -18,10 +18,12 @@ namespace CheckpointDrive.Game.Tests.Boot;
 [Collection(BootCollection.Name)]
 public sealed class SharedStateResetTests
 {
-    // Statics a game may leave filled for the next: memos of values that depend on nothing but their keys.
+    // Statics a game may leave filled for the next: memos of values that depend on nothing but their keys
+    // (a table keyed by the game instance holds nothing of the next game).
     private static readonly HashSet<string> Memos =
     [
         "CheckpointDrive.Game.Level.StageEvents.Names",
+        "CheckpointDrive.Game.Controls.PlayerControls.PerGame",
     ];
 
     [Fact]

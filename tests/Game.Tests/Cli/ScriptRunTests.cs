@@ -56,6 +56,7 @@ public sealed class ScriptRunTests : IDisposable
     [InlineData("wait 1", 60)]
     [InlineData("hold Space 0.25", 16)]
     [InlineData("press Space", 2)]
+    [InlineData("pad South", 2)]
     [InlineData("drag 0 0 640 360 0.5", 33)]
     public void Waits_count_the_simulated_clock_when_headless(string line, long frames)
     {

@@ -5,8 +5,6 @@ namespace CheckpointDrive.Game.Tests.Kits;
 
 public sealed class AnalyticsTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
     [Fact]
     public void Each_sink_writes_one_json_line_per_event_and_the_record_keeps_their_order()
     {
@@ -92,20 +90,20 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Threaded_dependency_check_completes_on_a_worker_thread()
+    public void Threaded_dependency_check_completes_on_a_worker_thread_when_its_delay_ends_on_the_game_clock()
     {
-        using var test = new KitGame(("analytics.mode", "threaded"), ("analytics.checkDelayMs", "5"));
-        using var done = new ManualResetEventSlim();
+        using var test = new KitGame(("analytics.mode", "threaded"), ("analytics.checkDelayMs", "300"));
         var thread = 0;
         var status = DependencyStatus.Failed;
         TallonAnalytics.For(test.Game).CheckAndFixDependencies(s =>
         {
             status = s;
             thread = Environment.CurrentManagedThreadId;
-            done.Set();
         });
 
-        Assert.True(done.Wait(Patience));
+        test.Step(17);
+        Assert.Equal(0, thread);
+        test.Step();
         Assert.Equal(DependencyStatus.Available, status);
         Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
     }

@@ -29,6 +29,7 @@ public sealed class LevelKeysTests
         Paused,
         Resumed,
         Restarting,
+        RetriedAtOnce,
     }
 
     [Theory]
@@ -58,7 +59,7 @@ public sealed class LevelKeysTests
     [InlineData(Screen.Driving, Press.Escape, Outcome.Paused)]
     [InlineData(Screen.Driving, Press.PadStart, Outcome.Paused)]
     [InlineData(Screen.Driving, Press.FocusLoss, Outcome.Paused)]
-    [InlineData(Screen.Driving, Press.R, Outcome.Restarting)]
+    [InlineData(Screen.Driving, Press.R, Outcome.RetriedAtOnce)]
     [InlineData(Screen.Paused, Press.Escape, Outcome.Resumed)]
     [InlineData(Screen.Paused, Press.PadStart, Outcome.Resumed)]
     [InlineData(Screen.Paused, Press.R, Outcome.Restarting)]
@@ -140,7 +141,8 @@ public sealed class LevelKeysTests
     }
 
     private static Outcome OutcomeOf(LevelGame level) =>
-        level.Shown("LevelCanvas/loadingPanel") ? Outcome.Restarting
+        level.Requests("Level: retry of stage") > 0 ? Outcome.RetriedAtOnce
+        : level.Shown("LevelCanvas/loadingPanel") ? Outcome.Restarting
         : level.Shown("LevelCanvas/PausePanel") ? Outcome.Paused
         : level.Events().Exists(e => e.Contains("Pause_Resume", StringComparison.Ordinal)) ? Outcome.Resumed
         : Outcome.Nothing;

@@ -130,6 +130,8 @@ public sealed class LevelTimingTests
     {
         using var level = new LevelGame(stage: 9);
         level.StartLevel();
+        level.Manager.Pause();
+        level.Step();
         level.Game.Input.Tap(Engine.Input.Key.R);
         level.Step();
         Assert.True(level.Shown("LevelCanvas/loadingPanel"));

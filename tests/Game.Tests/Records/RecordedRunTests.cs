@@ -67,13 +67,15 @@ public sealed class RecordedRunTests : IDisposable
         Assert.Equal(ghostBytes, File.ReadAllBytes(GhostStore.PathOf(_data, 1)));
         using var log = new Engine.DeviceLog { EchoToConsole = false };
         var book = RecordsFile.Load(RecordsPath, log);
-        book.Put(book.Of(1)! with { BestSeconds = 90 });
+        // A best a good way slower than the autopilot's drive, which the third attempt beats.
+        var slowerBest = Tools.StageDesign.StageDesigner.AutopilotSeconds[0] + 20f;
+        book.Put(book.Of(1)! with { BestSeconds = slowerBest });
         RecordsFile.Save(RecordsPath, book, log);
         using var third = new RecordedStage(_data, stage: 1);
         third.Play();
         Assert.Equal(RunStanding.NewRecord, third.Run.Standing);
         Assert.True(third.Shown(Complete + "NewRecord"));
-        Assert.True(RecordsFile.Load(RecordsPath, log).Of(1)!.BestSeconds < 90);
+        Assert.True(RecordsFile.Load(RecordsPath, log).Of(1)!.BestSeconds < slowerBest);
     }
 
     // A drive records its own ghost and shows the best one at every step and frame: neither may allocate.

@@ -4,6 +4,7 @@ using CheckpointDrive.Cli;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Records;
 using CheckpointDrive.Game.Tests.World;
+using CheckpointDrive.Kits.Ads.Vexel;
 using CheckpointDrive.Kits.Analytics;
 
 namespace CheckpointDrive.Game.Tests.Records;
@@ -83,7 +84,8 @@ public sealed partial class ReplayTests : IDisposable
             level.Step(60);
         }
 
-        level.Step(60 * 12);
+        // At four times the speed the whole drive plays in a quarter of its time; two seconds more reach its end.
+        level.Step((int)(60 * ((Tools.StageDesign.StageDesigner.AutopilotSeconds[0] / 4f) + 2f)));
         Assert.True(replay.AtEnd);
         replay.Back();
         level.Step(2);
@@ -106,6 +108,8 @@ public sealed partial class ReplayTests : IDisposable
         level.Click("LevelCanvas/StartPanel/Card/StartButton");
         level.RunUntil(() => level.Shown("LevelCanvas/FailPanel"), 260);
         level.RunFor(12);
+        Assert.True(VexelAds.For(level.Game).Screen.Close(), "the failure panel's interstitial should be up and closable by now");
+        level.Step();
         var restart = level.Game.Find("LevelCanvas/FailPanel/Card/RestartButton")!.GetComponent<Button>()!;
         Assert.True(restart.Interactable);
         var events = AnalyticsService.For(level.Game).Record.Snapshot().Count;

@@ -7,6 +7,9 @@ namespace CheckpointDrive.Game.Tests.World;
 [Collection(DrivingCollection.Name)]
 public sealed class StageAutoplayTests
 {
+    // Their spot lies just behind the spawn point at the end of a dead end: a short reverse, no drive there yet.
+    private static readonly int[] DeadEndParkingStages = [19, 23, 26, 30];
+
     public static TheoryData<int, int> Runs()
     {
         var runs = new TheoryData<int, int>();
@@ -42,6 +45,18 @@ public sealed class StageAutoplayTests
         Assert.Equal(1, game.Preferences.GetInt("Stage" + (stage + 1)));
         var progress = stage <= StageTables.LastCareerStage ? "levelstageselecltiontext" : "parkingstageselecltiontext";
         Assert.Equal(stage, game.Preferences.GetInt(progress));
+        if (vehicle == 1 && stage <= StageTables.LastCareerStage)
+        {
+            // The first vehicle's drive feels the clock, more so on the later stages.
+            Assert.InRange(result.ShareOfCountdown, 0.35, 0.60);
+        }
+
+        if (vehicle == 1 && stage > StageTables.LastCareerStage && Array.IndexOf(DeadEndParkingStages, stage) < 0)
+        {
+            // The drive through town to the car park takes a good part of the clock before the manoeuvre.
+            Assert.InRange(result.ShareOfCountdown, 0.25, 0.50);
+        }
+
         if (vehicle == 1)
         {
             // The medal times are set from this drive: a stage that changed needs them set again.

@@ -102,11 +102,15 @@ public sealed class WorldContentTests
             run.Step();
             var content = run.Objects.Stages[stage - 1].Content;
             Assert.True(content.IsBuilt);
-            Assert.InRange(content.TriangleCount, 500, 9000);
+            // Longer roads carry more scenery; the pieces out of the camera's and the fog's reach are not drawn.
+            var layout = run.Objects.Stages[stage - 1].Layout;
+            Assert.InRange(content.TriangleCount, 500, 9000 + (int)(layout.RouteLength * 6f));
             var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>();
             var pieces = drawn.FindAll(r => !r.IsBatched && r.GetComponent<CheckpointDrive.Game.Effects.MirrorReflection>() is null);
             Assert.InRange(pieces.Select(r => r.SharedMaterial).Distinct().Count(), 1, 3);
-            Assert.InRange(pieces.Count, 1, 150);
+            // The pieces are cells along the road, the fog hides all but a few: a long road has more of them.
+            var most = (int)MathF.Max(150f, layout.RouteLength / 10f);
+            Assert.True(pieces.Count is >= 1 && pieces.Count <= most, $"stage {stage}: {pieces.Count} pieces, more than {most}");
             Assert.All(pieces, r => Assert.InRange(MathF.Max(r.Mesh!.Bounds.Size.X, r.Mesh.Bounds.Size.Z), 0f, 2 * StageStatic.DrawCellSize));
             Assert.False(run.Objects.Stages[stage % StageTables.StageCount].Content.IsBuilt);
         }
@@ -125,7 +129,10 @@ public sealed class WorldContentTests
             }
 
             var broken = Path.Combine(stages, "stage06.json");
-            File.WriteAllText(broken, File.ReadAllText(broken).Replace("\"yaw\": 0", "\"yaw\": \"north\"", StringComparison.Ordinal));
+            // Only the spawn's heading turns into a word: the rest of the file stays as the designer wrote it.
+            var layout = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(broken))!;
+            layout["spawn"]!["yaw"] = "north";
+            File.WriteAllText(broken, layout.ToJsonString());
             var log = new DeviceLog();
             var catalog = StageCatalog.LoadAll(folder, log);
             using var run = new DrivingFixture(stage: 6, vehicle: 1, catalog: catalog);

@@ -65,11 +65,11 @@ public sealed partial class AdPresenter : Component
     }
 
     // The ad on show is a modal layer: its presses come through the layer, which nothing under it sees.
-    // Escape and the pad's east button close it too, once its close button works.
+    // Escape, Enter and the pad's east and south buttons close it too, once its close button works.
     private void AnswerFullScreen(Owner owner, FullScreenView view)
     {
         var layer = owner == Owner.Primary ? Vexel.Screen.FullScreenLayer : Quenta.Screen.FullScreenLayer;
-        if (view.CloseEnabled && (layer.Pressed(Key.Escape) || layer.Pressed(PadButton.East)))
+        if (view.CloseEnabled && (layer.Pressed(Key.Escape) || layer.Pressed(PadButton.East) || layer.Pressed(Key.Enter) || layer.Pressed(PadButton.South)))
         {
             Close(owner);
             return;

@@ -39,6 +39,7 @@ public static class LevelRules
         autopilot.Cars = world.Cars;
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
+        LevelScreens.MissedCheckpoint(gamePanel, world.Layouts);
         var run = Records.RecordsPlacement.Attach(root, manager, world, gamePanel);
         LevelScreens.ShowRunSplits(gamePanel, run);
         // The complete panel's buttons must answer at once (its way back to the menu already shows an

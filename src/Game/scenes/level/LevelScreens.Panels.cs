@@ -22,7 +22,9 @@ internal static partial class LevelScreens
         timer.Timetxt2 = LevelCards.Line(card, "Timetxt2", string.Empty, 196, card.Game.Ui.Theme.HeadingSize);
         timer.Timetxt2.Bold = true;
         timer.Timetxt2.Color = card.Game.Ui.Theme.Accent;
-        LevelCards.Button(card, "StartButton", "START", manager.StartGame, new(0, -62), width: 260);
+        var start = LevelCards.Button(card, "StartButton", "START", manager.StartGame, new(0, -62), width: 260);
+        start.FocusFirst = true;
+        start.StandIns = LevelStandIns.Start;
         return card;
     }
 
@@ -32,6 +34,7 @@ internal static partial class LevelScreens
         LevelCards.Title(card, "PAUSED");
         var resume = LevelCards.Button(card, "ResumeButton", "RESUME", manager.Resume, new(0, -226), width: 280);
         resume.StandIns = LevelStandIns.Pause;
+        resume.FocusFirst = true;
         LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -146), secondary: true, width: 280).StandIns = LevelStandIns.Restart;
         LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -66), secondary: true, width: 280);
         return card;
@@ -43,19 +46,24 @@ internal static partial class LevelScreens
         LevelCards.Title(card, "LEVEL COMPLETE");
         LevelCards.Line(card, "Reward", "Cash earned on the way: 30 for each checkpoint and the finish", 120, card.Game.Ui.Theme.SmallSize, muted: true);
         LevelCards.Line(card, "Unlocked", "The next stage is unlocked", 160);
-        LevelCards.Button(card, "NextButton", "NEXT", manager.Next, new(0, -146), width: 300);
+        LevelCards.Button(card, "NextButton", "NEXT", manager.Next, new(0, -146), width: 300).FocusFirst = true;
         LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(-110, -62), secondary: true, width: 200);
         LevelCards.Button(card, "RateButton", "RATE US", manager.RateUs, new(110, -62), secondary: true, width: 200);
         return card;
     }
+
+    private const string FailLockedReason = "Opens once the ad has run";
 
     private static Panel FailPanel(SceneObject canvas, GameManager manager)
     {
         var card = LevelCards.Overlay(canvas, "FailPanel", new(520, 420));
         LevelCards.Title(card, "TIME'S UP");
         LevelCards.Line(card, "Reason", "The countdown ran out before the finish", 120, muted: true);
-        LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -140), width: 280).StandIns = LevelStandIns.Restart;
-        LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -62), secondary: true, width: 280);
+        var restart = LevelCards.Button(card, "RestartButton", "RESTART", manager.Restart, new(0, -140), width: 280);
+        restart.StandIns = LevelStandIns.Restart;
+        restart.FocusFirst = true;
+        restart.LockedReason = FailLockedReason;
+        LevelCards.Button(card, "MenuButton", "MENU", manager.BackToMenu, new(0, -62), secondary: true, width: 280).LockedReason = FailLockedReason;
         return card;
     }
 }

@@ -44,6 +44,9 @@ internal static partial class LevelScreens
         pause.Clicked.Add(manager.Pause);
         pause.StandIns = LevelStandIns.Pause;
         Gauges(screen);
+
+        // Escape and the pad's start button pause; a focus ring on the driving screen would only get in the way.
+        pause.Focusable = false;
         return (screen, left);
     }
 

@@ -26,7 +26,7 @@ internal static class CoinStoreBuilder
         var watch = UiBuilder.Button(c, "WatchVideo", "WATCH +500");
         watch.Rect.Place(new(0.5f, 1), new(-120, -30), new(220, 62));
         AdPlacements.AttachToCoinStore(watch, Reward, game.FindComponent<PopupManager>());
-        MenuStyle.ButtonAt(c, "Close", "CLOSE", new(0.5f, 1), new(120, -30), new(200, 62), root.Destroy, secondary: true);
+        MenuStyle.ButtonAt(c, "Close", "CLOSE", new(0.5f, 1), new(120, -30), new(200, 62), root.Destroy, secondary: true).AnswersBack = true;
         return root;
     }
 

@@ -72,7 +72,7 @@ internal static class GarageBuilder
         menu.SelectButton = MenuStyle.ButtonAt(b, "SelectButton", "SELECT", new(1, 0.5f), new(-124, 0), new(220, 70), () => nav.OpenPanel("StageSelectPanel", true)).Object;
         menu.UnlockButton = MenuStyle.ButtonAt(b, "UnlockButton", "UNLOCK", new(1, 0.5f), new(-124, 0), new(220, 70), menu.UnlockCars).Object;
         menu.UnlockButton.GetComponent<Button>()!.NormalColor = UiColor.FromHex(0x2FA85A);
-        MenuStyle.ButtonAt(root, "Back", "BACK", new(0, 1), new(40, -57), new(130, 56), () => nav.OpenPanel("StartPanel", true), secondary: true);
+        MenuStyle.ButtonAt(root, "Back", "BACK", new(0, 1), new(40, -57), new(130, 56), () => nav.OpenPanel("StartPanel", true), secondary: true).AnswersBack = true;
         var notice = MenuStyle.CardAt(root, "NotEnough", new(0.5f, 1), new(0, -160), new(420, 60));
         MenuStyle.TextAt(notice.Object, "Text", "Not enough cash for this vehicle", new(0.5f, 0.5f), Vector2.Zero, new(380, 40), 22);
         notice.Object.SetActive(false);

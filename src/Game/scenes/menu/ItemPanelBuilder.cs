@@ -31,7 +31,7 @@ internal static class ItemPanelBuilder
         badge.Gradient = 0.3f;
         var count = MenuStyle.TextAt(badge.Object, "Count", game.Preferences.GetInt(item.Key, 0).ToString(System.Globalization.CultureInfo.InvariantCulture), new(0.5f, 0.5f), Vector2.Zero, new(80, 50), 40, bold: true);
         MenuStyle.ButtonAt(c, "Collect", "COLLECT ONE", new(0.5f, 1), new(-120, -26), new(220, 60), () => Collect(item, count));
-        MenuStyle.ButtonAt(c, "Close", "CLOSE", new(0.5f, 1), new(120, -26), new(200, 60), () => Close(item, root), secondary: true);
+        MenuStyle.ButtonAt(c, "Close", "CLOSE", new(0.5f, 1), new(120, -26), new(200, 60), () => Close(item, root), secondary: true).AnswersBack = true;
         return root;
     }
 

@@ -61,6 +61,7 @@ internal static class MenuStyle
         slider.Rect.Place(anchor, offset, size);
         var cover = UiBuilder.Image(slider.Object, "Cover", UiColor.Transparent);
         cover.BlocksPointer = true;
+        slider.Focusable = false;
         return slider;
     }
 

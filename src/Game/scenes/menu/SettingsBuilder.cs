@@ -55,11 +55,14 @@ internal static class SettingsBuilder
         MoveMarkersFirst(handler);
         BuildArrows(c, handler);
         GhostRow(c, 522);
-        MenuStyle.ButtonAt(c, "Back", "BACK", new(0.5f, 1), new(0, -28), new(220, 60), () =>
+        var back = MenuStyle.ButtonAt(c, "Back", "BACK", new(0.5f, 1), new(0, -28), new(220, 60), () =>
         {
             nav.OpenPanel("StartPanel", true);
             menu.Ad();
         });
+        back.AnswersBack = true;
+        MenuStyle.ButtonAt(c, "Controls", "CONTROLS", new(0.5f, 1), new(-250, -28), new(200, 60), () => nav.OpenPanel("ControlsPanel", true), secondary: true);
+        MenuStyle.ButtonAt(c, "Display", "DISPLAY", new(0.5f, 1), new(250, -28), new(200, 60), () => nav.OpenPanel("DisplayPanel", true), secondary: true);
         return panel;
     }
 

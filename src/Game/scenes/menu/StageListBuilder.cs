@@ -32,11 +32,12 @@ internal static class StageListBuilder
         var parking = ModeCard(group, "ParkingMode", "PARKING", "Fifteen tight spots to reach and park in.", new(250, 20), MenuStyle.Sky, () => view.ShowMode(parking: true));
         menu.parkingStageSelecltionText = parking.Number;
         menu.parkingStageSelecltionSlider = parking.Bar;
-        MenuStyle.ButtonAt(group, "Back", "BACK", new(0, 1), new(40, -40), new(170, 56), () =>
+        var back = MenuStyle.ButtonAt(group, "Back", "BACK", new(0, 1), new(40, -40), new(170, 56), () =>
         {
             nav.OpenPanel("StartPanel", true);
             menu.BackBtn();
         }, secondary: true);
+        back.AnswersBack = true;
         return group;
     }
 
@@ -53,7 +54,7 @@ internal static class StageListBuilder
         var number = MenuStyle.TextAt(card.Object, "Number", "1", new(1, 0), new(-40, 128), new(120, 46), 40, bold: true, align: TextAlign.Right);
         number.Color = accent;
         var bar = MenuStyle.ProgressBar(card.Object, "Progress", new(0.5f, 0), new(0, 190), new(360, 28));
-        MenuStyle.ButtonAt(card.Object, "Choose", title, new(0.5f, 1), new(0, -28), new(260, 62), choose);
+        MenuStyle.ButtonAt(card.Object, "Choose", title, new(0.5f, 1), new(0, -28), new(260, 62), choose).FocusFirst = name == "CareerMode";
         return (number, bar);
     }
 
@@ -82,12 +83,13 @@ internal static class StageListBuilder
             var button = MenuStyle.ButtonAt(group, "Stage" + stage.ToString(CultureInfo.InvariantCulture), (i + 1).ToString(CultureInfo.InvariantCulture), new(0.5f, 0), offset, new(148, 108), () => menu.LevelSelection(stage));
             button.Rect.Pivot = new(0.5f, 0);
             button.Label!.FontSize = 40;
+            button.LockedReason = "Locked: clear the stage before it first";
             Records.StageBadges.AddTo(button.Object, stage, records.Book, records.Medals);
             AddLock(button.Object);
             menu.level_btns.Add(button.Object);
         }
 
-        MenuStyle.ButtonAt(group, "Back", "BACK", new(0, 1), new(40, -40), new(170, 56), view.ShowModeChoice, secondary: true);
+        MenuStyle.ButtonAt(group, "Back", "BACK", new(0, 1), new(40, -40), new(170, 56), view.ShowModeChoice, secondary: true).AnswersBack = true;
         return group;
     }
 

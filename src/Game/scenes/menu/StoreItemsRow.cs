@@ -8,7 +8,7 @@ internal static class StoreItemsRow
 {
     public static void Build(SceneObject s, InventoryManager inventory)
     {
-        MenuStyle.ButtonAt(s, "Back", "BACK", new(0, 1), new(60, -40), new(170, 60), inventory.BackToMenu, secondary: true);
+        MenuStyle.ButtonAt(s, "Back", "BACK", new(0, 1), new(60, -40), new(170, 60), inventory.BackToMenu, secondary: true).AnswersBack = true;
         inventory.totalMedikitsText = ItemButton(s, "RepairKits", "REPAIR KITS", 250, inventory.ShowMedikitPanel);
         inventory.totalGranadesText = ItemButton(s, "NitroBoosts", "NITRO BOOSTS", 480, inventory.ShowGrandesPanel);
         MenuStyle.ButtonAt(s, "FreeCash", "FREE CASH", new(0, 1), new(710, -40), new(200, 60), inventory.AddCashWatchVideo, secondary: true);

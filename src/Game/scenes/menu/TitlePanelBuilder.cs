@@ -17,7 +17,9 @@ internal static class TitlePanelBuilder
         var tagline = MenuStyle.TextAt(root, "Tagline", "Beat the clock. Hit every checkpoint. Park it perfectly.", new(0, 0), new(74, 150), new(620, 30), 20, align: TextAlign.Left);
         tagline.Effect = TextEffect.Shadow;
         var column = new Vector2(0, 0);
-        MenuStyle.ButtonAt(root, "Play", "PLAY", column, new(70, 215), new(320, 78), () => nav.OpenPanel("StageSelectPanel", true)).Label!.FontSize = 34;
+        var play = MenuStyle.ButtonAt(root, "Play", "PLAY", column, new(70, 215), new(320, 78), () => nav.OpenPanel("StageSelectPanel", true));
+        play.Label!.FontSize = 34;
+        play.FocusFirst = true;
         MenuStyle.ButtonAt(root, "Garage", "GARAGE", column, new(70, 310), new(320, 60), () => ShowGarage(menu, nav), secondary: true);
         MenuStyle.ButtonAt(root, "Store", "STORE", column, new(70, 384), new(320, 60), () => nav.OpenPanel("StorePanel", true), secondary: true);
         MenuStyle.ButtonAt(root, "Settings", "SETTINGS", column, new(70, 458), new(320, 60), () => nav.OpenPanel("SettingsPanel", true), secondary: true);

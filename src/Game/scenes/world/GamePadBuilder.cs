@@ -23,6 +23,7 @@ public static class GamePadBuilder
         var accelerator = Pedal(panel, "Accelerator", PedalKind.Throttle, "GAS", new Vector2(-40f, -40f), 140f, 0x2FB36A);
         var change = UiBuilder.Button(panel, "ControlChange", "STEERING", secondary: true);
         change.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, 110f), new Vector2(180f, 52f));
+        change.Focusable = false;
         return new GamePadObjects(canvas, panel, right, left, wheel, accelerator, brake, change);
     }
 
@@ -31,6 +32,7 @@ public static class GamePadBuilder
         var button = UiBuilder.Button(panel, name, label);
         button.Rect.Place(anchor, offset, new Vector2(size, size));
         button.CornerRadius = size * 0.5f;
+        button.Focusable = false;
         return button;
     }
 
@@ -41,6 +43,7 @@ public static class GamePadBuilder
         button.Rect.Place(BottomRight, offset, new Vector2(size, size));
         button.CornerRadius = size * 0.5f;
         button.NormalColor = UiColor.FromHex(color);
+        button.Focusable = false;
         return pedal;
     }
 

@@ -25,7 +25,7 @@ public sealed partial class QuentaAds
     {
         ArgumentNullException.ThrowIfNull(game);
         Simulation = new AdSimulation(game.Settings, game.Log, "ads.quenta.", (game.Options.Seed * 31) + 11, () => game.Platform.Reachability);
-        _callbacks = new CallbackDispatcher(game.Log, "Quenta", Simulation.Mode);
+        _callbacks = new CallbackDispatcher(game, "Quenta", Simulation.Mode);
         game.Ending += _callbacks.Dispose;
         _stage = new FullScreenStage(game, "Quenta", Simulation, static _ => { }, OnFullScreenEnded);
         Screen = new QuentaScreen(this);

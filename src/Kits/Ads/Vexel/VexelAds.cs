@@ -25,7 +25,7 @@ public sealed partial class VexelAds
         ArgumentNullException.ThrowIfNull(game);
         Game = game;
         Simulation = new AdSimulation(game.Settings, game.Log, "ads.vexel.", (game.Options.Seed * 31) + 7, () => game.Platform.Reachability);
-        _callbacks = new CallbackDispatcher(game.Log, "Vexel", Simulation.Mode);
+        _callbacks = new CallbackDispatcher(game, "Vexel", Simulation.Mode);
         game.Ending += _callbacks.Dispose;
         _stage = new FullScreenStage(game, "Vexel", Simulation, OnRewardEarned, OnFullScreenEnded);
         Executor = new VexelMainThreadExecutor(game.MainThread);
