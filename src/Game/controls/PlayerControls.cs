@@ -13,7 +13,7 @@ public sealed partial class PlayerControls
     public static readonly IReadOnlyList<InputAction> DrivingActions =
     [
         InputAction.Accelerate, InputAction.BrakeReverse, InputAction.SteerLeft, InputAction.SteerRight,
-        InputAction.Handbrake, InputAction.Reset, InputAction.Camera, InputAction.Pause, InputAction.Restart,
+        InputAction.Handbrake, InputAction.Reset, InputAction.Camera, InputAction.LookBack, InputAction.Pause, InputAction.Restart,
     ];
 
     private static readonly ConditionalWeakTable<GameInstance, PlayerControls> PerGame = [];
@@ -63,6 +63,7 @@ public sealed partial class PlayerControls
         InputAction.Handbrake => "Handbrake",
         InputAction.Reset => "Back on the wheels",
         InputAction.Camera => "Camera",
+        InputAction.LookBack => "Look back",
         InputAction.Pause => "Pause",
         InputAction.Restart => "Retry",
         _ => action.ToString(),

@@ -9,7 +9,7 @@ namespace CheckpointDrive.Game.Scenes.Menu;
 internal static class ControlsBuilder
 {
     private const float FirstRow = 100;
-    private const float RowStep = 42;
+    private const float RowStep = 38;
 
     public static MenuPanel Build(SceneObject canvas, PanelManager nav)
     {
@@ -44,8 +44,8 @@ internal static class ControlsBuilder
         var y = FirstRow + (index * RowStep);
         var name = action.ToString();
         MenuStyle.TextAt(card, name + "Label", PlayerControls.NameOf(action), new(0, 0), new(40, y + 5), new(250, 30), 21, align: TextAlign.Left);
-        var key = MenuStyle.ButtonAt(card, name + "Key", "-", new(0, 0), new(290, y), new(220, 38), () => screen.Listen(action, padButton: false), secondary: true);
-        var pad = MenuStyle.ButtonAt(card, name + "Pad", "-", new(0, 0), new(530, y), new(170, 38), () => screen.Listen(action, padButton: true), secondary: true);
+        var key = MenuStyle.ButtonAt(card, name + "Key", "-", new(0, 0), new(290, y), new(220, 34), () => screen.Listen(action, padButton: false), secondary: true);
+        var pad = MenuStyle.ButtonAt(card, name + "Pad", "-", new(0, 0), new(530, y), new(170, 34), () => screen.Listen(action, padButton: true), secondary: true);
         key.Label!.FontSize = pad.Label!.FontSize = 19;
         key.FocusFirst = index == 0;
         screen.KeyButtons.Add(key);
