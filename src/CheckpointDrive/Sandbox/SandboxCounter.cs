@@ -1,13 +1,13 @@
 using System.Globalization;
 using CheckpointDrive.Engine.Audio;
-using CheckpointDrive.Engine.Input;
 using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Sandbox;
 
 /// <summary>
-/// Counts clicks of the sandbox's Add button (or Space presses), shows the count, stores it under
-/// <see cref="PreferenceKey"/> and shows a message from the first one on.
+/// Counts presses of the sandbox's Add button, shows the count, stores it under <see cref="PreferenceKey"/>
+/// and shows a message from the first one on. Space counts through the button: it has the focus, and the UI's
+/// confirm presses it, so a second reading of the key here would count one press twice.
 /// </summary>
 internal sealed class SandboxCounter : Component
 {
@@ -41,13 +41,4 @@ internal sealed class SandboxCounter : Component
     }
 
     private static AudioClip Beep { get; } = ToneSynth.Tone("beep", ToneLayer.Steady(Waveform.Square, 880f, 0.3f), 0.12f);
-
-    /// <inheritdoc />
-    protected override void OnUpdate()
-    {
-        if (Game.Input.Pressed(Key.Space))
-        {
-            Add();
-        }
-    }
 }

@@ -54,6 +54,7 @@ internal static class SandboxScene
         Place(message.Rect, 108, 30);
         message.Object.SetActive(false);
         var add = UiBuilder.Button(p, "AddButton", "Add");
+        add.FocusFirst = true;
         Place(add.Rect, 146, 56);
         var volumeLabel = UiBuilder.Text(p, "VolumeLabel", "Sound volume", 18);
         Place(volumeLabel.Rect, 214, 24);
