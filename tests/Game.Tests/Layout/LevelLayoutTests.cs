@@ -1,3 +1,4 @@
+using CheckpointDrive.Game.Scenes.World;
 using CheckpointDrive.Game.Tests.Level;
 using Timer = CheckpointDrive.Game.Level.Timer;
 
@@ -53,6 +54,29 @@ public sealed class LevelLayoutTests
         level.RunFor(10);
         Assert.True(level.Shown("LevelCanvas/FailPanel"));
         ScreenChecks.InsideAndApart(level.Game, $"fail panel at {width}x{height}, {uiScale:P0}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheOnScreenControlsStayClearOfTheDrivingScreensChipsAndGauge(int width, int height, float uiScale)
+    {
+        using var level = At(width, height, uiScale);
+        GamePadBuilder.Build(level.Game);
+        level.StartLevel();
+        level.RunFor(4);
+        var widgets = level.Game.Ui.VisibleWidgets();
+        var pads = widgets.Where(w => w.Kind == "Button" && w.Path.StartsWith("GameCanvas/", StringComparison.Ordinal)).ToList();
+        var chips = widgets.Where(w => w.Kind == "Panel" && w.Path.StartsWith("LevelCanvas/GamePanel/", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(pads);
+        Assert.NotEmpty(chips);
+        foreach (var pad in pads)
+        {
+            foreach (var chip in chips)
+            {
+                var overlap = pad.Placement.Screen.Intersect(chip.Placement.Screen);
+                Assert.True(overlap.Width * overlap.Height < 1f, $"at {width}x{height}, {uiScale:P0}: {pad.Path} at {pad.Placement.Screen} covers {chip.Path} at {chip.Placement.Screen}");
+            }
+        }
     }
 
     private static LevelGame At(int width, int height, float uiScale)
