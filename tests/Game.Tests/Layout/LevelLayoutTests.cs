@@ -58,23 +58,27 @@ public sealed class LevelLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void TheOnScreenControlsStayClearOfTheDrivingScreensChipsAndGauge(int width, int height, float uiScale)
+    public void TheOnScreenControlsStayClearOfTheChipsAndGaugeAndTheGetReadyBandOfTheTimeChip(int width, int height, float uiScale)
     {
         using var level = At(width, height, uiScale);
         GamePadBuilder.Build(level.Game);
         level.StartLevel();
-        level.RunFor(4);
+        level.RunFor(1);
         var widgets = level.Game.Ui.VisibleWidgets();
-        var pads = widgets.Where(w => w.Kind == "Button" && w.Path.StartsWith("GameCanvas/", StringComparison.Ordinal)).ToList();
-        var chips = widgets.Where(w => w.Kind == "Panel" && w.Path.StartsWith("LevelCanvas/GamePanel/", StringComparison.Ordinal)).ToList();
+        var pads = widgets.Where(w => w.Kind == "Button" && w.Path.StartsWith("GameCanvas/", StringComparison.Ordinal)).Select(w => (w.Path, w.Placement.Screen)).ToList();
         Assert.NotEmpty(pads);
-        Assert.NotEmpty(chips);
-        foreach (var pad in pads)
+        var chips = widgets.Where(w => w.Kind == "Panel" && w.Path.StartsWith("LevelCanvas/GamePanel/", StringComparison.Ordinal)).ToList();
+        var ready = level.Game.Find("LevelCanvas/ReadyPanel")!;
+        Assert.True(ready.ActiveInHierarchy);
+        var band = level.Game.Ui.ScreenRect(ready)!.Value.Screen;
+        var timeChip = chips.Single(c => c.Object.Name == "TimeChip").Placement.Screen;
+        Assert.True(band.Y >= timeChip.Bottom - 0.5f, $"at {width}x{height}, {uiScale:P0}: the GET READY band at {band} covers the time chip at {timeChip}");
+        foreach (var (path, rect) in pads)
         {
             foreach (var chip in chips)
             {
-                var overlap = pad.Placement.Screen.Intersect(chip.Placement.Screen);
-                Assert.True(overlap.Width * overlap.Height < 1f, $"at {width}x{height}, {uiScale:P0}: {pad.Path} at {pad.Placement.Screen} covers {chip.Path} at {chip.Placement.Screen}");
+                var overlap = rect.Intersect(chip.Placement.Screen);
+                Assert.True(overlap.Width * overlap.Height < 1f, $"at {width}x{height}, {uiScale:P0}: {path} at {rect} covers {chip.Path} at {chip.Placement.Screen}");
             }
         }
     }
