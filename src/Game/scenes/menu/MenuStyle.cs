@@ -53,11 +53,17 @@ internal static class MenuStyle
     /// </summary>
     public static Panel ScrollingCard(Panel card)
     {
-        card.Rect.KeepInside = CardMargins;
-        var scroll = card.Object.AddComponent<ScrollView>();
+        ScrollWhereShort(card.Rect, CardMargins);
+        return card;
+    }
+
+    /// <summary>Keeps an object inside its parent by the margins; where the room is short its children scroll up and down.</summary>
+    public static void ScrollWhereShort(UiRect rect, UiMargins margins)
+    {
+        rect.KeepInside = margins;
+        var scroll = rect.Object.AddComponent<ScrollView>();
         scroll.DrawBackground = false;
         scroll.AutoSizeContent = false;
-        return card;
     }
 
     /// <summary>Keeps a dialog card inside the screen, shrunk to fit where the screen has not the room for it.</summary>

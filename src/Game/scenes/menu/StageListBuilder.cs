@@ -107,10 +107,7 @@ internal static class StageListBuilder
         var grid = UiBuilder.Child(group, "Grid");
         grid.Place(new(0.5f, 0), new(0, 150), new(820, 364));
         grid.Pivot = new(0.5f, 0);
-        grid.KeepInside = new(12, 140, 12, 104);
-        var scroll = grid.Object.AddComponent<ScrollView>();
-        scroll.DrawBackground = false;
-        scroll.AutoSizeContent = false;
+        MenuStyle.ScrollWhereShort(grid, new(12, 140, 12, 104));
         return grid.Object;
     }
 
