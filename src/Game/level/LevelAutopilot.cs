@@ -32,9 +32,13 @@ public sealed class LevelAutopilot : Component
             return false;
         }
 
-        Pilot = route.ParkYawDegrees is { } yaw
-            ? Autopilot.Park(controller, route.Points, route.End, yaw)
-            : Autopilot.Drive(controller, route.Points, route.End);
+        Pilot = route switch
+        {
+            { ParkYawDegrees: { } yaw, FacingYawDegrees: { } facing } when Autopilot.FacesOutOf(yaw, facing) =>
+                Autopilot.ReverseIn(controller, route.Points, route.End, yaw, route.SpotSize),
+            { ParkYawDegrees: { } yaw } => Autopilot.Park(controller, route.Points, route.End, yaw),
+            _ => Autopilot.Drive(controller, route.Points, route.End),
+        };
         return true;
     }
 

@@ -47,7 +47,8 @@ public static partial class DrivingScene
 
         if (stage.Layout.ParkingSpot is { } spot)
         {
-            return new LevelRoute(Take(route, route.Count - 2), spot.Pose.Position, spot.Pose.Yaw);
+            var size = new Vector2(spot.Size.X, spot.Size.Z);
+            return new LevelRoute(Take(route, route.Count - 2), spot.Pose.Position, spot.Pose.Yaw, stage.Layout.ParkedHeading?.Yaw, size);
         }
 
         return new LevelRoute(Take(route, route.Count - 1), route[^1]);
