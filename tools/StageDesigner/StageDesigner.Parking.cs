@@ -13,9 +13,10 @@ internal static partial class StageDesigner
     private const float CarLength = 4.5f;
     private const float FarSideRadius = 10f;
     private const float ReverseWithin = 30f;
+    private const float LongTownDrive = 3200f;
     private static readonly int[] KerbsideStages = [7, 10, 13, 14];
     private static readonly int[] FarSideStages = [4, 8, 11, 15];
-    private static readonly int[] ReverseInStages = [2, 5, 9, 11, 12, 15];
+    private static readonly int[] ReverseInStages = [2, 5, 8, 9, 11, 12, 15];
     private static readonly string[] ParkingGrounds = ["#6b6b70", "#5a5d63", "#77736b", "#4e5258"];
     private static readonly string[] ParkingLight = ["noon", "morning", "evening", "night"];
 
@@ -71,20 +72,28 @@ internal static partial class StageDesigner
     ];
 
     // Streets of a town laid on a grid: right and left corners in turn, so that the drive steps north-east
-    // and never comes back across itself, ending northwards.
+    // and never comes back across itself, ending northwards. The longest drives step north-west for their
+    // second half, so that the town stays about as wide as it is long.
     private static void TownDrive(RoadSketch road, float length, DesignRandom random)
     {
         road.Straight(40f);
         var side = 1f;
+        var westward = false;
         while (road.Length < length - 120f)
         {
+            if (!westward && length > LongTownDrive && road.Length > length / 2f && side > 0f)
+            {
+                westward = true;
+                side = -1f;
+            }
+
             road.Bend(side * 90f, random.Range(12f, 18f)).Straight(random.Range(40f, 90f));
             side = -side;
         }
 
-        if (side < 0f)
+        if (westward ? side > 0f : side < 0f)
         {
-            road.Bend(-90f, 14f);
+            road.Bend(westward ? 90f : -90f, 14f);
         }
 
         road.Straight(MathF.Max(30f, length - road.Length));
@@ -94,7 +103,9 @@ internal static partial class StageDesigner
     private static void AddTownBlocks(StageFile file, RoadSketch road, float width, float aisleStart, DesignRandom random)
     {
         var centre = new StageRoad(width, false, road.Points);
-        for (var along = 20f; along < aisleStart - 20f; along += random.Range(16f, 26f))
+        // The longest drives have their houses a little further apart, so that the stage stays as light to draw.
+        var spread = MathF.Max(1f, aisleStart / 2600f);
+        for (var along = 20f; along < aisleStart - 20f; along += random.Range(16f, 26f) * spread)
         {
             for (var side = -1f; side <= 1f; side += 2f)
             {
@@ -178,7 +189,8 @@ internal static partial class StageDesigner
                 file.Props!.Add(Prop(StagePropType.Cone, road.Beside(at, -(width / 2f) - 0.4f), 0f));
             }
 
-            if (level >= 9 && random.Chance(0.7f))
+            // On a far-side car park the cars parked opposite line the spot's lane only.
+            if (level >= 9 && random.Chance(0.7f) && (!farSide || at > end - 70f))
             {
                 file.Props!.Add(Prop(StagePropType.ParkedCar, road.Beside(at, -(width / 2f) - 1.2f - (BayDepth / 2f)), heading - 90f));
             }

@@ -37,7 +37,7 @@ public static partial class DrivingScene
 
     // A stage's route runs from the spawn point to its end: the finish gate, or for a parking stage the
     // approach to the spot and then the spot itself, which the autopilot parks into at the spot's heading.
-    private static LevelRoute? RouteOf(World.StageObjects stage)
+    internal static LevelRoute? RouteOf(World.StageObjects stage)
     {
         var route = stage.Route;
         if (route.Count == 0)
