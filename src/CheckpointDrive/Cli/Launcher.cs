@@ -76,21 +76,86 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             return BadArguments($"{(launch.Fullscreen ? "--fullscreen" : "--windowed")}: this build has no window host; run with --headless");
         }
 
-        using var game = CreateGame(launch);
-        configure(game, launch);
-        ApplyWindowOptions(game, launch);
-        if (StartScene(game, launch) is not { } start)
+        using var game = BuildBesideWindow(host, launch);
+        if (game is null)
         {
             return ExitCodes.BadArguments;
         }
 
-        if (launch.Headless)
+        return launch.Benchmark ? RunBenchmark(game, host, launch) : RunGame(game, host, launch, script);
+    }
+
+    /// <summary>
+    /// The game with its first scene built, or null when the command line names no scene it has. A window host
+    /// opens its window on this thread (which then draws) while the game is built on another; the game then
+    /// moves to this thread. The two take about as long, and the start-up a player waits through is the longer.
+    /// </summary>
+    private GameInstance? BuildBesideWindow(GameHost host, LaunchOptions launch)
+    {
+        if (host.IsHeadless)
         {
-            game.Input.SetScreen(launch.Size.Width, launch.Size.Height, 96f);
+            return BuildGame(launch);
         }
 
-        game.Scenes.LoadNow(start);
-        return launch.Benchmark ? RunBenchmark(game, host, launch) : RunGame(game, host, launch, script);
+        var building = Task.Run(() => BuildGame(launch));
+        try
+        {
+            host.PrepareWindow();
+        }
+        catch
+        {
+            building.GetAwaiter().GetResult()?.Dispose();
+            throw;
+        }
+
+        GameInstance? game = null;
+        try
+        {
+            game = building.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            if (game is null)
+            {
+                host.CloseUnusedWindow();
+            }
+        }
+
+        if (game is null)
+        {
+            return null;
+        }
+
+        game.ThreadGuard.AdoptCurrentThread();
+        return game;
+    }
+
+    private GameInstance? BuildGame(LaunchOptions launch)
+    {
+        var game = CreateGame(launch);
+        try
+        {
+            configure(game, launch);
+            ApplyWindowOptions(game, launch);
+            if (StartScene(game, launch) is not { } start)
+            {
+                game.Dispose();
+                return null;
+            }
+
+            if (launch.Headless)
+            {
+                game.Input.SetScreen(launch.Size.Width, launch.Size.Height, 96f);
+            }
+
+            game.Scenes.LoadNow(start);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Creates and claims the data folder; null, with a line saying what is wrong with which path, when it cannot be used.</summary>
