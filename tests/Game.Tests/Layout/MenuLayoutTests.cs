@@ -1,3 +1,4 @@
+using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Promo;
 using CheckpointDrive.Game.Tests.Menu;
@@ -70,6 +71,23 @@ public sealed class MenuLayoutTests
         RateUsMenu.CreateHidden(menu.Game)!.SetActive(true);
         Settle(menu);
         ScreenChecks.InsideAndApart(menu.Game, $"rate-us dialog {at}");
+    }
+
+    /// <summary>The title, garage and store take a tighter arrangement in a short room, so a large UI scale draws their parts larger.</summary>
+    [Theory]
+    [InlineData(1f, "StartPanel", "Canvas/StartPanel/Play", 78f)]
+    [InlineData(1.5f, "StartPanel", "Canvas/StartPanel/Play", 100f)]
+    public void TheMainScreensGrowWithTheUiScale(float uiScale, string panel, string path, float minHeight)
+    {
+        using var menu = new MenuGame(MenuGame.SeedFirstRun);
+        menu.Game.Input.SetScreen(1280, 720, 96);
+        menu.Game.Display.UiScale = uiScale;
+        Show(menu, panel);
+        menu.Game.Ui.RefreshLayout();
+
+        var drawn = menu.Game.Find(path)!.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(drawn.Height >= minHeight - 0.5f, $"{path} is drawn {drawn.Height:F0} px high at {uiScale:P0}, wanted at least {minHeight:F0}");
+        ScreenChecks.InsideAndApart(menu.Game, $"{panel} at {uiScale:P0}");
     }
 
     private static (Action<InventoryManager> Open, string Tag)[] StoreDialogs() =>

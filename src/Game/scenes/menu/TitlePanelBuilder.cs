@@ -12,21 +12,29 @@ internal static class TitlePanelBuilder
     {
         var panel = MenuStyle.Screen(canvas, "StartPanel", UiTween.Slide(0.3f, new(-80, 0)));
         var root = panel.Object;
+        var compact = CompactArrangement.On(panel.Object.GetComponent<UiRect>()!);
         var title = MenuStyle.TextAt(root, "Title", "CHECKPOINT DRIVE", new(0, 0), new(70, 70), new(620, 80), 64, bold: true, align: TextAlign.Left);
         title.Effect = TextEffect.Shadow;
         var tagline = MenuStyle.TextAt(root, "Tagline", "Beat the clock. Hit every checkpoint. Park it perfectly.", new(0, 0), new(74, 150), new(620, 30), 20, align: TextAlign.Left);
         tagline.Effect = TextEffect.Shadow;
+        compact.Add(title.Rect, new(0, 0), new(40, 20), new(560, 56), 44).Add(tagline.Rect, new(0, 0), new(42, 76), new(620, 24), 16);
         var column = new Vector2(0, 0);
         var play = MenuStyle.ButtonAt(root, "Play", "PLAY", column, new(70, 215), new(320, 78), () => nav.OpenPanel("StageSelectPanel", true));
         play.Label!.FontSize = 34;
         play.FocusFirst = true;
-        MenuStyle.ButtonAt(root, "Garage", "GARAGE", column, new(70, 310), new(320, 60), () => ShowGarage(menu, nav), secondary: true);
-        MenuStyle.ButtonAt(root, "Store", "STORE", column, new(70, 384), new(320, 60), () => nav.OpenPanel("StorePanel", true), secondary: true);
-        MenuStyle.ButtonAt(root, "Settings", "SETTINGS", column, new(70, 458), new(320, 60), () => nav.OpenPanel("SettingsPanel", true), secondary: true);
-        MenuStyle.ButtonAt(root, "Rate", "RATE US", new(0, 1), new(70, -60), new(154, 52), menu.RateUs, secondary: true);
-        MenuStyle.ButtonAt(root, "Exit", "EXIT", new(0, 1), new(236, -60), new(154, 52), menu.ExitApp, secondary: true);
+        compact.Add(play.Rect, new(0, 0), new(40, 116), new(320, 70));
+        var garage = MenuStyle.ButtonAt(root, "Garage", "GARAGE", column, new(70, 310), new(320, 60), () => ShowGarage(menu, nav), secondary: true);
+        var store = MenuStyle.ButtonAt(root, "Store", "STORE", column, new(70, 384), new(320, 60), () => nav.OpenPanel("StorePanel", true), secondary: true);
+        var settings = MenuStyle.ButtonAt(root, "Settings", "SETTINGS", column, new(70, 458), new(320, 60), () => nav.OpenPanel("SettingsPanel", true), secondary: true);
+        var rate = MenuStyle.ButtonAt(root, "Rate", "RATE US", new(0, 1), new(70, -60), new(154, 52), menu.RateUs, secondary: true);
+        var exit = MenuStyle.ButtonAt(root, "Exit", "EXIT", new(0, 1), new(236, -60), new(154, 52), menu.ExitApp, secondary: true);
+        compact.Add(garage.Rect, new(0, 0), new(40, 198), new(155, 54)).Add(store.Rect, new(0, 0), new(205, 198), new(155, 54))
+            .Add(settings.Rect, new(0, 0), new(40, 264), new(155, 54)).Add(rate.Rect, new(0, 0), new(205, 264), new(155, 54))
+            .Add(exit.Rect, new(0, 1), new(40, -20), new(150, 52));
         videoOffer = BuildVideoOffer(root);
         BuildProgressCard(root, menu);
+        compact.Add(root.Find("VideoOffer")!.GetComponent<UiRect>()!, new(1, 1), new(-20, -20), new(300, 96))
+            .Add(root.Find("ProgressCard")!.GetComponent<UiRect>()!, new(0, 1), new(202, -20), new(322, 96));
         return panel;
     }
 
