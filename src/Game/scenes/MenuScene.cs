@@ -56,8 +56,8 @@ internal static class MenuScene
     private static void BuildTopBar(SceneObject canvas, MenuManager menu)
     {
         var bar = UiBuilder.Group(canvas, "TopBar");
-        bar.MinLayoutSize = MenuStyle.DesignSize;
         var pill = MenuStyle.CardAt(bar.Object, "CashPill", new(1, 0), new(-40, 40), new(230, 56));
+        CompactArrangement.On(bar).Add(pill.Rect, new(1, 0), new(-20, 20), new(230, 56));
         MenuStyle.Coin(pill.Object, "Coin", new(0, 0.5f), new(12, 0), 36);
         menu.scoreText1 = MenuStyle.TextAt(pill.Object, "scoreText1", "0", new(0, 0.5f), new(58, 0), new(156, 40), 28, bold: true, align: TextAlign.Left);
     }

@@ -77,6 +77,9 @@ public sealed class MenuLayoutTests
     [Theory]
     [InlineData(1f, "StartPanel", "Canvas/StartPanel/Play", 78f)]
     [InlineData(1.5f, "StartPanel", "Canvas/StartPanel/Play", 100f)]
+    [InlineData(1.5f, "StartPanel", "Canvas/TopBar/CashPill", 80f)]
+    [InlineData(1f, "CarSelectPanel", "Canvas/CarSelectPanel/GarageBar/SelectButton", 70f)]
+    [InlineData(1.5f, "CarSelectPanel", "Canvas/CarSelectPanel/GarageBar/SelectButton", 90f)]
     public void TheMainScreensGrowWithTheUiScale(float uiScale, string panel, string path, float minHeight)
     {
         using var menu = new MenuGame(MenuGame.SeedFirstRun);
