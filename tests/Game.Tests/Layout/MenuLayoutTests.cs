@@ -80,6 +80,9 @@ public sealed class MenuLayoutTests
     [InlineData(1.5f, "StartPanel", "Canvas/TopBar/CashPill", 80f)]
     [InlineData(1f, "CarSelectPanel", "Canvas/CarSelectPanel/GarageBar/SelectButton", 70f)]
     [InlineData(1.5f, "CarSelectPanel", "Canvas/CarSelectPanel/GarageBar/SelectButton", 90f)]
+    [InlineData(1f, "StorePanel", "InventoryMenu/Backdrop/Play", 60f)]
+    [InlineData(1.5f, "StorePanel", "InventoryMenu/Backdrop/Play", 72f)]
+    [InlineData(1.5f, "StorePanel", "InventoryMenu/Backdrop/CashPill", 80f)]
     public void TheMainScreensGrowWithTheUiScale(float uiScale, string panel, string path, float minHeight)
     {
         using var menu = new MenuGame(MenuGame.SeedFirstRun);
