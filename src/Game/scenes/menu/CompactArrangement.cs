@@ -33,6 +33,7 @@ internal sealed class CompactArrangement : Component
         var wide = new Spot(rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta, text?.FontSize ?? 0);
         var tight = new Spot(anchor, anchor, anchor, offset, size, fontSize > 0 ? fontSize : wide.FontSize);
         _parts.Add(new Part(rect, text, wide, tight));
+        _applied = false;
         return this;
     }
 
