@@ -135,10 +135,7 @@ public sealed partial class DesktopHost : GameHost
         Renderer.EndFrame();
         DrawCallsLastFrame = Renderer.DrawCalls;
         PhaseTimes.CountDraws(Renderer.DrawCalls, Renderer.TrianglesDrawn);
-
-        // The scene's pixels are rasterised while the UI's draw lists are built.
         Rlgl.DrawRenderBatchActive();
-        GpuQueue.Flush();
         EndPhase(FramePhase.Scene);
         _uiRenderer!.Draw(game);
         EndPhase(FramePhase.Ui);
