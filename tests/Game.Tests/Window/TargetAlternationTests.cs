@@ -8,7 +8,7 @@ namespace CheckpointDrive.Game.Tests.Window;
 public sealed class TargetAlternationTests
 {
     private static readonly Matrix4x4 Lens = Matrix4x4.CreatePerspectiveFieldOfView(1f, 1.5f, 0.1f, 100f);
-    private static readonly Matrix4x4 Eye = Matrix4x4.CreateLookAt(new(0, 2, 8), Vector3.Zero, Vector3.UnitY);
+    private static readonly Matrix4x4 Eye = Matrix4x4.CreateRotationX(0.3f) * Matrix4x4.CreateTranslation(0, -2, -8);
     private static readonly ViewportRect Crop = new(0.25f, 0.5f, 0.5f, 0.25f);
 
     // A still view: every frame after the first samples the buffer the frame before drew, never the one it draws.
