@@ -33,8 +33,13 @@ public sealed class GpuTextureCache : IDisposable
     /// <summary>The GPU render target <paramref name="camera"/> draws a render texture into, created or re-created as needed.</summary>
     internal RenderTexture2D GetTarget(RenderTexture texture, long frame, Camera camera)
     {
-        var entry = Resolve(texture, frame);
-        return entry.Targets!.BeginDraw(frame, camera, gpu => ApplySampling(gpu, texture));
+        var target = Resolve(texture, frame).Targets!.BeginDraw(frame, camera, out var created);
+        if (created)
+        {
+            ApplySampling(target.Texture, texture);
+        }
+
+        return target;
     }
 
     internal void Sweep(long frame)

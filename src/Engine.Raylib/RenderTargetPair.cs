@@ -33,14 +33,14 @@ internal sealed class RenderTargetPair : IDisposable
     /// <summary>The first buffer's texture.</summary>
     public Raylib_cs.Texture2D First => _buffers[0].Texture;
 
-    /// <summary>The buffer <paramref name="camera"/> draws into in <paramref name="frame"/>; <paramref name="setUp"/> sets a new buffer's sampling.</summary>
-    public RenderTexture2D BeginDraw(long frame, Camera camera, Action<Raylib_cs.Texture2D> setUp)
+    /// <summary>The buffer <paramref name="camera"/> draws into in <paramref name="frame"/>; <paramref name="created"/> when it was made just now.</summary>
+    public RenderTexture2D BeginDraw(long frame, Camera camera, out bool created)
     {
         _alternation.BeginDraw(frame, camera.ProjectionMatrix, camera.WorldToCameraMatrix, camera.Viewport);
-        if (_buffers[_alternation.Drawn].Id == 0)
+        created = _buffers[_alternation.Drawn].Id == 0;
+        if (created)
         {
             _buffers[_alternation.Drawn] = RL.LoadRenderTexture(_width, _height);
-            setUp(_buffers[_alternation.Drawn].Texture);
         }
 
         return _buffers[_alternation.Drawn];
