@@ -50,7 +50,7 @@ internal sealed partial class Launcher
     private MonkeyReport? PlayAtRandom(LaunchOptions launch, GameHost host, double seconds)
     {
         var watch = new MonkeyWatch();
-        var player = new MonkeyPlayer(watch, launch.Seed);
+        var player = new MonkeyPlayer(watch, launch.Seed, host);
         double? memoryAtStart = null;
         var memoryAtEnd = 0.0;
         var playing = true;
