@@ -18,6 +18,9 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     /// <summary>The setting that picks the quality level (1..3) a benchmark starts at.</summary>
     public const string QualitySetting = "bench.quality";
 
+    /// <summary>The setting naming a button a benchmark presses first, to measure the screen it opens (GARAGE, STORE, PLAY).</summary>
+    public const string OpenSetting = "bench.open";
+
     private const double WarmUpSeconds = 2.0;
 
     private QuitSignals? _signals;
@@ -213,7 +216,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         return null;
     }
 
-    private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)
+    /// <summary>Measures the current scene; <paramref name="everyFrame"/> runs before each frame, warm-up included.</summary>
+    private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch, Action? everyFrame = null)
     {
         var measured = (int)Math.Min(launch.Frames ?? FrameBenchmark.DefaultMeasured, 10_000_000);
         if (game.Settings.Has(QualitySetting))
@@ -221,11 +225,12 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             game.Rendering.SetQualityLevel(game.Settings.GetInt(QualitySetting, game.Rendering.QualityLevel));
         }
 
-        var driver = new BenchmarkDriver(game);
+        var open = game.Settings.Get(OpenSetting, string.Empty);
+        var driver = new BenchmarkDriver(game, open.Length > 0 ? open : null, everyFrame);
         WarmUp(game, host, driver);
         var phases = WindowHostFactory.PhaseTimesOf(host);
         var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver);
-        output.WriteLine(driver.Driving ? result.ToString() : result + " (the start button never showed; nothing was driven)");
+        output.WriteLine(result + driver.Remark);
         output.WriteLine(result.CpuSummary());
         if (phases is not null)
         {
