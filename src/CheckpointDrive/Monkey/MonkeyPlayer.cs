@@ -17,6 +17,12 @@ internal sealed partial class MonkeyPlayer(MonkeyWatch watch, int seed, GameHost
     /// <summary>Percent of the stages on which the player lets the autopilot drive.</summary>
     private const int AutopilotShare = 40;
 
+    /// <summary>
+    /// Game seconds a player watching the autopilot drive keeps their hands off, counted from the last scene change
+    /// or answered press: well short of what counts as stuck, so that watching never looks like a stuck game.
+    /// </summary>
+    private const double WatchingSeconds = 40;
+
     private static readonly InputAction[] Actions = Enum.GetValues<InputAction>();
 
     private static readonly (int Width, int Height)[] ScreenSizes =
@@ -61,9 +67,17 @@ internal sealed partial class MonkeyPlayer(MonkeyWatch watch, int seed, GameHost
         if (now >= _nextActionAt)
         {
             _nextActionAt = now + 0.15 + (_random.NextDouble() * 1.2);
-            Act(game, now);
+            if (!WatchingAutopilot(game) || watch.SecondsWithoutProgress >= WatchingSeconds)
+            {
+                Act(game, now);
+            }
         }
     }
+
+    // While the autopilot drives and nothing covers the road, the player mostly sits back and watches, so that
+    // some stages are played to the finish and the complete panel and what follows it get their presses too.
+    private bool WatchingAutopilot(GameInstance game) =>
+        _autopilot && _pilotSeen is { IsDestroyed: false, Pilot.Arrived: false } && game.Time.TimeScale >= 1f && game.Ui.Modals.InputOwner is null;
 
     private void Act(GameInstance game, double now)
     {
