@@ -21,7 +21,7 @@ internal sealed partial class MonkeyPlayer(MonkeyWatch watch, int seed, GameHost
     /// Game seconds a player watching the autopilot drive keeps their hands off, counted from the last scene change
     /// or answered press: well short of what counts as stuck, so that watching never looks like a stuck game.
     /// </summary>
-    private const double WatchingSeconds = 40;
+    private const double WatchingSeconds = 25;
 
     private static readonly InputAction[] Actions = Enum.GetValues<InputAction>();
 
