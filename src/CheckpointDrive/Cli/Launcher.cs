@@ -18,6 +18,9 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     /// <summary>The setting that picks the quality level (1..3) a benchmark starts at.</summary>
     public const string QualitySetting = "bench.quality";
 
+    /// <summary>The setting that runs so many seconds of the autopilot's drive before a benchmark measures.</summary>
+    public const string AheadSetting = "bench.ahead";
+
     /// <summary>The setting naming a button a benchmark presses first, to measure the screen it opens (GARAGE, STORE, PLAY).</summary>
     public const string OpenSetting = "bench.open";
 
@@ -72,21 +75,86 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             return NoWindowHost(launch);
         }
 
-        using var game = CreateGame(launch);
-        configure(game, launch);
-        ApplyWindowOptions(game, launch);
-        if (StartScene(game, launch) is not { } start)
+        using var game = BuildBesideWindow(host, launch);
+        if (game is null)
         {
             return ExitCodes.BadArguments;
         }
 
-        if (launch.Headless)
+        return launch.Benchmark ? RunBenchmark(game, host, launch) : RunGame(game, host, launch, script);
+    }
+
+    /// <summary>
+    /// The game with its first scene built, or null when the command line names no scene it has. A window host
+    /// opens its window on this thread (which then draws) while the game is built on another; the game then
+    /// moves to this thread. The two take about as long, and the start-up a player waits through is the longer.
+    /// </summary>
+    private GameInstance? BuildBesideWindow(GameHost host, LaunchOptions launch)
+    {
+        if (host.IsHeadless)
         {
-            game.Input.SetScreen(launch.Size.Width, launch.Size.Height, 96f);
+            return BuildGame(launch);
         }
 
-        game.Scenes.LoadNow(start);
-        return launch.Benchmark ? RunBenchmark(game, host, launch) : RunGame(game, host, launch, script);
+        var building = Task.Run(() => BuildGame(launch));
+        try
+        {
+            host.PrepareWindow();
+        }
+        catch
+        {
+            building.GetAwaiter().GetResult()?.Dispose();
+            throw;
+        }
+
+        GameInstance? game = null;
+        try
+        {
+            game = building.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            if (game is null)
+            {
+                host.CloseUnusedWindow();
+            }
+        }
+
+        if (game is null)
+        {
+            return null;
+        }
+
+        game.ThreadGuard.AdoptCurrentThread();
+        return game;
+    }
+
+    private GameInstance? BuildGame(LaunchOptions launch)
+    {
+        var game = CreateGame(launch);
+        try
+        {
+            configure(game, launch);
+            ApplyWindowOptions(game, launch);
+            if (StartScene(game, launch) is not { } start)
+            {
+                game.Dispose();
+                return null;
+            }
+
+            if (launch.Headless)
+            {
+                game.Input.SetScreen(launch.Size.Width, launch.Size.Height, 96f);
+            }
+
+            game.Scenes.LoadNow(start);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Creates and claims the data folder; null, with a line saying what is wrong with which path, when it cannot be used.</summary>
@@ -226,7 +294,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         }
 
         var open = game.Settings.Get(OpenSetting, string.Empty);
-        var driver = new BenchmarkDriver(game, open.Length > 0 ? open : null, everyFrame);
+        var ahead = Math.Clamp(game.Settings.GetDouble(AheadSetting, 0), 0, 3600);
+        var driver = new BenchmarkDriver(game, open.Length > 0 ? open : null, everyFrame, ahead);
         WarmUp(game, host, driver);
         var phases = WindowHostFactory.PhaseTimesOf(host);
         var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver);

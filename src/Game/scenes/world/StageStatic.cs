@@ -29,6 +29,10 @@ internal static class StageStatic
         for (var i = 0; i < layout.Props.Count; i++)
         {
             AddProp(scenery, lit, materials, layout.Props[i], i);
+            if (PropMesh.IsLandmark(layout.Props[i].Type))
+            {
+                PropMesh.AddLandmarkGlow(glow, layout.Props[i]);
+            }
         }
 
         foreach (var area in layout.Water)
@@ -43,7 +47,7 @@ internal static class StageStatic
 
         if (StageLook.For(layout.Theme.TimeOfDay).StreetLights)
         {
-            StageDecor.AddStreetLamps(lit, glow, layout.Road);
+            StageDecor.AddStreetLamps(lit, glow, water, materials.Water.Color.A, layout.Road);
         }
 
         for (var i = 0; i < layout.Hills.Count; i++)
