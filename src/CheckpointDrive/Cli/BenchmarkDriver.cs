@@ -9,13 +9,18 @@ namespace CheckpointDrive.Cli;
 /// store), when one is named; once the level's "START" button shows, it is clicked; then the autopilot
 /// drives a career or parking stage, and free driving holds throttle and steering so the vehicle drives in
 /// circles. Everything happens during warm-up: once measuring starts the driver stops looking for buttons
-/// (looking allocates), so measured frames allocate nothing here.
+/// (looking allocates), so measured frames allocate nothing here. Given seconds ahead, the driver runs that
+/// much of the autopilot's drive at once, undrawn, as soon as it starts, so that the measured frames show
+/// the stage from the middle of its route rather than from its start.
 /// </summary>
 /// <param name="game">The game played.</param>
 /// <param name="openLabel">The label of a button pressed first, to open the screen measured; null for none.</param>
 /// <param name="everyFrame">Runs before every frame, before the driver looks for buttons (a replay taking over).</param>
-internal sealed class BenchmarkDriver(GameInstance game, string? openLabel = null, Action? everyFrame = null)
+/// <param name="aheadSeconds">Seconds of the autopilot's drive run at once when it starts.</param>
+internal sealed class BenchmarkDriver(GameInstance game, string? openLabel = null, Action? everyFrame = null, double aheadSeconds = 0)
 {
+    private const double AheadFrameSeconds = 1.0 / 60;
+
     /// <summary>The label of the button that starts a level.</summary>
     public const string StartLabel = "START";
 
@@ -74,11 +79,20 @@ internal sealed class BenchmarkDriver(GameInstance game, string? openLabel = nul
         Driving = true;
         if (MenuManager.StageSelection >= 1 && game.FindComponent<LevelAutopilot>() is { } pilot && pilot.Engage())
         {
+            DriveAhead();
             return;
         }
 
         game.Input.SetKey(Key.W, down: true);
         game.Input.SetKey(Key.D, down: true);
+    }
+
+    private void DriveAhead()
+    {
+        for (var i = 0; i < (int)(aheadSeconds / AheadFrameSeconds); i++)
+        {
+            game.RunFrame(AheadFrameSeconds);
+        }
     }
 
     /// <summary>Clicks the button with this label once it has shown for a few frames (its screen's entrance played).</summary>

@@ -18,6 +18,9 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     /// <summary>The setting that picks the quality level (1..3) a benchmark starts at.</summary>
     public const string QualitySetting = "bench.quality";
 
+    /// <summary>The setting that runs so many seconds of the autopilot's drive before a benchmark measures.</summary>
+    public const string AheadSetting = "bench.ahead";
+
     /// <summary>The setting naming a button a benchmark presses first, to measure the screen it opens (GARAGE, STORE, PLAY).</summary>
     public const string OpenSetting = "bench.open";
 
@@ -67,10 +70,9 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             }
         }
 
-        var host = CreateHost(launch);
-        if (host is null)
+        if (CreateHost(launch) is not { } host)
         {
-            return BadArguments($"{(launch.Fullscreen ? "--fullscreen" : "--windowed")}: this build has no window host; run with --headless");
+            return NoWindowHost(launch);
         }
 
         using var game = BuildBesideWindow(host, launch);
@@ -292,7 +294,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         }
 
         var open = game.Settings.Get(OpenSetting, string.Empty);
-        var driver = new BenchmarkDriver(game, open.Length > 0 ? open : null, everyFrame);
+        var ahead = Math.Clamp(game.Settings.GetDouble(AheadSetting, 0), 0, 3600);
+        var driver = new BenchmarkDriver(game, open.Length > 0 ? open : null, everyFrame, ahead);
         WarmUp(game, host, driver);
         var phases = WindowHostFactory.PhaseTimesOf(host);
         var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver);

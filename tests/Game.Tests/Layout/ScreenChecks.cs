@@ -7,7 +7,7 @@ namespace CheckpointDrive.Game.Tests.Layout;
 /// <summary>What a player would see as broken on any screen: a button off the edge, two buttons on top of each other, a reason covering a button.</summary>
 internal static class ScreenChecks
 {
-    /// <summary>The part of each visible button, slider and toggle that shows (scroll views clip theirs), by path.</summary>
+    /// <summary>The part of each visible button, slider and toggle that shows (scroll views clip theirs), by path, and whether it answers a click (nothing covers it).</summary>
     public static List<(string Path, PixelRect Rect, bool Answers, UiWidget? Widget)> Controls(GameInstance game)
     {
         var found = new List<(string, PixelRect, bool, UiWidget?)>();
@@ -16,7 +16,9 @@ internal static class ScreenChecks
             var shown = w.Placement.Screen.Intersect(w.Placement.Clip);
             if (w.Kind is "Button" or "Slider" or "Toggle" && shown.Width > 0 && shown.Height > 0 && w.Placement.Alpha > 0.01f)
             {
-                found.Add((w.Path, shown, w.Interactable, w.Object.GetComponent<UiWidget>()));
+                var widget = w.Object.GetComponent<UiWidget>();
+                var answers = w.Interactable && (widget is not Button button || game.Ui.IsAnswering(button));
+                found.Add((w.Path, shown, answers, widget));
             }
         }
 
@@ -46,7 +48,10 @@ internal static class ScreenChecks
         }
     }
 
-    /// <summary>Focuses each locked button that says why, in turn, and checks its reason is on screen and covers no other control.</summary>
+    /// <summary>
+    /// Focuses each locked button that says why, in turn (a scroll view brings it into sight), and checks its
+    /// reason is on screen and covers no other control.
+    /// </summary>
     public static int LockedReasonsCoverNothing(TestGame test, string where)
     {
         var game = test.Game;
@@ -54,26 +59,29 @@ internal static class ScreenChecks
 
         // The reason shows while the keys are in use: a tap of an arrow hands the UI to the keyboard.
         test.Press(Key.Down);
-        var controls = Controls(game);
-        var checkedCount = 0;
-        foreach (var (path, _, _, widget) in controls)
+        var locked = new List<Button>();
+        foreach (var w in game.Ui.VisibleWidgets())
         {
-            if (widget is not Button { LockedReason.Length: > 0, Interactable: false } locked || !game.Ui.Focus(locked))
+            if (w.Object.GetComponent<Button>() is { LockedReason.Length: > 0, Interactable: false } button)
             {
-                continue;
+                locked.Add(button);
             }
+        }
 
+        foreach (var button in locked)
+        {
+            Assert.True(game.Ui.Focus(button), $"{where}: {button.Object.Path} cannot take the focus");
+            test.Step();
+            var path = button.Object.Path;
             var box = game.Ui.FocusReasonRect() ?? throw new InvalidOperationException($"{where}: {path} is locked and focused but shows no reason");
             Assert.True(Inside(box, screen), $"{where}: the reason of {path} at {box} leaves the screen");
-            foreach (var other in controls)
+            foreach (var other in Controls(game))
             {
                 Assert.True(other.Path == path || Area(box.Intersect(other.Rect)) < 1f, $"{where}: the reason of {path} at {box} covers {other.Path} at {other.Rect}");
             }
-
-            checkedCount++;
         }
 
-        return checkedCount;
+        return locked.Count;
     }
 
     private static bool Inside(PixelRect r, PixelRect screen) =>

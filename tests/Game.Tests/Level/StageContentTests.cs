@@ -51,6 +51,19 @@ public sealed class StageContentTests
     public void LeavingTheRoadNeverPaysOnAnyStage(int stage) =>
         Assert.Null(StageRouteCheck.TrackLimitProblem(Catalog.Value.Get(stage)!));
 
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void EveryStageHasALandmarkInSightOfTheStart(int stage)
+    {
+        var layout = Catalog.Value.Get(stage)!;
+        StagePropType[] landmarks = [StagePropType.WaterTower, StagePropType.Windmill, StagePropType.Lighthouse, StagePropType.Crane, StagePropType.ClockTower];
+        var placed = layout.Props.Where(p => landmarks.Contains(p.Type)).Select(p => new System.Numerics.Vector2(p.Position.X, p.Position.Z)).ToList();
+
+        Assert.NotEmpty(placed);
+        Assert.All(placed, at => Assert.InRange(layout.Road.Locate(at).Distance, layout.Road.Width / 2f, 60f));
+        Assert.InRange(System.Numerics.Vector2.Distance(placed[0], layout.Spawn.Ground), 0f, 250f);
+    }
+
     [Fact]
     public void CareerStagesGrowLongerNarrowerAndFullerOfObstacles()
     {
@@ -82,7 +95,7 @@ public sealed class StageContentTests
         var parking = Enumerable.Range(16, 15).Select(s => Catalog.Value.Get(s)!).ToList();
         Assert.Contains(career, l => l.Props.Any(p => p.Type == StagePropType.Ramp));
         Assert.Contains(career, l => l.Props.Any(p => p.Type == StagePropType.Bridge));
-        Assert.True(parking.Count(IsBehindTheSpawn) >= 3);
+        Assert.True(parking.Count(IsReversedInto) >= 3);
         Assert.True(parking.Count(l => l.Props.Count(p => p.Type == StagePropType.ParkedCar) >= 6) == 15);
     }
 
@@ -95,6 +108,6 @@ public sealed class StageContentTests
         Assert.Equal(StageRouteCheck.MinimumGap, last.Size.X, 0.01f);
     }
 
-    private static bool IsBehindTheSpawn(StageLayout layout) =>
-        layout.Road.Locate(layout.Finish.Pose.Ground).Along < layout.Road.Locate(layout.Spawn.Ground).Along;
+    private static bool IsReversedInto(StageLayout layout) =>
+        layout.ParkedHeading is { } heading && System.Numerics.Vector2.Dot(heading.Forward, layout.ParkingSpot!.Pose.Forward) < -0.5f;
 }
