@@ -84,7 +84,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         }
 
         game.Scenes.LoadNow(start);
-        return launch.Benchmark ? RunBenchmark(game, host, launch) : RunGame(game, host, launch, script);
+        return launch.Benchmark ? RunBenchmark(game, host, launch, script) : RunGame(game, host, launch, script);
     }
 
     /// <summary>Creates and claims the data folder; null, with a line saying what is wrong with which path, when it cannot be used.</summary>
@@ -214,7 +214,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         return null;
     }
 
-    private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch)
+    private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch, Script? script)
     {
         var measured = (int)Math.Min(launch.Frames ?? FrameBenchmark.DefaultMeasured, 10_000_000);
         if (game.Settings.Has(QualitySetting))
@@ -222,15 +222,22 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             game.Rendering.SetQualityLevel(game.Settings.GetInt(QualitySetting, game.Rendering.QualityLevel));
         }
 
-        var driver = new BenchmarkDriver(game);
+        var context = new ScriptContext(game, host, GameSeams.For(game), output);
+        var driver = new BenchmarkDriver(game, script is null ? null : () => new ScriptRunner(script, context));
         WarmUp(game, host, driver);
         var phases = WindowHostFactory.PhaseTimesOf(host);
         var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver);
-        output.WriteLine(driver.Driving ? result.ToString() : result + " (the start button never showed; nothing was driven)");
+        output.WriteLine(driver.Driving || script is not null ? result.ToString() : result + " (the start button never showed; nothing was driven)");
         output.WriteLine(result.CpuSummary());
         if (phases is not null)
         {
             output.WriteLine(phases.Summary());
+        }
+
+        if (driver.Failure is { } failure)
+        {
+            error.WriteLine($"script failed: {failure}");
+            return ExitCodes.ScriptFailed;
         }
 
         if (result.BytesPerFrame > 0)
