@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using CheckpointDrive.Engine.Hosting;
 using CheckpointDrive.Engine.Storage;
 using CheckpointDrive.Scripting;
@@ -19,6 +20,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     public const string QualitySetting = "bench.quality";
 
     private const double WarmUpSeconds = 2.0;
+
+    private const int BareSteps = 3000;
 
     private QuitSignals? _signals;
 
@@ -234,6 +237,11 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             output.WriteLine(phases.Summary());
         }
 
+        if (host.IsHeadless && game.Physics.Bodies.Count > 0)
+        {
+            output.WriteLine(BareStepSummary(game, result));
+        }
+
         if (driver.Failure is { } failure)
         {
             error.WriteLine($"script failed: {failure}");
@@ -247,6 +255,16 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         }
 
         return ExitCodes.Success;
+    }
+
+    // The stage's own library world stepped alone, after the measured frames: how much of a headless frame
+    // (one physics step of 1/60 s, on the simulated clock's 1/60 s frames) the library's step is.
+    private static string BareStepSummary(GameInstance game, BenchmarkResult result)
+    {
+        var bare = game.Physics.MeasureBareStep(game.Time.FixedDeltaTime, BareSteps);
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"bare physics step: {bare * 1e6:0.0} us ({game.Physics.Bodies.Count} bodies, {game.Physics.Colliders.Count} colliders, steps of {game.Time.FixedDeltaTime * 1e3:0.##} ms); the driven frame is {result.MeanSeconds / bare:0.00}x it");
     }
 
     // The runtime compiles hot code again, optimised, only after it has run for a while; a throwaway
