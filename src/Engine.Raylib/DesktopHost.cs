@@ -15,6 +15,7 @@ public sealed partial class DesktopHost : GameHost
     private readonly InputPoller _input = new();
     private readonly Queue<string> _screenshots = new();
     private UiRenderer? _uiRenderer;
+    private UiFonts? _fonts;
     private int _appliedFrameRate = int.MinValue;
 
     /// <summary>A host that opens its window when run.</summary>
@@ -42,11 +43,36 @@ public sealed partial class DesktopHost : GameHost
     public override void RequestScreenshot(string path) => _screenshots.Enqueue(path);
 
     /// <inheritdoc />
+    /// <remarks>Opens the window and loads the UI's fonts: the next run draws in them.</remarks>
+    public override void PrepareWindow()
+    {
+        if (_fonts is not null)
+        {
+            return;
+        }
+
+        OpenWindow();
+        _fonts = new UiFonts();
+    }
+
+    /// <inheritdoc />
+    public override void CloseUnusedWindow()
+    {
+        if (_fonts is not null)
+        {
+            _fonts.Dispose();
+            _fonts = null;
+            RL.CloseWindow();
+        }
+    }
+
+    /// <inheritdoc />
     public override void Run(GameInstance game, HostRunOptions options)
     {
-        OpenWindow();
+        PrepareWindow();
         var audio = RaylibAudio.Attach(game);
-        _uiRenderer = new UiRenderer(game);
+        _uiRenderer = new UiRenderer(game, _fonts!);
+        _fonts = null;
         Renderer = new SceneRenderer(game);
         game.Rendering.Device = Renderer;
         try

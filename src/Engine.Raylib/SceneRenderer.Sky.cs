@@ -23,17 +23,9 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>The cloud density texture with mipmaps, which the sky's vertices sample at their level of detail.</summary>
-    private static unsafe RlTexture2D LoadCloudTexture(Rendering.Texture2D clouds)
+    private static RlTexture2D LoadCloudTexture(Rendering.Texture2D clouds)
     {
-        RlTexture2D gpu;
-        fixed (byte* data = clouds.Pixels)
-        {
-            var image = new Image { Data = data, Width = clouds.Width, Height = clouds.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            gpu = RL.LoadTextureFromImage(image);
-        }
-
-        RL.GenTextureMipmaps(ref gpu);
-        RL.SetTextureFilter(gpu, Raylib_cs.TextureFilter.Trilinear);
+        var gpu = TextureUpload.CreateMipmapped(clouds.Pixels, clouds.Width, clouds.Height, PixelFormat.UncompressedR8G8B8A8, channels: 4);
         RL.SetTextureWrap(gpu, Raylib_cs.TextureWrap.Repeat);
         return gpu;
     }

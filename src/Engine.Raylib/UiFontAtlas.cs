@@ -104,19 +104,8 @@ internal static unsafe class UiFontAtlas
         }
     }
 
-    private static Texture2D Upload(byte[] pixels, int width, int height)
-    {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        }
-
-        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
-    }
+    private static Texture2D Upload(byte[] pixels, int width, int height) =>
+        TextureUpload.CreateMipmapped(pixels, width, height, PixelFormat.UncompressedGrayAlpha, channels: 2);
 
     private static void MoveRecs(Font font, int offset)
     {

@@ -24,11 +24,13 @@ internal sealed unsafe class UiFonts : IDisposable
     private readonly Font _bold;
     private readonly bool _merged;
     private readonly Texture2D _shared;
+    private readonly List<(string Key, LogLevel Level, string Text)> _notes = [];
 
-    public UiFonts(DeviceLog log)
+    /// <summary>Loads the fonts; the window must be open. What went wrong is told to the game's log by <see cref="LogNotes"/>.</summary>
+    public UiFonts()
     {
-        (_regular, _ownsRegular) = Load("DejaVuSans.ttf", log);
-        (_bold, _ownsBold) = Load("DejaVuSans-Bold.ttf", log);
+        (_regular, _ownsRegular) = Load("DejaVuSans.ttf");
+        (_bold, _ownsBold) = Load("DejaVuSans-Bold.ttf");
         if (_ownsRegular)
         {
             Span<Font> fonts = [_regular, _bold];
@@ -43,7 +45,7 @@ internal sealed unsafe class UiFonts : IDisposable
             // Only a font that keeps its own texture needs its mipmaps; merged ones share the atlas's.
             SmoothScaling(ref _regular, _ownsRegular);
             SmoothScaling(ref _bold, _ownsBold && !_bold.Equals(_regular));
-            log.Once("ui-font-atlas", LogLevel.Info, "UI fonts keep their own textures; regular and bold text are drawn in separate batches");
+            _notes.Add(("ui-font-atlas", LogLevel.Info, "UI fonts keep their own textures; regular and bold text are drawn in separate batches"));
         }
     }
 
@@ -52,6 +54,15 @@ internal sealed unsafe class UiFonts : IDisposable
     public Font Bold => _bold;
 
     public Font For(bool bold) => bold ? _bold : _regular;
+
+    /// <summary>Logs what went wrong while loading (the fonts may be loaded before the game has a log), once each.</summary>
+    public void LogNotes(DeviceLog log)
+    {
+        foreach (var (key, level, text) in _notes)
+        {
+            log.Once(key, level, text);
+        }
+    }
 
     public void Dispose()
     {
@@ -78,7 +89,7 @@ internal sealed unsafe class UiFonts : IDisposable
         }
     }
 
-    private static (Font Font, bool Owned) Load(string file, DeviceLog log)
+    private (Font Font, bool Owned) Load(string file)
     {
         var path = Find(file);
         if (path is not null)
@@ -91,7 +102,7 @@ internal sealed unsafe class UiFonts : IDisposable
             }
         }
 
-        log.Once("ui-font-" + file, LogLevel.Warning, $"UI font {file} not found in the system fonts ({string.Join(", ", Folders)}); using the built-in font");
+        _notes.Add(("ui-font-" + file, LogLevel.Warning, $"UI font {file} not found in the system fonts ({string.Join(", ", Folders)}); using the built-in font"));
         return (Raylib_cs.Raylib.GetFontDefault(), false);
     }
 

@@ -11,11 +11,11 @@ public sealed class UiRenderer : IDisposable
     private UiDrawList? _ui;
     private UiDrawList? _gui;
 
-    /// <summary>Loads fonts (the window must exist) and hands the game's UI a text measurer.</summary>
-    public UiRenderer(GameInstance game)
+    /// <summary>Draws with fonts loaded in the open window, and hands the game's UI a text measurer of them.</summary>
+    internal UiRenderer(GameInstance game, UiFonts fonts)
     {
         ArgumentNullException.ThrowIfNull(game);
-        var fonts = new UiFonts(game.Log);
+        fonts.LogNotes(game.Log);
         _painter = new UiPainter(fonts, new UiTextureCache());
         _paintLists = PaintCurrentLists;
         game.Ui.TextMeasurer = new RaylibTextMeasurer(fonts);

@@ -23,6 +23,9 @@ internal sealed class RoadSketch
 
     public IReadOnlyList<Vector2> Points => _points;
 
+    /// <summary>The distance along the road of each of <see cref="Points"/>.</summary>
+    public IReadOnlyList<float> Alongs => _along;
+
     public float Length => _along[^1];
 
     public float Heading => _headings[^1];

@@ -37,6 +37,7 @@ internal static partial class StageDesigner
             AddSwitchbackWalls(file, start, side);
         }
 
+        AddTrackLimits(file, road, width, stage);
         AddScenery(file, road, width, random, stage);
         return file;
     }

@@ -69,4 +69,101 @@ internal static partial class StageDesigner
 
         return true;
     }
+
+    // What each stage is known by: the first stands in view of the start, the others further along the route.
+    private static readonly StagePropType[][] Landmarks =
+    [
+        [StagePropType.Windmill, StagePropType.WaterTower], [StagePropType.WaterTower, StagePropType.Windmill],
+        [StagePropType.ClockTower, StagePropType.Windmill], [StagePropType.Crane, StagePropType.WaterTower],
+        [StagePropType.Lighthouse, StagePropType.ClockTower], [StagePropType.WaterTower, StagePropType.Lighthouse],
+        [StagePropType.ClockTower, StagePropType.Crane], [StagePropType.Windmill, StagePropType.Windmill],
+        [StagePropType.WaterTower, StagePropType.Crane], [StagePropType.Lighthouse, StagePropType.WaterTower],
+        [StagePropType.Crane, StagePropType.Lighthouse], [StagePropType.Windmill, StagePropType.ClockTower],
+        [StagePropType.ClockTower, StagePropType.WaterTower], [StagePropType.Lighthouse, StagePropType.Windmill],
+        [StagePropType.Windmill, StagePropType.Crane, StagePropType.Lighthouse],
+        [StagePropType.ClockTower], [StagePropType.WaterTower], [StagePropType.Crane], [StagePropType.Lighthouse],
+        [StagePropType.Windmill], [StagePropType.Crane], [StagePropType.ClockTower], [StagePropType.WaterTower],
+        [StagePropType.Lighthouse], [StagePropType.Windmill], [StagePropType.Crane], [StagePropType.ClockTower],
+        [StagePropType.Lighthouse], [StagePropType.WaterTower], [StagePropType.Crane],
+    ];
+
+    // Each landmark beside the road where nothing else stands: the first a little ahead of the spawn point,
+    // so it is in the first view, the others spread along the rest of the route.
+    private static void AddLandmarks(StageFile file, int stage)
+    {
+        var layout = LayoutOf(file);
+        var kinds = Landmarks[stage - 1];
+        var length = layout.Road.Length;
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var from = i == 0 ? MathF.Min(110f, length * 0.3f) : length * (0.2f + (0.6f * i / kinds.Length));
+            if (PlaceLandmark(layout, kinds[i], from, length) is { } prop)
+            {
+                file.Props!.Add(prop);
+                layout = LayoutOf(file);
+            }
+        }
+    }
+
+    private static StagePropFile? PlaceLandmark(StageLayout layout, StagePropType type, float from, float length)
+    {
+        var probe = new StageProp(type, Vector3.Zero, Vector3.Zero, Vector3.One);
+        var half = StageFootprint.Of(probe).HalfSize.X;
+        var places = StageRouteCheck.RoadPlaces(layout.Road, 10f);
+        foreach (var (along, point) in places)
+        {
+            if (along < from || along > length - 10f)
+            {
+                continue;
+            }
+
+            var (_, _, _, direction) = layout.Road.LocateOnPiece(point);
+            var right = new Vector2(direction.Y, -direction.X);
+            foreach (var offset in (ReadOnlySpan<float>)[8f, -8f, 16f, -16f, 26f, -26f])
+            {
+                var lateral = MathF.Sign(offset) * ((layout.Road.Width / 2f) + half + MathF.Abs(offset));
+                var ground = point + (right * lateral);
+                var facing = -right * MathF.Sign(offset);
+                var yaw = MathF.Atan2(facing.X, facing.Y) * 180f / MathF.PI;
+                if (IsFreeGround(layout, new StageFootprint(ground, new Vector2(half + 3f), yaw)))
+                {
+                    return Prop(type, ground, yaw);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsFreeGround(StageLayout layout, StageFootprint area)
+    {
+        var reach = area.HalfSize.X * 1.42f;
+        if (layout.Road.Locate(area.Center).Distance < (layout.Road.Width / 2f) + reach + 2f)
+        {
+            return false;
+        }
+
+        foreach (var hill in layout.Hills)
+        {
+            if (Vector2.Distance(hill.Center, area.Center) < hill.Radius + reach)
+            {
+                return false;
+            }
+        }
+
+        foreach (var water in layout.Water)
+        {
+            if (new StageFootprint(water.Center, water.Size / 2f, water.Yaw).Overlaps(area))
+            {
+                return false;
+            }
+        }
+
+        if (layout.ParkingSpot is { } spot && StageFootprint.Of(spot).Overlaps(area))
+        {
+            return false;
+        }
+
+        return layout.Props.All(p => !StageFootprint.Of(p).Overlaps(area));
+    }
 }

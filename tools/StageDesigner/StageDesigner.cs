@@ -19,7 +19,12 @@ internal static partial class StageDesigner
         "Depot Squeeze", "Night Market", "Kerbside Pro", "Multistorey", "Valet Master",
     ];
 
-    public static StageFile Design(int stage) => stage <= StageTables.LastCareerStage ? Career(stage) : Parking(stage);
+    public static StageFile Design(int stage)
+    {
+        var file = stage <= StageTables.LastCareerStage ? Career(stage) : Parking(stage);
+        AddLandmarks(file, stage);
+        return file;
+    }
 
     private static StageFile Frame(int stage, string timeOfDay, string ground) => new()
     {

@@ -245,9 +245,9 @@ internal sealed class CommandLineOptions
         {
             result.AddError("--autoplay cannot be used with --stage, --script or --benchmark");
         }
-        else if (result.GetResult(Replay) is not null && (ValueOf(result, Stage) is not null || result.GetResult(Autoplay) is not null || result.GetResult(Benchmark) is not null || ValueOf(result, Scene) is not null || ValueOf(result, Script) is not null))
+        else if (result.GetResult(Replay) is not null && (ValueOf(result, Stage) is not null || result.GetResult(Autoplay) is not null || ValueOf(result, Benchmark) is not null || ValueOf(result, Scene) is not null || ValueOf(result, Script) is not null))
         {
-            result.AddError("--replay cannot be used with --stage, --autoplay, --benchmark, --scene or --script");
+            result.AddError("--replay cannot be used with --stage, --autoplay, --benchmark SCENE, --scene or --script (--benchmark alone measures the replay)");
         }
         else if (result.GetResult(Monkey) is not null && (ValueOf(result, Stage) is not null || result.GetResult(Autoplay) is not null || result.GetResult(Benchmark) is not null || result.GetResult(Replay) is not null || ValueOf(result, Script) is not null))
         {

@@ -44,23 +44,20 @@ internal sealed partial class Launcher
         }
 
         game.Scenes.LoadNow(GameScenes.Driving);
-        ReplayDirector? director = null;
-        void TakeOver()
+        var takeOver = new ReplayTakeOver(game, track, game.App.Quit);
+        if (launch.Benchmark)
         {
-            // The scene's own start (its start panel) runs in the first frame; the replay takes over after it.
-            if (game.Time.FrameCount == 1)
-            {
-                director = ReplayLaunch.Begin(game, track, game.App.Quit);
-            }
+            return RunBenchmark(game, host, launch, takeOver.BeforeFrame);
         }
 
         host.Run(game, new HostRunOptions
         {
             MaxFrames = launch.Frames ?? (track.Count + 600),
-            BeforeFrame = TakeOver,
-            ShouldStop = () => launch.Headless && director is { AtEnd: true },
+            BeforeFrame = takeOver.BeforeFrame,
+            ShouldStop = () => launch.Headless && takeOver.Director is { AtEnd: true },
             ScreenshotOnExit = launch.ScreenshotPath,
         });
+        var director = takeOver.Director;
         if (director?.Vehicle is not { } vehicle || !director.AtEnd && launch.Headless)
         {
             error.WriteLine($"--replay: {path}: the replay did not reach its end");

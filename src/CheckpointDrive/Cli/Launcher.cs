@@ -19,6 +19,9 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     /// <summary>The setting that picks the quality level (1..3) a benchmark starts at.</summary>
     public const string QualitySetting = "bench.quality";
 
+    /// <summary>The setting naming a button a benchmark presses first, to measure the screen it opens (GARAGE, STORE, PLAY).</summary>
+    public const string OpenSetting = "bench.open";
+
     private const double WarmUpSeconds = 2.0;
 
     private const int BareSteps = 3000;
@@ -73,21 +76,86 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             return BadArguments($"{(launch.Fullscreen ? "--fullscreen" : "--windowed")}: this build has no window host; run with --headless");
         }
 
-        using var game = CreateGame(launch);
-        configure(game, launch);
-        ApplyWindowOptions(game, launch);
-        if (StartScene(game, launch) is not { } start)
+        using var game = BuildBesideWindow(host, launch);
+        if (game is null)
         {
             return ExitCodes.BadArguments;
         }
 
-        if (launch.Headless)
+        return launch.Benchmark ? RunBenchmark(game, host, launch, script: script) : RunGame(game, host, launch, script);
+    }
+
+    /// <summary>
+    /// The game with its first scene built, or null when the command line names no scene it has. A window host
+    /// opens its window on this thread (which then draws) while the game is built on another; the game then
+    /// moves to this thread. The two take about as long, and the start-up a player waits through is the longer.
+    /// </summary>
+    private GameInstance? BuildBesideWindow(GameHost host, LaunchOptions launch)
+    {
+        if (host.IsHeadless)
         {
-            game.Input.SetScreen(launch.Size.Width, launch.Size.Height, 96f);
+            return BuildGame(launch);
         }
 
-        game.Scenes.LoadNow(start);
-        return launch.Benchmark ? RunBenchmark(game, host, launch, script) : RunGame(game, host, launch, script);
+        var building = Task.Run(() => BuildGame(launch));
+        try
+        {
+            host.PrepareWindow();
+        }
+        catch
+        {
+            building.GetAwaiter().GetResult()?.Dispose();
+            throw;
+        }
+
+        GameInstance? game = null;
+        try
+        {
+            game = building.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            if (game is null)
+            {
+                host.CloseUnusedWindow();
+            }
+        }
+
+        if (game is null)
+        {
+            return null;
+        }
+
+        game.ThreadGuard.AdoptCurrentThread();
+        return game;
+    }
+
+    private GameInstance? BuildGame(LaunchOptions launch)
+    {
+        var game = CreateGame(launch);
+        try
+        {
+            configure(game, launch);
+            ApplyWindowOptions(game, launch);
+            if (StartScene(game, launch) is not { } start)
+            {
+                game.Dispose();
+                return null;
+            }
+
+            if (launch.Headless)
+            {
+                game.Input.SetScreen(launch.Size.Width, launch.Size.Height, 96f);
+            }
+
+            game.Scenes.LoadNow(start);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Creates and claims the data folder; null, with a line saying what is wrong with which path, when it cannot be used.</summary>
@@ -217,7 +285,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         return null;
     }
 
-    private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch, Script? script)
+    /// <summary>Measures the current scene; <paramref name="everyFrame"/> runs before each frame, warm-up included, and <paramref name="script"/> plays the scene first.</summary>
+    private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch, Action? everyFrame = null, Script? script = null)
     {
         var measured = (int)Math.Min(launch.Frames ?? FrameBenchmark.DefaultMeasured, 10_000_000);
         if (game.Settings.Has(QualitySetting))
@@ -225,19 +294,21 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             game.Rendering.SetQualityLevel(game.Settings.GetInt(QualitySetting, game.Rendering.QualityLevel));
         }
 
+        var open = game.Settings.Get(OpenSetting, string.Empty);
         var context = new ScriptContext(game, host, GameSeams.For(game), output);
-        var driver = new BenchmarkDriver(game, script is null ? null : () => new ScriptRunner(script, context));
+        var driver = new BenchmarkDriver(game, open.Length > 0 ? open : null, everyFrame, script is null ? null : () => new ScriptRunner(script, context));
         WarmUp(game, host, driver);
         var phases = WindowHostFactory.PhaseTimesOf(host);
         var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver);
-        output.WriteLine(driver.Driving || script is not null ? result.ToString() : result + " (the start button never showed; nothing was driven)");
+        output.WriteLine(result + driver.Remark);
         output.WriteLine(result.CpuSummary());
         if (phases is not null)
         {
             output.WriteLine(phases.Summary());
         }
 
-        if (host.IsHeadless && game.Physics.Bodies.Count > 0)
+        // A drive only: a replay's or a finished stage's bodies are held still, and stepped bare they say nothing.
+        if (host.IsHeadless && game.Physics.Bodies.Count > 0 && everyFrame is null && script is null && driver.Driving)
         {
             output.WriteLine(BareStepSummary(game, result));
         }

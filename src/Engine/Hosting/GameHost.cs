@@ -12,6 +12,19 @@ public abstract class GameHost
     /// <summary>Asks for a PNG of the next drawn frame at this path (logged and skipped when headless).</summary>
     public abstract void RequestScreenshot(string path);
 
+    /// <summary>
+    /// Opens what drawing needs before a game exists (the window), so the caller can build the game on another
+    /// thread meanwhile; the next <see cref="Run"/> uses it. Nothing for a host with no window.
+    /// </summary>
+    public virtual void PrepareWindow()
+    {
+    }
+
+    /// <summary>Closes what <see cref="PrepareWindow"/> opened when no run is to use it.</summary>
+    public virtual void CloseUnusedWindow()
+    {
+    }
+
     /// <summary>Runs until the game quits, the options' frame limit is reached or the stop condition holds.</summary>
     public abstract void Run(GameInstance game, HostRunOptions options);
 }

@@ -38,14 +38,12 @@ public sealed partial class ScrollView
     /// <inheritdoc />
     protected internal override void OnDraw(UiDrawContext context)
     {
-        if (!DrawBackground)
+        var p = context.Placement;
+        if (DrawBackground)
         {
-            return;
+            context.List.Shape(p.Screen, context.Theme.WellColor.Fade(p.Alpha * 0.6f), 12 * p.Scale);
         }
 
-        var p = context.Placement;
-        var radius = 12 * p.Scale;
-        context.List.Shape(p.Screen, context.Theme.WellColor.Fade(p.Alpha * 0.6f), radius);
         if (Vertical && MaxOffset.Y > 0)
         {
             var viewHeight = p.Screen.Height / p.Scale;

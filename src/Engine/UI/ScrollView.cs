@@ -36,7 +36,7 @@ public sealed partial class ScrollView : UiWidget
     /// <summary>The fraction of gliding speed kept after one second.</summary>
     public float DecelerationRate { get; set; } = 0.05f;
 
-    /// <summary>Whether a faint background and a scroll bar are drawn.</summary>
+    /// <summary>Whether a faint background is drawn (a scroll bar shows whenever the content overhangs up or down).</summary>
     public bool DrawBackground { get; set; } = true;
 
     /// <summary>How far the content is scrolled, in reference pixels (x right, y down).</summary>
@@ -102,6 +102,17 @@ public sealed partial class ScrollView : UiWidget
         MaxOffset = new(Horizontal ? Math.Max(0, size.Width - viewport.Width) : 0, Vertical ? Math.Max(0, size.Height - viewport.Height) : 0);
         _offset = ClampOffset(_offset);
         ApplyOffset();
+    }
+
+    /// <summary>
+    /// For a view without content that scrolls its own children (see <see cref="UiRect.KeepInside"/>):
+    /// takes how far they overhang it and returns how far down they are scrolled.
+    /// </summary>
+    internal float ArrangeOwnChildren(float overhang)
+    {
+        MaxOffset = new(0, Math.Max(0, overhang));
+        _offset = ClampOffset(_offset);
+        return _offset.Y;
     }
 
     private Vector2 ChildExtent(PixelRect viewport)

@@ -25,6 +25,21 @@ public sealed class UiRect : Component
     /// <summary>Size in reference pixels, added to the distance between the anchors.</summary>
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>
+    /// The smallest area its children are laid out in, in reference pixels (zero: no smallest). Where the
+    /// object is laid out smaller (a large UI scale in a small window), its children are laid out in an
+    /// area of the object's own shape at least this large, and the whole drawn shrunk to fit: a screen
+    /// designed for one size keeps its anchors and never runs off the edge.
+    /// </summary>
+    public Vector2 MinLayoutSize { get; set; }
+
+    /// <summary>
+    /// When set, the object stays inside its parent by these margins: where it would reach past them it is
+    /// drawn shrunk to fit and moved in. With a <see cref="ScrollView"/> on the object and no content set,
+    /// only its width shrinks, its height is cut to the room there is and its children scroll up and down.
+    /// </summary>
+    public UiMargins? KeepInside { get; set; }
+
     /// <summary>Opacity of this object and its children, multiplied down the tree.</summary>
     public float Alpha { get; set; } = 1f;
 

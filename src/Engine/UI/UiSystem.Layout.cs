@@ -32,9 +32,10 @@ public sealed partial class UiSystem
 
         var rect = isRoot ? null : obj.GetComponent<UiRect>();
         var local = parent;
+        var childArea = parent;
         if (rect is not null)
         {
-            local = rect.ComputeLocalRect(parent);
+            (local, childArea) = Fit(rect, rect.ComputeLocalRect(parent), parent, ref world);
             rect.SetLocalRect(local);
             alpha *= Math.Clamp(rect.Alpha, 0f, 1f);
             var s = obj.Transform.LocalScale;
@@ -64,7 +65,11 @@ public sealed partial class UiSystem
             widget.Placement = placement;
             if (widget is ScrollView scroll && scroll.IsActiveAndEnabled)
             {
-                scroll.ArrangeContent(local);
+                if (scroll.Content is not null)
+                {
+                    scroll.ArrangeContent(local);
+                }
+
                 childClip = clip.Intersect(screen);
             }
         }
@@ -73,7 +78,7 @@ public sealed partial class UiSystem
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].Object, local, world, childClip, alpha, canvasScale, isRoot: false);
+            Visit(children[i].Object, childArea, world, childClip, alpha, canvasScale, isRoot: false);
         }
     }
 

@@ -42,7 +42,8 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// Clicks a button (or toggle) by code along the pointer's own path: press then release on it. It
-    /// is refused, with a warning in the log, when the object is hidden, not interactable or covered.
+    /// is refused, with a warning in the log, when the object is hidden, not interactable or covered. A
+    /// scroll view it is in scrolls it into sight first, as a player would.
     /// </summary>
     public bool Click(SceneObject? obj)
     {
@@ -51,6 +52,7 @@ public sealed partial class UiSystem
         var why = obj is null ? "no object" : widget is null ? "not a button" : IndexOfNode(obj) < 0 || !widget.IsActiveAndEnabled ? "not visible" : !widget.AcceptsPointer ? "not interactable" : null;
         if (why is null)
         {
+            RevealInScrollView(widget!);
             var at = CentreOf(widget!);
             HitTest(at, out var target);
             why = target == widget ? null : CoveredBy(at, target);
@@ -65,6 +67,15 @@ public sealed partial class UiSystem
 
         _game.Log.Warning($"Click on {obj?.Path ?? "nothing"} refused: {why}");
         return false;
+    }
+
+    private void RevealInScrollView(UiWidget widget)
+    {
+        if (FindScrollView(widget.Object.Parent) is { } view)
+        {
+            view.Reveal(widget.ScreenRect);
+            RefreshLayout();
+        }
     }
 
     private string CoveredBy(System.Numerics.Vector2 at, UiWidget? target)

@@ -9,11 +9,8 @@ public static class DisplayChoices
     /// <summary>Frame caps; 0 is no cap.</summary>
     public static readonly IReadOnlyList<int> FrameCaps = [30, 60, 120, 144, 0];
 
-    /// <summary>
-    /// UI scales, 80 % to 100 %. The screens fill the 1280 x 720 layout at 100 % on any window, so a
-    /// larger scale would cut them off.
-    /// </summary>
-    public static readonly IReadOnlyList<float> UiScales = [0.8f, 0.85f, 0.9f, 0.95f, 1f];
+    /// <summary>UI scales, 80 % to 150 %; the screens lay themselves out again in the room each leaves.</summary>
+    public static readonly IReadOnlyList<float> UiScales = [0.8f, 0.9f, 1f, 1.1f, 1.25f, 1.5f];
 
     private static readonly (int Width, int Height)[] CommonSizes =
         [(1024, 576), (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160)];

@@ -39,6 +39,7 @@ public static class RateUsMenu
         var dim = UiBuilder.Image(canvas.Object, "Dim", UiColor.FromHex(0x05080D, 0.5f));
         var card = UiBuilder.Panel(dim.Object, "Card");
         card.Rect.Place(new(0.5f, 0.5f), Vector2.Zero, new(600, 380));
+        card.Rect.KeepInside = UiMargins.All(12);
         var title = UiBuilder.Text(card.Object, "Title", "ENJOYING THE RIDE?", theme.HeadingSize, bold: true);
         title.Rect.Place(new(0.5f, 0f), new(0, 26), new(540, 44));
         var ask = UiBuilder.Text(card.Object, "Question", "Tap a star to rate Checkpoint Drive", theme.BodySize);

@@ -29,10 +29,11 @@ internal static class MenuScene
         var framing = orbit.Object.AddComponent<ShowroomFraming>();
         framing.TitlePanel = menu.StartPanel;
         framing.GaragePanel = menu.CarSelectPanel;
+        // The settings cards draw over the cash counter where a large UI scale makes them meet.
+        BuildTopBar(canvas, menu);
         SettingsBuilder.Build(canvas, menu, nav);
         ControlsBuilder.Build(canvas, nav);
         DisplayBuilder.Build(canvas, nav);
-        BuildTopBar(canvas, menu);
         var popups = canvas.AddComponent<PopupManager>();
         menu.VideoNot = BuildVideoNotice(game, popups);
         var ui = canvas.AddComponent<UIManager>();
@@ -54,7 +55,9 @@ internal static class MenuScene
 
     private static void BuildTopBar(SceneObject canvas, MenuManager menu)
     {
-        var pill = MenuStyle.CardAt(canvas, "CashPill", new(1, 0), new(-40, 40), new(230, 56));
+        var bar = UiBuilder.Group(canvas, "TopBar");
+        bar.MinLayoutSize = MenuStyle.DesignSize;
+        var pill = MenuStyle.CardAt(bar.Object, "CashPill", new(1, 0), new(-40, 40), new(230, 56));
         MenuStyle.Coin(pill.Object, "Coin", new(0, 0.5f), new(12, 0), 36);
         menu.scoreText1 = MenuStyle.TextAt(pill.Object, "scoreText1", "0", new(0, 0.5f), new(58, 0), new(156, 40), 28, bold: true, align: TextAlign.Left);
     }
@@ -71,7 +74,7 @@ internal static class MenuScene
     private static SceneObject BuildVideoNotice(GameInstance game, PopupManager popups)
     {
         var canvas = UiBuilder.Canvas(game, "PopupCanvas", sortOrder: 40).Object;
-        var card = MenuStyle.CardAt(canvas, "VideoNot", new(0.5f, 0.5f), System.Numerics.Vector2.Zero, new(480, 200));
+        var card = MenuStyle.FittingCard(MenuStyle.CardAt(canvas, "VideoNot", new(0.5f, 0.5f), System.Numerics.Vector2.Zero, new(480, 200)));
         card.Object.AddComponent<UiAnimator>().Intro = UiTween.Scale(0.2f, 0.8f);
         MenuStyle.TextAt(card.Object, "Text", "No video is ready right now.\nPlease try again in a moment.", new(0.5f, 0), new(0, 30), new(420, 70), 22);
         MenuStyle.ButtonAt(card.Object, "Ok", "OK", new(0.5f, 1), new(0, -24), new(160, 54), () => popups.ClosePopup());

@@ -23,7 +23,7 @@ public sealed class DisplayTests
                 screen.ToggleVSync();
                 display.MonitorSize = (1920, 1080);
                 screen.StepSize(1);
-                Assert.Equal((WindowMode.Borderless, 120, 0.95f, false), (display.Mode, display.FrameCap, display.UiScale, display.VSync));
+                Assert.Equal((WindowMode.Borderless, 120, 0.9f, false), (display.Mode, display.FrameCap, display.UiScale, display.VSync));
                 Assert.Equal((1366, 768), (display.Width, display.Height));
                 Assert.True(display.Revision >= revision + 5);
             }
@@ -31,7 +31,7 @@ public sealed class DisplayTests
             using var second = new TestGame(dataDirectory: folder);
             DisplayFile.Load(second.Game);
             var read = second.Game.Display;
-            Assert.Equal((WindowMode.Borderless, 120, 0.95f, false, 1366, 768), (read.Mode, read.FrameCap, read.UiScale, read.VSync, read.Width, read.Height));
+            Assert.Equal((WindowMode.Borderless, 120, 0.9f, false, 1366, 768), (read.Mode, read.FrameCap, read.UiScale, read.VSync, read.Width, read.Height));
         }
         finally
         {
@@ -44,7 +44,7 @@ public sealed class DisplayTests
     [InlineData("{\"mode\": \"huge\", \"width\": 1600}", "mode 'huge'")]
     [InlineData("{\"frameCap\": 75, \"width\": 1600}", "frameCap '75'")]
     [InlineData("{\"uiScale\": 3, \"width\": 1600}", "uiScale '3'")]
-    [InlineData("{\"uiScale\": 1.5, \"width\": 1600}", "uiScale '1.5'")]
+    [InlineData("{\"uiScale\": 1.6, \"width\": 1600}", "uiScale '1.6'")]
     [InlineData("{\"width\": -5}", "width '-5'")]
     public void AValueThatCannotBeUsedIsLoggedAndKeepsItsDefault(string content, string logged)
     {

@@ -46,6 +46,11 @@ public sealed class StageContentTests
         Assert.InRange(StageRouteCheck.PlannedSeconds(layout), 1f, StageTables.Countdown(stage) * StageRouteCheck.CountdownShare);
     }
 
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void LeavingTheRoadNeverPaysOnAnyStage(int stage) =>
+        Assert.Null(StageRouteCheck.TrackLimitProblem(Catalog.Value.Get(stage)!));
+
     [Fact]
     public void CareerStagesGrowLongerNarrowerAndFullerOfObstacles()
     {

@@ -8,7 +8,7 @@ namespace CheckpointDrive.Game.Tests.Menu;
 [Collection(MenuCollection.Name)]
 public sealed class FullScreenAdOverMenuTests
 {
-    private const string Stage1 = "Canvas/StageSelectPanel/CareerStages/Stage1";
+    private const string Stage1 = "Canvas/StageSelectPanel/CareerStages/Grid/Stage1";
 
     [Fact]
     public void A_press_on_an_ad_over_the_stage_list_starts_no_stage_and_the_escape_that_closes_the_ad_does_not_quit()

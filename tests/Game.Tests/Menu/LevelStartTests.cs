@@ -22,7 +22,7 @@ public sealed class LevelStartTests
         menu.Game.Find("Canvas/StageSelectPanel")!.GetComponent<StageListView>()!.ShowMode(parking: stage > 15);
         var start = menu.Game.Time.GameSeconds;
 
-        menu.Click("Canvas/StageSelectPanel/" + (stage > 15 ? "ParkingStages" : "CareerStages") + "/Stage" + stage);
+        menu.Click("Canvas/StageSelectPanel/" + (stage > 15 ? "ParkingStages" : "CareerStages") + "/Grid/Stage" + stage);
 
         Assert.Equal(stage, MenuManager.StageSelection);
         Assert.Equal(stage, MenuManager.levelNum);

@@ -41,6 +41,24 @@ public sealed class MedalAndParkingTests
         Assert.Equal(stars, ParkingScore.Stars(spot, position, new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw))));
     }
 
+    // The stage list reads medals only of stages with a record, the files side by side: the same times as the
+    // stage files' own loads, each in its stage's place.
+    [Fact]
+    public void Medal_times_are_read_for_the_stages_asked_for_each_in_its_own_place()
+    {
+        var folder = Scenes.DrivingScene.ContentFolder;
+
+        var some = StageMedalTable.Load(folder, stage => stage is 2 or 17 or 30);
+
+        for (var stage = 1; stage <= some.Length; stage++)
+        {
+            var expected = stage is 2 or 17 or 30 ? StageLoader.Load(Path.Combine(folder, StageCatalog.StagesFolder, StageCatalog.FileNameOf(stage))).Medals : null;
+            Assert.Equal(expected, some[stage - 1]);
+        }
+
+        Assert.NotNull(some[16]);
+    }
+
     [Theory]
     [InlineData(0.0, "0:00.00")]
     [InlineData(37.2333, "0:37.23")]

@@ -43,6 +43,29 @@ public sealed partial class ReplayTests : IDisposable
         Assert.Equal(drive.Select(BitConverter.SingleToInt32Bits), replayed.Select(BitConverter.SingleToInt32Bits));
     }
 
+    // The benchmark's warm-up loads the stage afresh before measuring: the replay must take over that load too,
+    // or the measured frames would be the start panel's (and the driver would click START and drive).
+    [Fact]
+    public void A_replay_is_benchmarked_over_the_fresh_load_the_warm_up_ends_with()
+    {
+        using (var level = new RecordedStage(_data, stage: 1))
+        {
+            level.Play();
+        }
+
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = CommandLineApp.Run(
+            ["--headless", "--data-dir", _data, "--set", "log.echo=false", "--replay", GhostStore.PathOf(_data, 1), "--benchmark", "--frames", "120"],
+            output,
+            error,
+            GameSetup.Configure,
+            _ => null);
+
+        Assert.True(code is ExitCodes.Success or ExitCodes.AllocatedPerFrame, error.ToString());
+        Assert.Matches(@"benchmark GameScene \(headless\): 120 frames, .* \(the start button never showed; nothing was driven\)", output.ToString());
+    }
+
     [Theory]
     [InlineData("truncated", "checksum does not match")]
     [InlineData("stage", "holds stage 40")]

@@ -8,7 +8,7 @@ namespace CheckpointDrive.Game.Tests.World;
 public sealed class StageAutoplayTests
 {
     // Their spot lies just behind the spawn point at the end of a dead end: a short reverse, no drive there yet.
-    private static readonly int[] DeadEndParkingStages = [19, 23, 26, 30];
+    internal static readonly int[] DeadEndParkingStages = [19, 23, 26, 30];
 
     public static TheoryData<int, int> Runs()
     {

@@ -102,9 +102,11 @@ public sealed class WorldContentTests
             run.Step();
             var content = run.Objects.Stages[stage - 1].Content;
             Assert.True(content.IsBuilt);
-            // Longer roads carry more scenery; the pieces out of the camera's and the fog's reach are not drawn.
+            // Longer roads carry more scenery, and walls and fences cost about four triangles a metre; the
+            // pieces out of the camera's and the fog's reach are not drawn.
             var layout = run.Objects.Stages[stage - 1].Layout;
-            Assert.InRange(content.TriangleCount, 500, 9000 + (int)(layout.RouteLength * 6f));
+            var edges = layout.Props.Where(p => p.Type is StagePropType.Fence or StagePropType.Guardrail or StagePropType.Wall).Sum(p => p.Scale.Z);
+            Assert.InRange(content.TriangleCount, 500, 9000 + (int)(layout.RouteLength * 6f) + (int)(edges * 4f));
             var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>();
             var pieces = drawn.FindAll(r => !r.IsBatched && r.GetComponent<CheckpointDrive.Game.Effects.MirrorReflection>() is null);
             Assert.InRange(pieces.Select(r => r.SharedMaterial).Distinct().Count(), 1, 3);

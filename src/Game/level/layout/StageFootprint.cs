@@ -27,6 +27,13 @@ public readonly record struct StageFootprint(Vector2 Center, Vector2 HalfSize, f
             StagePropType.Bridge => new Vector2(8f, 1f),
             StagePropType.Building => new Vector2(10f, 10f),
             StagePropType.Tree => new Vector2(1f, 1f),
+            StagePropType.Guardrail or StagePropType.Fence => new Vector2(0.3f, 1f),
+            StagePropType.Wall => new Vector2(0.8f, 1f),
+            StagePropType.WaterTower => new Vector2(7f, 7f),
+            StagePropType.Windmill => new Vector2(8f, 8f),
+            StagePropType.Lighthouse => new Vector2(6f, 6f),
+            StagePropType.Crane => new Vector2(10f, 10f),
+            StagePropType.ClockTower => new Vector2(12f, 12f),
             _ => new Vector2(2f, 4.5f),
         };
         var scaled = size * new Vector2(prop.Scale.X, prop.Scale.Z) * 0.5f;
@@ -45,9 +52,39 @@ public readonly record struct StageFootprint(Vector2 Center, Vector2 HalfSize, f
         return (centre - reach, centre + reach);
     }
 
+    /// <summary>Whether the straight line from <paramref name="from"/> to <paramref name="to"/> passes over the footprint.</summary>
+    public bool Crosses(Vector2 from, Vector2 to)
+    {
+        var a = Local(from);
+        var d = Local(to) - a;
+        var (enter, leave) = (0f, 1f);
+        return Slab(a.X, d.X, HalfSize.X, ref enter, ref leave) && Slab(a.Y, d.Y, HalfSize.Y, ref enter, ref leave);
+    }
+
     /// <summary>Whether two footprints overlap (separating-axis test on both rectangles' axes).</summary>
     public bool Overlaps(StageFootprint other) =>
         OverlapOn(other, Right) && OverlapOn(other, Forward) && OverlapOn(other, other.Right) && OverlapOn(other, other.Forward);
+
+    private Vector2 Local(Vector2 point)
+    {
+        var offset = point - Center;
+        return new Vector2(Vector2.Dot(offset, Right), Vector2.Dot(offset, Forward));
+    }
+
+    // Narrows [enter, leave] to the part of the line inside -half..half on one axis; false once it is empty.
+    private static bool Slab(float start, float delta, float half, ref float enter, ref float leave)
+    {
+        if (MathF.Abs(delta) < 1e-6f)
+        {
+            return MathF.Abs(start) <= half;
+        }
+
+        var t0 = (-half - start) / delta;
+        var t1 = (half - start) / delta;
+        enter = MathF.Max(enter, MathF.Min(t0, t1));
+        leave = MathF.Min(leave, MathF.Max(t0, t1));
+        return enter <= leave;
+    }
 
     private bool OverlapOn(StageFootprint other, Vector2 axis)
     {

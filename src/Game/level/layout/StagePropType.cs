@@ -23,4 +23,28 @@ public enum StagePropType
 
     /// <summary>A parked car, 2 × 1.5 × 4.5 m: a solid obstacle around parking spots.</summary>
     ParkedCar,
+
+    /// <summary>A steel crash barrier on posts beside the road, 0.3 m wide, 0.8 m high, 1 m long before scaling.</summary>
+    Guardrail,
+
+    /// <summary>A wooden post-and-rail fence, 0.3 m wide, 1.2 m high, 1 m long before scaling.</summary>
+    Fence,
+
+    /// <summary>A dry-stone wall, 0.8 m wide, 1.1 m high, 1 m long before scaling.</summary>
+    Wall,
+
+    /// <summary>A water tank on four legs, 7 m across and 18 m high.</summary>
+    WaterTower,
+
+    /// <summary>A windmill: a tapering tower 8 m across with four sails, 20 m high.</summary>
+    Windmill,
+
+    /// <summary>A striped lighthouse 6 m across and 24 m high, its lamp lit.</summary>
+    Lighthouse,
+
+    /// <summary>A harbour crane: a gantry 10 m across and a jib reaching out 22 m up.</summary>
+    Crane,
+
+    /// <summary>A clock tower over a paved square, 12 m across and 22 m high.</summary>
+    ClockTower,
 }

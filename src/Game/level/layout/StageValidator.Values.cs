@@ -84,11 +84,11 @@ internal sealed partial class StageValidator
         throw Fail(field, text is null ? "missing" : $"unknown prop type \"{text}\"");
     }
 
-    internal static string JsonName(StagePropType type) => type switch
+    internal static string JsonName(StagePropType type)
     {
-        StagePropType.ParkedCar => "parkedCar",
-        _ => type.ToString().ToLowerInvariant(),
-    };
+        var name = type.ToString();
+        return string.Concat(name[..1].ToLowerInvariant(), name.AsSpan(1));
+    }
 
     private Vector3 Vector3Of(float[]? values, string field)
     {

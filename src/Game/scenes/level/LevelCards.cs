@@ -12,6 +12,7 @@ internal static class LevelCards
         var overlay = UiBuilder.Image(canvas, name, UiColor.FromHex(0x05080D, dim));
         var card = UiBuilder.Panel(overlay.Object, "Card");
         card.Rect.Place(new(0.5f, 0.5f), Vector2.Zero, cardSize);
+        card.Rect.KeepInside = UiMargins.All(12);
         return card;
     }
 

@@ -53,9 +53,9 @@ internal static partial class LevelScreens
     private static SceneObject ReadyPanel(SceneObject canvas)
     {
         // The player already drives while it shows, so it sits in the sky between the time chip and the horizon,
-        // clear of the road ahead and the vehicle.
+        // clear of the road ahead and the vehicle; it hangs from the top, below the chip, at every UI scale.
         var band = UiBuilder.Image(canvas, "ReadyPanel", UiColor.FromHex(0x05080D, 0.45f));
-        band.Rect.Place(new(0.5f, 0.234f), Vector2.Zero, new(1280, 96));
+        band.Rect.Place(new(0.5f, 0f), new(0, 146), new(1280, 96));
         band.Gradient = 0.3f;
         var text = UiBuilder.Text(band.Object, "Text", "GET READY", 58, bold: true);
         text.Rect.Place(new(0.5f, 0f), new(0, 4), new(1200, 62));

@@ -15,7 +15,7 @@ internal static class CoinStoreBuilder
         var root = canvas.Object;
         root.Tag = MenuTemplateNames.StoreTag;
         UiBuilder.Image(root, "Shade", MenuStyle.Shade);
-        var card = MenuStyle.CardAt(root, "Card", new(0.5f, 0.5f), Vector2.Zero, new(520, 360));
+        var card = MenuStyle.FittingCard(MenuStyle.CardAt(root, "Card", new(0.5f, 0.5f), Vector2.Zero, new(520, 360)));
         var animator = card.Object.AddComponent<UiAnimator>();
         animator.Intro = UiTween.Scale(0.22f, 0.8f);
         animator.PlayIntroOnEnable = true;

@@ -1,7 +1,6 @@
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Controls;
 using CheckpointDrive.Game.Menu;
-using CheckpointDrive.Kits.UiAnimation;
 
 namespace CheckpointDrive.Game.Scenes.Menu;
 
@@ -11,15 +10,11 @@ internal static class ControlsBuilder
     private const float FirstRow = 100;
     private const float RowStep = 38;
 
-    public static MenuPanel Build(SceneObject canvas, PanelManager nav)
+    public static void Build(SceneObject canvas, PanelManager nav)
     {
-        var panel = MenuStyle.Screen(canvas, "ControlsPanel", UiTween.Scale(0.25f, 0.9f));
-        UiBuilder.Image(panel.Object, "Shade", MenuStyle.Shade);
         // Below the banner and the cash counter at the top of the screen.
-        var card = MenuStyle.CardAt(panel.Object, "Card", new(0.5f, 0.5f), new(0, 48), new(1000, 600));
-        var c = card.Object;
-        var screen = c.AddComponent<ControlsScreen>();
-        MenuStyle.TextAt(c, "Heading", "CONTROLS", new(0.5f, 0), new(0, 14), new(400, 50), 38, bold: true);
+        var screen = SettingsPage.Build<ControlsScreen>(canvas, nav, "ControlsPanel", "CONTROLS", new(0, 48), new(1000, 600), compact: true);
+        var c = screen.Object;
         Header(c, "ActionHeader", "ACTION", 40);
         Header(c, "KeyHeader", "KEYBOARD", 290);
         Header(c, "PadHeader", "PAD", 530);
@@ -31,8 +26,6 @@ internal static class ControlsBuilder
         BuildSettings(c, screen);
         screen.Message = MenuStyle.TextAt(c, "Message", "Press a key or pad button box, then the new key or button", new(0, 0), new(40, 488), new(920, 26), 19, align: TextAlign.Left);
         screen.Message.Color = MenuStyle.Muted;
-        MenuStyle.ButtonAt(c, "Back", "BACK", new(0.5f, 1), new(0, -18), new(220, 56), () => nav.OpenPanel("SettingsPanel", true)).AnswersBack = true;
-        return panel;
     }
 
     private static void Header(SceneObject card, string name, string text, float x) =>

@@ -2,7 +2,6 @@ using System.Numerics;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Controls;
 using CheckpointDrive.Game.Menu;
-using CheckpointDrive.Kits.UiAnimation;
 
 namespace CheckpointDrive.Game.Scenes.Menu;
 
@@ -12,14 +11,10 @@ internal static class DisplayBuilder
     private const float FirstRow = 104;
     private const float RowStep = 74;
 
-    public static MenuPanel Build(SceneObject canvas, PanelManager nav)
+    public static void Build(SceneObject canvas, PanelManager nav)
     {
-        var panel = MenuStyle.Screen(canvas, "DisplayPanel", UiTween.Scale(0.25f, 0.9f));
-        UiBuilder.Image(panel.Object, "Shade", MenuStyle.Shade);
-        var card = MenuStyle.CardAt(panel.Object, "Card", new(0.5f, 0.5f), Vector2.Zero, new(760, 600));
-        var c = card.Object;
-        var screen = c.AddComponent<DisplayScreen>();
-        MenuStyle.TextAt(c, "Heading", "DISPLAY", new(0.5f, 0), new(0, 24), new(400, 56), 44, bold: true);
+        var screen = SettingsPage.Build<DisplayScreen>(canvas, nav, "DisplayPanel", "DISPLAY", Vector2.Zero, new(760, 600));
+        var c = screen.Object;
         screen.ModeText = Row(c, "Mode", "WINDOW", 0, screen.StepMode);
         screen.SizeText = Row(c, "Size", "RESOLUTION", 1, screen.StepSize);
         screen.FrameCapText = Row(c, "FrameCap", "FRAME CAP", 2, screen.StepFrameCap);
@@ -27,8 +22,6 @@ internal static class DisplayBuilder
         var vsync = MenuStyle.ButtonAt(c, "VSync", "VSYNC: ON", new(0, 0), new(230, FirstRow + (4 * RowStep)), new(490, 54), screen.ToggleVSync, secondary: true);
         screen.VSyncText = vsync.Label;
         MenuStyle.TextAt(c, "Hint", "Changes take effect at once. --size, --windowed and --fullscreen win for one run.", new(0.5f, 0), new(0, 482), new(700, 24), 16).Color = MenuStyle.Muted;
-        MenuStyle.ButtonAt(c, "Back", "BACK", new(0.5f, 1), new(0, -28), new(220, 60), () => nav.OpenPanel("SettingsPanel", true)).AnswersBack = true;
-        return panel;
     }
 
     private static UiText Row(SceneObject card, string name, string label, int index, Action<int> step)

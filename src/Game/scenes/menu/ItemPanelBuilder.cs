@@ -18,7 +18,7 @@ internal static class ItemPanelBuilder
         var root = canvas.Object;
         root.Tag = item.Tag;
         UiBuilder.Image(root, "Shade", MenuStyle.Shade);
-        var card = MenuStyle.CardAt(root, "Card", new(0.5f, 0.5f), Vector2.Zero, new(520, 340));
+        var card = MenuStyle.FittingCard(MenuStyle.CardAt(root, "Card", new(0.5f, 0.5f), Vector2.Zero, new(520, 340)));
         var animator = card.Object.AddComponent<UiAnimator>();
         animator.Intro = UiTween.Slide(0.22f, new(0, 50));
         animator.PlayIntroOnEnable = true;

@@ -14,10 +14,21 @@ internal static class MenuStyle
     public static readonly UiColor Shade = UiColor.FromHex(0x05070B, 0.55f);
     public static readonly UiColor Muted = UiColor.FromHex(0xA9B2C0);
 
-    /// <summary>A screen of the menu: a stretched group with a panel base and an animator that plays when shown.</summary>
-    public static MenuPanel Screen(SceneObject parent, string name, UiTween intro)
+    /// <summary>The area every full screen of the menu is laid out for; a smaller room (a large UI scale) shrinks it to fit.</summary>
+    public static readonly Vector2 DesignSize = new(1280, 720);
+
+    /// <summary>What a card keeps free inside the screen's edges.</summary>
+    public static readonly UiMargins CardMargins = new(12, 20, 12, 12);
+
+    /// <summary>
+    /// A screen of the menu: a stretched group with a panel base and an animator that plays when shown.
+    /// It is laid out for <see cref="DesignSize"/> and shrunk to fit a smaller room, unless its parts keep
+    /// themselves on screen (<paramref name="partsFitThemselves"/>: a <see cref="ScrollingCard"/>, a grid that scrolls).
+    /// </summary>
+    public static MenuPanel Screen(SceneObject parent, string name, UiTween intro, bool partsFitThemselves = false)
     {
         var rect = UiBuilder.Group(parent, name);
+        rect.MinLayoutSize = partsFitThemselves ? Vector2.Zero : DesignSize;
         var panel = rect.Object.AddComponent<MenuPanel>();
         panel.PanelName = name;
         var animator = rect.Object.AddComponent<UiAnimator>();
@@ -33,6 +44,32 @@ internal static class MenuStyle
         var card = UiBuilder.Panel(parent, name);
         card.Rect.Place(anchor, offset, size);
         card.Color = Card;
+        return card;
+    }
+
+    /// <summary>
+    /// Keeps a card inside the screen: at a large UI scale it narrows to the screen's width and its
+    /// contents scroll up and down (the focus scrolls them into sight), so they keep their size.
+    /// </summary>
+    public static Panel ScrollingCard(Panel card)
+    {
+        ScrollWhereShort(card.Rect, CardMargins);
+        return card;
+    }
+
+    /// <summary>Keeps an object inside its parent by the margins; where the room is short its children scroll up and down.</summary>
+    public static void ScrollWhereShort(UiRect rect, UiMargins margins)
+    {
+        rect.KeepInside = margins;
+        var scroll = rect.Object.AddComponent<ScrollView>();
+        scroll.DrawBackground = false;
+        scroll.AutoSizeContent = false;
+    }
+
+    /// <summary>Keeps a dialog card inside the screen, shrunk to fit where the screen has not the room for it.</summary>
+    public static Panel FittingCard(Panel card)
+    {
+        card.Rect.KeepInside = UiMargins.All(12);
         return card;
     }
 

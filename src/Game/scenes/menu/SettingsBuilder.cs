@@ -13,9 +13,9 @@ internal static class SettingsBuilder
 
     public static MenuPanel Build(SceneObject canvas, MenuManager menu, PanelManager nav)
     {
-        var panel = MenuStyle.Screen(canvas, "SettingsPanel", UiTween.Scale(0.25f, 0.9f));
+        var panel = MenuStyle.Screen(canvas, "SettingsPanel", UiTween.Scale(0.25f, 0.9f), partsFitThemselves: true);
         UiBuilder.Image(panel.Object, "Shade", MenuStyle.Shade);
-        var card = MenuStyle.CardAt(panel.Object, "Card", new(0.5f, 0.5f), Vector2.Zero, new(760, 680));
+        var card = MenuStyle.ScrollingCard(MenuStyle.CardAt(panel.Object, "Card", new(0.5f, 0.5f), Vector2.Zero, new(760, 680)));
         var c = card.Object;
         var handler = c.AddComponent<Setting_handler>();
         MenuStyle.TextAt(c, "Heading", "SETTINGS", new(0.5f, 0), new(0, 24), new(400, 56), 44, bold: true);

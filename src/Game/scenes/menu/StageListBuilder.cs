@@ -11,7 +11,7 @@ internal static class StageListBuilder
 {
     public static MenuPanel Build(SceneObject canvas, MenuManager menu, PanelManager nav)
     {
-        var panel = MenuStyle.Screen(canvas, "StageSelectPanel", UiTween.Scale(0.25f, 0.92f));
+        var panel = MenuStyle.Screen(canvas, "StageSelectPanel", UiTween.Scale(0.25f, 0.92f), partsFitThemselves: true);
         var root = panel.Object;
         UiBuilder.Image(root, "Shade", MenuStyle.Shade);
         var view = root.AddComponent<StageListView>();
@@ -24,7 +24,11 @@ internal static class StageListBuilder
 
     private static SceneObject BuildModeChoice(SceneObject root, MenuManager menu, StageListView view, PanelManager nav)
     {
-        var group = UiBuilder.Group(root, "ModeSelect").Object;
+        var rect = UiBuilder.Group(root, "ModeSelect");
+
+        // The cards between the heading and BACK: shrunk to fit only below this room.
+        rect.MinLayoutSize = new(1000, 590);
+        var group = rect.Object;
         MenuStyle.TextAt(group, "Heading", "SELECT MODE", new(0.5f, 0), new(0, 70), new(600, 60), 46, bold: true).Effect = TextEffect.Shadow;
         var career = ModeCard(group, "CareerMode", "CAREER", "Fifteen roads of checkpoints against the clock.", new(-250, 20), MenuStyle.Gold, () => view.ShowMode(parking: false));
         menu.levelStageSelecltionText = career.Number;
@@ -74,13 +78,14 @@ internal static class StageListBuilder
             menu.parkingStageSelecltionText2 = number;
         }
 
+        var grid = StageGrid(group);
         for (var i = 0; i < 15; i++)
         {
             var stage = first + i;
             var column = i % 5;
             var row = i / 5;
-            var offset = new Vector2((column - 2) * 168, 150 + (row * 128));
-            var button = MenuStyle.ButtonAt(group, "Stage" + stage.ToString(CultureInfo.InvariantCulture), (i + 1).ToString(CultureInfo.InvariantCulture), new(0.5f, 0), offset, new(148, 108), () => menu.LevelSelection(stage));
+            var offset = new Vector2((column - 2) * 168, row * 128);
+            var button = MenuStyle.ButtonAt(grid, "Stage" + stage.ToString(CultureInfo.InvariantCulture), (i + 1).ToString(CultureInfo.InvariantCulture), new(0.5f, 0), offset, new(148, 108), () => menu.LevelSelection(stage));
             button.Rect.Pivot = new(0.5f, 0);
             button.Label!.FontSize = 40;
             button.LockedReason = "Locked: clear the stage before it first";
@@ -91,6 +96,19 @@ internal static class StageListBuilder
 
         MenuStyle.ButtonAt(group, "Back", "BACK", new(0, 1), new(40, -40), new(170, 56), view.ShowModeChoice, secondary: true).AnswersBack = true;
         return group;
+    }
+
+    /// <summary>
+    /// Five columns of three rows below the heading, kept clear of BACK: at a large UI scale the rows
+    /// scroll (the focus scrolls them into sight) and the buttons keep their size.
+    /// </summary>
+    private static SceneObject StageGrid(SceneObject group)
+    {
+        var grid = UiBuilder.Child(group, "Grid");
+        grid.Place(new(0.5f, 0), new(0, 150), new(820, 364));
+        grid.Pivot = new(0.5f, 0);
+        MenuStyle.ScrollWhereShort(grid, new(12, 140, 12, 104));
+        return grid.Object;
     }
 
     private static void AddLock(SceneObject button)

@@ -17,6 +17,7 @@ internal static class StoreScreenBuilder
         var root = canvas.Object;
         root.Tag = MenuTemplateNames.InventoryTag;
         var screen = UiBuilder.Image(root, "Backdrop", UiColor.FromHex(0x0C111A, 0.94f));
+        screen.Rect.MinLayoutSize = MenuStyle.DesignSize;
         var animator = screen.Object.AddComponent<UiAnimator>();
         animator.Intro = UiTween.Fade(0.2f);
         animator.PlayIntroOnEnable = true;

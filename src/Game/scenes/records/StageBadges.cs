@@ -11,9 +11,12 @@ internal static class StageBadges
     private static readonly UiColor SilverColor = UiColor.FromHex(0xD3DCE6);
     private static readonly UiColor BronzeColor = UiColor.FromHex(0xD58A4A);
 
-    /// <summary>The records and medal times the stage list shows, read once as the menu is built.</summary>
-    public static (RecordBook Book, StageMedals?[] Medals) Read(GameInstance game) =>
-        (RecordsFile.Load(game), StageMedalTable.Load(DrivingScene.ContentFolder));
+    /// <summary>The records and medal times the stage list shows, read once as the menu is built: medals only of stages with a record.</summary>
+    public static (RecordBook Book, StageMedals?[] Medals) Read(GameInstance game)
+    {
+        var book = RecordsFile.Load(game);
+        return (book, StageMedalTable.Load(DrivingScene.ContentFolder, stage => book.Of(stage) is not null));
+    }
 
     /// <summary>Adds the marks to a stage's button when the stage has a record.</summary>
     public static void AddTo(SceneObject button, int stage, RecordBook book, StageMedals?[] medals)

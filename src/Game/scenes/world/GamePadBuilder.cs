@@ -16,11 +16,16 @@ public static class GamePadBuilder
         ArgumentNullException.ThrowIfNull(game);
         var canvas = UiBuilder.Canvas(game, "GameCanvas", sortOrder: 1);
         var panel = UiBuilder.Group(canvas.Object, "GamePadPanel").Object;
-        var left = Round(panel, "Left", "<", BottomLeft, new Vector2(40f, -40f), 132f);
-        var right = Round(panel, "Right", ">", BottomLeft, new Vector2(196f, -40f), 132f);
-        var wheel = SteeringWheel(panel);
-        var brake = Pedal(panel, "Brake", PedalKind.Brake, "BRAKE", new Vector2(-196f, -40f), 120f, 0xC8453A);
-        var accelerator = Pedal(panel, "Accelerator", PedalKind.Throttle, "GAS", new Vector2(-40f, -40f), 140f, 0x2FB36A);
+
+        // At a large UI scale the pedals and steer buttons keep their 1280 x 720 size, clear of the speed gauge between them.
+        var corners = UiBuilder.Group(panel, "Pads");
+        corners.MinLayoutSize = new(1280f, 720f);
+        var pads = corners.Object;
+        var left = Round(pads, "Left", "<", BottomLeft, new Vector2(40f, -40f), 132f);
+        var right = Round(pads, "Right", ">", BottomLeft, new Vector2(196f, -40f), 132f);
+        var wheel = SteeringWheel(pads);
+        var brake = Pedal(pads, "Brake", PedalKind.Brake, "BRAKE", new Vector2(-196f, -40f), 120f, 0xC8453A);
+        var accelerator = Pedal(pads, "Accelerator", PedalKind.Throttle, "GAS", new Vector2(-40f, -40f), 140f, 0x2FB36A);
         var change = UiBuilder.Button(panel, "ControlChange", "STEERING", secondary: true);
         change.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, 110f), new Vector2(180f, 52f));
         change.Focusable = false;

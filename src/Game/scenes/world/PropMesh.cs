@@ -5,11 +5,17 @@ using CheckpointDrive.Game.Level;
 namespace CheckpointDrive.Game.Scenes.World;
 
 /// <summary>The low-poly models of the stage props, at their base sizes before the prop's scale.</summary>
-internal static class PropMesh
+internal static partial class PropMesh
 {
     /// <summary>Adds one prop, placed by its position, rotation and scale; bridges go through <see cref="BridgeMesh"/>.</summary>
     public static void Add(MeshBuilder builder, StageProp prop, int index)
     {
+        if (IsRoadsideEdge(prop.Type))
+        {
+            AddEdge(builder, prop);
+            return;
+        }
+
         builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
         switch (prop.Type)
         {
@@ -31,6 +37,9 @@ internal static class PropMesh
                 break;
             case StagePropType.ParkedCar:
                 AddParkedCar(builder, index);
+                break;
+            case StagePropType.WaterTower or StagePropType.Windmill or StagePropType.Lighthouse or StagePropType.Crane or StagePropType.ClockTower:
+                AddLandmark(builder, prop.Type, index);
                 break;
             default:
                 break;

@@ -9,6 +9,11 @@ internal static class StageDecor
 {
     private const float LampSpacing = 36f;
 
+    // Over the road and its shadows, under the vehicles' own headlight pools.
+    private const float PoolLift = 0.07f;
+
+    private static readonly Color LampPool = new(1f, 0.86f, 0.55f, 0.42f);
+
     /// <summary>Two glowing posts and a bar framing a checkpoint.</summary>
     public static void AddCheckpointGate(MeshBuilder glow, StageVolume gate)
     {
@@ -68,9 +73,13 @@ internal static class StageDecor
         glow.ResetPlacement();
     }
 
-    /// <summary>Street lamps along the road on alternate sides: poles lit, heads glowing.</summary>
-    public static void AddStreetLamps(MeshBuilder lit, MeshBuilder glow, StageRoad road)
+    /// <summary>
+    /// Street lamps along the road on alternate sides: poles lit, heads glowing, and a warm pool on the road
+    /// under each, drawn see-through with <paramref name="pools"/> (whose material scales alpha by <paramref name="poolAlpha"/>).
+    /// </summary>
+    public static void AddStreetLamps(MeshBuilder lit, MeshBuilder glow, MeshBuilder pools, float poolAlpha, StageRoad road)
     {
+        var pool = LampPool with { A = LampPool.A / MathF.Max(poolAlpha, 0.05f) };
         var length = road.Length;
         var reach = (road.Width * 0.5f) + RoadMesh.KerbWidth + 1.2f;
         var side = 1f;
@@ -82,6 +91,8 @@ internal static class StageDecor
             var arm = nearest + (right * (reach - 1.4f) * side);
             PropMesh.OpenCone(lit, new Vector3(foot.X, 0f, foot.Y), 0.14f, 5.6f, 4, WorldPalette.Pole);
             glow.Box(new Vector3(arm.X, 5.45f, arm.Y), new Vector3(0.7f, 0.22f, 0.7f), WorldPalette.Lamp);
+            var under = nearest + (right * (reach - 3.2f) * side);
+            GroundBlob.PlainEllipse(pools, new Vector3(under.X, PoolLift, under.Y), new Vector2(6f, 6f), 0f, pool);
         }
     }
 

@@ -37,6 +37,14 @@ internal static class StageSolids
             StagePropType.Building => (new Vector3(0, 5f, 0), new Vector3(10f, 10f, 10f)),
             StagePropType.Tree => (new Vector3(0, 3f, 0), new Vector3(0.5f, 6f, 0.5f)),
             StagePropType.ParkedCar => (new Vector3(0, 0.75f, 0), new Vector3(2f, 1.5f, 4.5f)),
+            // Taller than they look, so that a car thrown at one at speed is stopped, not lifted over it.
+            StagePropType.Guardrail or StagePropType.Fence => (new Vector3(0, 0.8f, 0), new Vector3(0.3f, 1.6f, 1f)),
+            StagePropType.Wall => (new Vector3(0, 0.8f, 0), new Vector3(0.8f, 1.6f, 1f)),
+            StagePropType.WaterTower => (new Vector3(0, 9f, 0), new Vector3(7f, 18f, 7f)),
+            StagePropType.Windmill => (new Vector3(0, 7f, 0), new Vector3(8f, 14f, 8f)),
+            StagePropType.Lighthouse => (new Vector3(0, 12f, 0), new Vector3(6f, 24f, 6f)),
+            StagePropType.Crane => (new Vector3(0, 11f, 0), new Vector3(10f, 22f, 10f)),
+            StagePropType.ClockTower => (new Vector3(0, 11f, 0), new Vector3(6f, 22f, 6f)),
             _ => null,
         };
         if (shape is { } box)

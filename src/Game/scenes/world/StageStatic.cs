@@ -43,7 +43,7 @@ internal static class StageStatic
 
         if (StageLook.For(layout.Theme.TimeOfDay).StreetLights)
         {
-            StageDecor.AddStreetLamps(lit, glow, layout.Road);
+            StageDecor.AddStreetLamps(lit, glow, water, materials.Water.Color.A, layout.Road);
         }
 
         for (var i = 0; i < layout.Hills.Count; i++)

@@ -27,6 +27,19 @@ internal static class WorldPalette
     public static readonly Color Rock = Color.FromHex(0x8E8A7E);
     public static readonly Color GateGreen = Color.FromHex(0x35D07F);
     public static readonly Color FinishRed = Color.FromHex(0xE8413A);
+    public static readonly Color Steel = Color.FromHex(0x9EA6AE);
+    public static readonly Color SteelTop = Color.FromHex(0xC4CBD1);
+    public static readonly Color FencePost = Color.FromHex(0x6E5034);
+    public static readonly Color FenceRail = Color.FromHex(0x9A7650);
+    public static readonly Color Stone = Color.FromHex(0x9C8C72);
+    public static readonly Color StoneTop = Color.FromHex(0xB7A88C);
+    public static readonly Color Tank = Color.FromHex(0xC9CDD2);
+    public static readonly Color Brick = Color.FromHex(0xA8553F);
+    public static readonly Color Whitewash = Color.FromHex(0xEDEAE2);
+    public static readonly Color Sail = Color.FromHex(0xE9E1CC);
+    public static readonly Color CraneYellow = Color.FromHex(0xE8B22A);
+    public static readonly Color Paving = Color.FromHex(0xA49C8E);
+    public static readonly Color ClockFace = Color.FromHex(0xF5F0DC);
     public static readonly Color SpotFill = Color.FromHex(0x2F9FE0);
 
     public static readonly Color[] Buildings =

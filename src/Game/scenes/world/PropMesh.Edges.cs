@@ -1,0 +1,79 @@
+using System.Numerics;
+using CheckpointDrive.Engine.Rendering;
+using CheckpointDrive.Game.Level;
+
+namespace CheckpointDrive.Game.Scenes.World;
+
+// The edges that keep a car on its road: they stretch to any length, so their posts are laid out along it
+// at a fixed spacing instead of being stretched with the prop's scale.
+internal static partial class PropMesh
+{
+    private const float PostSpacing = 5f;
+
+    public static bool IsRoadsideEdge(StagePropType type) =>
+        type is StagePropType.Guardrail or StagePropType.Fence or StagePropType.Wall;
+
+    private static void AddEdge(MeshBuilder builder, StageProp prop)
+    {
+        var length = prop.Scale.Z;
+        builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), new Vector3(prop.Scale.X, prop.Scale.Y, 1f));
+        switch (prop.Type)
+        {
+            case StagePropType.Guardrail:
+                Posts(builder, length, new Vector3(0.14f, 0.75f, 0.14f), WorldPalette.Pole);
+                Rail(builder, new Vector3(0f, 0.58f, 0f), new Vector3(0.12f, 0.32f, length), WorldPalette.Steel, WorldPalette.SteelTop);
+                break;
+            case StagePropType.Fence:
+                Posts(builder, length, new Vector3(0.16f, 1.2f, 0.16f), WorldPalette.FencePost);
+                Rail(builder, new Vector3(0f, 0.55f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, WorldPalette.FenceRail);
+                Rail(builder, new Vector3(0f, 1.0f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, WorldPalette.FenceRail);
+                break;
+            default:
+                Rail(builder, new Vector3(0f, 0.55f, 0f), new Vector3(0.8f, 1.1f, length), WorldPalette.Stone, WorldPalette.StoneTop);
+                Rail(builder, new Vector3(0f, 1.14f, 0f), new Vector3(0.9f, 0.08f, length + 0.1f), WorldPalette.StoneTop, WorldPalette.StoneTop);
+                break;
+        }
+
+        builder.ResetPlacement();
+    }
+
+    // Posts show their four sides and top; their undersides stand on the ground.
+    private static void Posts(MeshBuilder builder, float length, Vector3 size, Color color)
+    {
+        var count = Math.Max(1, (int)MathF.Ceiling(length / PostSpacing));
+        for (var i = 0; i < count; i++)
+        {
+            var z = (-length * 0.5f) + ((i + 0.5f) * length / count);
+            var h = size * 0.5f;
+            var centre = new Vector3(0f, h.Y, z);
+            Rail(builder, centre, size, color, color);
+            Side(builder, centre, new Vector3(0f, 0f, h.Z), new Vector3(h.X, 0f, 0f), new Vector3(0f, h.Y, 0f), color);
+            Side(builder, centre, new Vector3(0f, 0f, -h.Z), new Vector3(h.X, 0f, 0f), new Vector3(0f, h.Y, 0f), color);
+        }
+    }
+
+    // A length seen only from its sides and above: the ends meet the next length and the underside is never seen.
+    private static void Rail(MeshBuilder builder, Vector3 centre, Vector3 size, Color sides, Color top)
+    {
+        var h = size * 0.5f;
+        var along = new Vector3(0f, 0f, h.Z);
+        Side(builder, centre, new Vector3(h.X, 0f, 0f), along, new Vector3(0f, h.Y, 0f), sides);
+        Side(builder, centre, new Vector3(-h.X, 0f, 0f), along, new Vector3(0f, h.Y, 0f), sides);
+        Side(builder, centre, new Vector3(0f, h.Y, 0f), along, new Vector3(h.X, 0f, 0f), top);
+    }
+
+    // One face of a box, at centre + out, spanned by ±u and ±v, facing outwards.
+    private static void Side(MeshBuilder builder, Vector3 centre, Vector3 outwards, Vector3 u, Vector3 v, Color color)
+    {
+        var middle = centre + outwards;
+        var (a, b, c, d) = (middle - u - v, middle - u + v, middle + u + v, middle + u - v);
+        if (Vector3.Dot(MeshBuilder.FaceNormal(a, b, c, normalize: false), outwards) >= 0f)
+        {
+            builder.Quad(a, b, c, d, color);
+        }
+        else
+        {
+            builder.Quad(a, d, c, b, color);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using CheckpointDrive.Game.Menu;
+using CheckpointDrive.Game.Promo;
+using CheckpointDrive.Game.Tests.Menu;
+
+namespace CheckpointDrive.Game.Tests.Layout;
+
+/// <summary>Every screen of the menu, at the smallest and largest UI scale and the window sizes a player may pick.</summary>
+[Collection(MenuCollection.Name)]
+public sealed class MenuLayoutTests
+{
+    private static readonly string[] Panels = ["StartPanel", "StageSelectPanel", "CarSelectPanel", "SettingsPanel", "ControlsPanel", "DisplayPanel"];
+
+    [Theory]
+    [InlineData(1280, 720, 0.8f)]
+    [InlineData(1280, 720, 1.5f)]
+    [InlineData(1024, 576, 0.8f)]
+    [InlineData(1024, 576, 1.5f)]
+    [InlineData(800, 600, 0.8f)]
+    [InlineData(800, 600, 1.5f)]
+    [InlineData(1920, 1080, 1.25f)]
+    [InlineData(1920, 1080, 1.5f)]
+    public void EveryScreenKeepsItsButtonsOnScreenAndApart(int width, int height, float uiScale)
+    {
+        using var menu = new MenuGame(MenuGame.SeedFirstRun);
+        menu.Game.Input.SetScreen(width, height, 96);
+        menu.Game.Display.UiScale = uiScale;
+        var at = $"at {width}x{height}, {uiScale:P0}";
+        foreach (var panel in Panels)
+        {
+            Show(menu, panel);
+            if (panel == "StageSelectPanel")
+            {
+                var stages = menu.Game.Find("Canvas/StageSelectPanel")!.GetComponent<StageListView>()!;
+                ScreenChecks.InsideAndApart(menu.Game, $"mode choice {at}");
+                stages.ShowMode(parking: false);
+                Settle(menu);
+                ScreenChecks.InsideAndApart(menu.Game, $"career stages {at}");
+                stages.ShowMode(parking: true);
+                Settle(menu);
+                ScreenChecks.InsideAndApart(menu.Game, $"parking stages {at}");
+                stages.ShowModeChoice();
+                continue;
+            }
+
+            ScreenChecks.InsideAndApart(menu.Game, $"{panel} {at}");
+        }
+
+        Show(menu, "StorePanel");
+        ScreenChecks.InsideAndApart(menu.Game, $"store {at}");
+        foreach (var (open, name) in StoreDialogs())
+        {
+            open(InventoryManager.Instance!);
+            Settle(menu);
+            ScreenChecks.InsideAndApart(menu.Game, $"{name} over the store {at}");
+            menu.Game.FindWithTag(name)?.Destroy();
+            menu.Step();
+        }
+
+        InventoryManager.Instance!.BackToMenu();
+        menu.RunFor(0.5);
+
+        Show(menu, "StartPanel");
+        menu.Menu.VideoNot!.SetActive(true);
+        Settle(menu);
+        ScreenChecks.InsideAndApart(menu.Game, $"no-video notice {at}");
+        menu.Menu.VideoNot.SetActive(false);
+        RateUsMenu.Register(menu.Game);
+        RateUsMenu.CreateHidden(menu.Game)!.SetActive(true);
+        Settle(menu);
+        ScreenChecks.InsideAndApart(menu.Game, $"rate-us dialog {at}");
+    }
+
+    private static (Action<InventoryManager> Open, string Tag)[] StoreDialogs() =>
+    [
+        (s => s.ShowStore(), MenuTemplateNames.StoreTag),
+        (s => s.ShowMedikitPanel(), MenuTemplateNames.MedikitTag),
+        (s => s.ShowGrandesPanel(), MenuTemplateNames.GranadeTag),
+    ];
+
+    private static void Show(MenuGame menu, string name)
+    {
+        foreach (var other in new[] { menu.Menu.StartPanel, menu.Menu.StageSelectPanel, menu.Menu.CarSelectPanel, menu.Menu.StorePanel })
+        {
+            other!.SetActive(false);
+        }
+
+        foreach (var panel in Panels)
+        {
+            menu.Game.Find("Canvas/" + panel)!.SetActive(panel == name);
+        }
+
+        if (name == "StorePanel")
+        {
+            menu.Menu.StorePanel!.SetActive(true);
+        }
+
+        Settle(menu);
+    }
+
+    /// <summary>Lets the screens' intro animations run out.</summary>
+    private static void Settle(MenuGame menu) => menu.RunFor(1);
+}
