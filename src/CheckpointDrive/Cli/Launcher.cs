@@ -26,6 +26,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
     private const int BareSteps = 3000;
 
+    private const int HeadlessWarmUpFrames = 20_000;
+
     private QuitSignals? _signals;
 
     /// <summary>Whether SIGTERM or SIGINT asked the run to end.</summary>
@@ -189,6 +191,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             EchoLog = new SettingsBag(settings).GetBool(EchoLogSetting, true),
         });
 
+        game.Scenes.CompactsAfterLoad = true;
+
         // Read before the game had a log: read again through its settings, which name a refused value there.
         game.Settings.GetBool(EchoLogSetting, true);
         game.Settings.GetBool(SettlePhasesSetting, false);
@@ -339,12 +343,19 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     }
 
     // The runtime compiles hot code again, optimised, only after it has run for a while; a throwaway
-    // drive of that long, then a fresh load of the scene, keeps the measured frames on that code.
+    // drive of that long, then a fresh load of the scene, keeps the measured frames on that code. Headless,
+    // the drive also lasts a few game minutes however busy the machine is, so that whatever happens once
+    // (a first contact, an ad's first refresh) happened before the frames measured after the fresh load.
     private static void WarmUp(GameInstance game, GameHost host, BenchmarkDriver driver)
     {
         var scene = game.Scenes.Current?.Name;
         var until = Stopwatch.GetTimestamp() + (long)(WarmUpSeconds * Stopwatch.Frequency);
-        host.Run(game, new HostRunOptions { BeforeFrame = driver.BeforeFrame, ShouldStop = () => Stopwatch.GetTimestamp() >= until });
+        var frames = host.IsHeadless ? game.Time.FrameCount + HeadlessWarmUpFrames : 0;
+        host.Run(game, new HostRunOptions
+        {
+            BeforeFrame = driver.BeforeFrame,
+            ShouldStop = () => Stopwatch.GetTimestamp() >= until && game.Time.FrameCount >= frames,
+        });
         driver.Reset();
         if (scene is not null)
         {
