@@ -166,24 +166,43 @@ internal static partial class StageDesigner
         }
 
         points.Add(Offset(road, to, lateral));
-        var start = points[0];
+        var start = 0;
         for (var i = 1; i < points.Count; i++)
         {
-            var last = i == points.Count - 1;
-            if (!last && InLine(start, points[i], points[i + 1]))
+            if (i + 1 < points.Count && NearlyStraight(points, start, i + 1))
             {
                 continue;
             }
 
-            var piece = points[i] - start;
+            var piece = points[i] - points[start];
             var heading = MathF.Atan2(piece.X, piece.Y) * 180f / MathF.PI;
-            file.Props!.Add(Prop(type, (start + points[i]) / 2f, heading, new Vector3(1f, 1f, piece.Length() + 0.2f)));
-            start = points[i];
+            file.Props!.Add(Prop(type, (points[start] + points[i]) / 2f, heading, new Vector3(1f, 1f, piece.Length() + 0.2f)));
+            start = i;
         }
     }
 
-    private static bool InLine(Vector2 start, Vector2 middle, Vector2 end) =>
-        Vector2.Distance(start, end) < 60f && Vector2.Dot(Vector2.Normalize(middle - start), Vector2.Normalize(end - middle)) > 0.9995f;
+    // Whether one straight length from points[from] to points[to] stays within a hand's breadth of every
+    // point between them: fewer, longer lengths draw cheaper and keep as close to the road.
+    private static bool NearlyStraight(List<Vector2> points, int from, int to)
+    {
+        var chord = points[to] - points[from];
+        var length = chord.Length();
+        if (length > 60f)
+        {
+            return false;
+        }
+
+        var across = new Vector2(chord.Y, -chord.X) / MathF.Max(length, 1e-3f);
+        for (var k = from + 1; k < to; k++)
+        {
+            if (MathF.Abs(Vector2.Dot(points[k] - points[from], across)) > 0.3f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     // Beside the road at a distance along it, square to the mean of the pieces meeting there.
     private static Vector2 Offset(RoadSketch road, float along, float lateral)

@@ -12,14 +12,19 @@ namespace CheckpointDrive.Cli;
 /// "START" button shows, it is clicked; then the autopilot drives a career or parking stage, and free
 /// driving holds throttle and steering so the vehicle drives in circles. Everything happens before
 /// measuring: once measuring starts the driver stops looking for buttons and the script stops running (both
-/// allocate), so measured frames allocate nothing here.
+/// allocate), so measured frames allocate nothing here. Given seconds ahead, the driver runs that much of the
+/// autopilot's drive at once, undrawn, as soon as it starts, so that the measured frames show the stage from
+/// the middle of its route rather than from its start.
 /// </summary>
 /// <param name="game">The game played.</param>
 /// <param name="openLabel">The label of a button pressed first, to open the screen measured; null for none.</param>
 /// <param name="everyFrame">Runs before every frame, before the driver looks for buttons (a replay taking over).</param>
+/// <param name="aheadSeconds">Seconds of the autopilot's drive run at once when it starts.</param>
 /// <param name="newScript">Makes a fresh run of the script that plays the scene; null for none.</param>
-internal sealed class BenchmarkDriver(GameInstance game, string? openLabel = null, Action? everyFrame = null, Func<ScriptRunner>? newScript = null)
+internal sealed class BenchmarkDriver(GameInstance game, string? openLabel = null, Action? everyFrame = null, double aheadSeconds = 0, Func<ScriptRunner>? newScript = null)
 {
+    private const double AheadFrameSeconds = 1.0 / 60;
+
     /// <summary>The label of the button that starts a level.</summary>
     public const string StartLabel = "START";
 
@@ -99,11 +104,20 @@ internal sealed class BenchmarkDriver(GameInstance game, string? openLabel = nul
         Driving = true;
         if (MenuManager.StageSelection >= 1 && game.FindComponent<LevelAutopilot>() is { } pilot && pilot.Engage())
         {
+            DriveAhead();
             return;
         }
 
         game.Input.SetKey(Key.W, down: true);
         game.Input.SetKey(Key.D, down: true);
+    }
+
+    private void DriveAhead()
+    {
+        for (var i = 0; i < (int)(aheadSeconds / AheadFrameSeconds); i++)
+        {
+            game.RunFrame(AheadFrameSeconds);
+        }
     }
 
     /// <summary>Clicks the button with this label once it has shown for a few frames (its screen's entrance played).</summary>

@@ -19,6 +19,9 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     /// <summary>The setting that picks the quality level (1..3) a benchmark starts at.</summary>
     public const string QualitySetting = "bench.quality";
 
+    /// <summary>The setting that runs so many seconds of the autopilot's drive before a benchmark measures.</summary>
+    public const string AheadSetting = "bench.ahead";
+
     /// <summary>The setting naming a button a benchmark presses first, to measure the screen it opens (GARAGE, STORE, PLAY).</summary>
     public const string OpenSetting = "bench.open";
 
@@ -299,8 +302,9 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         }
 
         var open = game.Settings.Get(OpenSetting, string.Empty);
+        var ahead = Math.Clamp(game.Settings.GetDouble(AheadSetting, 0), 0, 3600);
         var context = new ScriptContext(game, host, GameSeams.For(game), output);
-        var driver = new BenchmarkDriver(game, open.Length > 0 ? open : null, everyFrame, script is null ? null : () => new ScriptRunner(script, context));
+        var driver = new BenchmarkDriver(game, open.Length > 0 ? open : null, everyFrame, ahead, script is null ? null : () => new ScriptRunner(script, context));
         WarmUp(game, host, driver);
         var phases = WindowHostFactory.PhaseTimesOf(host);
         var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver);

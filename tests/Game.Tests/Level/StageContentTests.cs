@@ -51,6 +51,19 @@ public sealed class StageContentTests
     public void LeavingTheRoadNeverPaysOnAnyStage(int stage) =>
         Assert.Null(StageRouteCheck.TrackLimitProblem(Catalog.Value.Get(stage)!));
 
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void EveryStageHasALandmarkInSightOfTheStart(int stage)
+    {
+        var layout = Catalog.Value.Get(stage)!;
+        StagePropType[] landmarks = [StagePropType.WaterTower, StagePropType.Windmill, StagePropType.Lighthouse, StagePropType.Crane, StagePropType.ClockTower];
+        var placed = layout.Props.Where(p => landmarks.Contains(p.Type)).Select(p => new System.Numerics.Vector2(p.Position.X, p.Position.Z)).ToList();
+
+        Assert.NotEmpty(placed);
+        Assert.All(placed, at => Assert.InRange(layout.Road.Locate(at).Distance, layout.Road.Width / 2f, 60f));
+        Assert.InRange(System.Numerics.Vector2.Distance(placed[0], layout.Spawn.Ground), 0f, 250f);
+    }
+
     [Fact]
     public void CareerStagesGrowLongerNarrowerAndFullerOfObstacles()
     {

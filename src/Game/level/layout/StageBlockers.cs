@@ -81,8 +81,8 @@ internal sealed class StageBlockers
     {
         var index = _footprints.Count;
         _footprints.Add(footprint);
-        var (minX, maxX) = footprint.Project(Vector2.UnitX);
-        var (minZ, maxZ) = footprint.Project(Vector2.UnitY);
+        var (minX, maxX) = footprint.Project(new Vector2(1f, 0f));
+        var (minZ, maxZ) = footprint.Project(new Vector2(0f, 1f));
         var low = CellOf(new Vector2(minX - Step, minZ - Step));
         var high = CellOf(new Vector2(maxX + Step, maxZ + Step));
         for (var x = low.X; x <= high.X; x++)

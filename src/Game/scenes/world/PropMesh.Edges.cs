@@ -21,45 +21,45 @@ internal static partial class PropMesh
         {
             case StagePropType.Guardrail:
                 Posts(builder, length, new Vector3(0.14f, 0.75f, 0.14f), WorldPalette.Pole);
-                Rail(builder, new Vector3(0f, 0.58f, 0f), new Vector3(0.12f, 0.32f, length), WorldPalette.Steel, WorldPalette.SteelTop);
+                Rail(builder, new Vector3(0f, 0.58f, 0f), new Vector3(0.12f, 0.32f, length), WorldPalette.Steel, null);
                 break;
             case StagePropType.Fence:
                 Posts(builder, length, new Vector3(0.16f, 1.2f, 0.16f), WorldPalette.FencePost);
-                Rail(builder, new Vector3(0f, 0.55f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, WorldPalette.FenceRail);
-                Rail(builder, new Vector3(0f, 1.0f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, WorldPalette.FenceRail);
+                Rail(builder, new Vector3(0f, 0.55f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, null);
+                Rail(builder, new Vector3(0f, 1.0f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, null);
                 break;
             default:
                 Rail(builder, new Vector3(0f, 0.55f, 0f), new Vector3(0.8f, 1.1f, length), WorldPalette.Stone, WorldPalette.StoneTop);
-                Rail(builder, new Vector3(0f, 1.14f, 0f), new Vector3(0.9f, 0.08f, length + 0.1f), WorldPalette.StoneTop, WorldPalette.StoneTop);
                 break;
         }
 
         builder.ResetPlacement();
     }
 
-    // Posts show their four sides and top; their undersides stand on the ground.
+    // Every metre of edge beside a long road is in view somewhere, so its parts show only the faces the
+    // road sees: a post its two broad sides, a rail its sides and, when it is wide enough to tell, its top.
     private static void Posts(MeshBuilder builder, float length, Vector3 size, Color color)
     {
         var count = Math.Max(1, (int)MathF.Ceiling(length / PostSpacing));
+        var h = size * 0.5f;
         for (var i = 0; i < count; i++)
         {
-            var z = (-length * 0.5f) + ((i + 0.5f) * length / count);
-            var h = size * 0.5f;
-            var centre = new Vector3(0f, h.Y, z);
-            Rail(builder, centre, size, color, color);
-            Side(builder, centre, new Vector3(0f, 0f, h.Z), new Vector3(h.X, 0f, 0f), new Vector3(0f, h.Y, 0f), color);
-            Side(builder, centre, new Vector3(0f, 0f, -h.Z), new Vector3(h.X, 0f, 0f), new Vector3(0f, h.Y, 0f), color);
+            var centre = new Vector3(0f, h.Y, (-length * 0.5f) + ((i + 0.5f) * length / count));
+            Side(builder, centre, new Vector3(h.X, 0f, 0f), new Vector3(0f, 0f, h.Z), new Vector3(0f, h.Y, 0f), color);
+            Side(builder, centre, new Vector3(-h.X, 0f, 0f), new Vector3(0f, 0f, h.Z), new Vector3(0f, h.Y, 0f), color);
         }
     }
 
-    // A length seen only from its sides and above: the ends meet the next length and the underside is never seen.
-    private static void Rail(MeshBuilder builder, Vector3 centre, Vector3 size, Color sides, Color top)
+    private static void Rail(MeshBuilder builder, Vector3 centre, Vector3 size, Color sides, Color? top)
     {
         var h = size * 0.5f;
         var along = new Vector3(0f, 0f, h.Z);
         Side(builder, centre, new Vector3(h.X, 0f, 0f), along, new Vector3(0f, h.Y, 0f), sides);
         Side(builder, centre, new Vector3(-h.X, 0f, 0f), along, new Vector3(0f, h.Y, 0f), sides);
-        Side(builder, centre, new Vector3(0f, h.Y, 0f), along, new Vector3(h.X, 0f, 0f), top);
+        if (top is { } topColor)
+        {
+            Side(builder, centre, new Vector3(0f, h.Y, 0f), along, new Vector3(h.X, 0f, 0f), topColor);
+        }
     }
 
     // One face of a box, at centre + out, spanned by ±u and ±v, facing outwards.

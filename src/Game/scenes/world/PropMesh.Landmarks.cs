@@ -31,6 +31,38 @@ internal static partial class PropMesh
         }
     }
 
+    /// <summary>
+    /// The parts of a landmark that shine by themselves (a lighthouse's lamp, a clock's faces, warning lamps
+    /// on top), placed by the prop, for the stage's unlit mesh: at night they are what shows of it.
+    /// </summary>
+    public static void AddLandmarkGlow(MeshBuilder glow, StageProp prop)
+    {
+        glow.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
+        switch (prop.Type)
+        {
+            case StagePropType.Lighthouse:
+                glow.Cylinder(new Vector3(0f, 21.8f, 0f), 1.3f, 2.4f, 8, WorldPalette.Lamp);
+                break;
+            case StagePropType.ClockTower:
+                glow.Box(new Vector3(0f, 15.5f, 0f), new Vector3(4.7f, 2.6f, 4.7f), WorldPalette.ClockFace);
+                break;
+            case StagePropType.WaterTower:
+                glow.Box(new Vector3(0f, 18.7f, 0f), new Vector3(0.5f, 0.5f, 0.5f), WorldPalette.WarningLamp);
+                break;
+            case StagePropType.Crane:
+                glow.Box(new Vector3(0f, 20.9f, 19.8f), new Vector3(0.6f, 0.6f, 0.6f), WorldPalette.WarningLamp);
+                glow.Box(new Vector3(0f, 21.2f, -9.3f), new Vector3(0.6f, 0.6f, 0.6f), WorldPalette.WarningLamp);
+                break;
+            default:
+                break;
+        }
+
+        glow.ResetPlacement();
+    }
+
+    public static bool IsLandmark(StagePropType type) =>
+        type is StagePropType.WaterTower or StagePropType.Windmill or StagePropType.Lighthouse or StagePropType.Crane or StagePropType.ClockTower;
+
     private static void AddWaterTower(MeshBuilder builder, Color band)
     {
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-2.6f, -2.6f), (2.6f, -2.6f), (-2.6f, 2.6f), (2.6f, 2.6f)])
@@ -70,7 +102,6 @@ internal static partial class PropMesh
         }
 
         builder.Cylinder(new Vector3(0f, 20.3f, 0f), 1.9f, 0.6f, 10, WorldPalette.Pole);
-        builder.Cylinder(new Vector3(0f, 21.8f, 0f), 1.3f, 2.4f, 8, WorldPalette.Lamp);
         builder.Cone(new Vector3(0f, 23f, 0f), 1.7f, 1.4f, 8, stripe);
     }
 
@@ -95,7 +126,6 @@ internal static partial class PropMesh
     {
         builder.Box(new Vector3(0f, 0.05f, 0f), new Vector3(12f, 0.1f, 12f), WorldPalette.Paving);
         builder.Box(new Vector3(0f, 9f, 0f), new Vector3(4.5f, 18f, 4.5f), BoxColors.WithTop(wall, WorldPalette.Roof));
-        builder.Box(new Vector3(0f, 15.5f, 0f), new Vector3(4.7f, 2.6f, 4.7f), WorldPalette.ClockFace);
         builder.Box(new Vector3(0f, 15.5f, 0f), new Vector3(4.75f, 0.3f, 0.3f), WorldPalette.Window);
         builder.Box(new Vector3(0f, 16.1f, 0f), new Vector3(0.3f, 1.4f, 4.75f), WorldPalette.Window);
         builder.Cone(new Vector3(0f, 18f, 0f), 3.4f, 4f, 4, WorldPalette.Roof);

@@ -38,8 +38,8 @@ internal static partial class PropMesh
             case StagePropType.ParkedCar:
                 AddParkedCar(builder, index);
                 break;
-            case StagePropType.WaterTower or StagePropType.Windmill or StagePropType.Lighthouse or StagePropType.Crane or StagePropType.ClockTower:
-                AddLandmark(builder, prop.Type, index);
+            case var type when IsLandmark(type):
+                AddLandmark(builder, type, index);
                 break;
             default:
                 break;

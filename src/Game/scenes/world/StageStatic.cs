@@ -29,6 +29,10 @@ internal static class StageStatic
         for (var i = 0; i < layout.Props.Count; i++)
         {
             AddProp(scenery, lit, materials, layout.Props[i], i);
+            if (PropMesh.IsLandmark(layout.Props[i].Type))
+            {
+                PropMesh.AddLandmarkGlow(glow, layout.Props[i]);
+            }
         }
 
         foreach (var area in layout.Water)

@@ -28,7 +28,6 @@ internal static class WorldPalette
     public static readonly Color GateGreen = Color.FromHex(0x35D07F);
     public static readonly Color FinishRed = Color.FromHex(0xE8413A);
     public static readonly Color Steel = Color.FromHex(0x9EA6AE);
-    public static readonly Color SteelTop = Color.FromHex(0xC4CBD1);
     public static readonly Color FencePost = Color.FromHex(0x6E5034);
     public static readonly Color FenceRail = Color.FromHex(0x9A7650);
     public static readonly Color Stone = Color.FromHex(0x9C8C72);
@@ -40,6 +39,7 @@ internal static class WorldPalette
     public static readonly Color CraneYellow = Color.FromHex(0xE8B22A);
     public static readonly Color Paving = Color.FromHex(0xA49C8E);
     public static readonly Color ClockFace = Color.FromHex(0xF5F0DC);
+    public static readonly Color WarningLamp = Color.FromHex(0xFF3B2E);
     public static readonly Color SpotFill = Color.FromHex(0x2F9FE0);
 
     public static readonly Color[] Buildings =
