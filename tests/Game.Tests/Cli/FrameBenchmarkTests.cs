@@ -66,6 +66,6 @@ public sealed class FrameBenchmarkTests
     {
         var script = ScriptParser.Parse("bench.txt", text, StandardCommands.CreateRegistry());
         var context = new ScriptContext(test.Game, new HeadlessHost(), GameSeams.For(test.Game), TextWriter.Null);
-        return new BenchmarkDriver(test.Game, () => new ScriptRunner(script, context));
+        return new BenchmarkDriver(test.Game, newScript: () => new ScriptRunner(script, context));
     }
 }
