@@ -329,7 +329,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
         if (result.BytesPerFrame > 0)
         {
-            error.WriteLine($"benchmark {result.Scene}: frames allocated memory; the budget is 0 bytes a frame");
+            error.WriteLine($"benchmark {result.Scene}: frames allocated memory ({result.BytesPerFrame * result.Frames:0} bytes over {result.Frames} frames); the budget is 0 bytes a frame");
             return ExitCodes.AllocatedPerFrame;
         }
 
