@@ -12,8 +12,8 @@ internal static partial class StageDesigner
     public static readonly float[] AutopilotSeconds =
     [
         113.6f, 126.9f, 127.9f, 124.0f, 141.9f, 149.9f, 191.2f, 205.2f, 214.1f, 222.0f,
-        226.1f, 240.2f, 247.5f, 256.4f, 390.3f, 78.3f, 80.6f, 83.7f, 9.4f, 106.0f,
-        104.3f, 125.1f, 9.3f, 170.5f, 183.2f, 9.3f, 183.9f, 211.4f, 193.0f, 20.4f,
+        226.1f, 240.2f, 247.5f, 256.4f, 390.3f, 78.3f, 87.6f, 83.7f, 83.5f, 113.0f,
+        104.3f, 125.1f, 160.2f, 177.4f, 183.2f, 191.6f, 190.8f, 211.4f, 193.0f, 292.4f,
     ];
 
     /// <summary>

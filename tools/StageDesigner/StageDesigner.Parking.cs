@@ -3,15 +3,20 @@ using CheckpointDrive.Game.Level;
 
 namespace CheckpointDrive.Tools.StageDesign;
 
-// Parking stages: a lane past a row of parked cars with one free spot, tighter with every stage; kerbside
-// spots and dead ends behind the spot make the driver reverse.
+// Parking stages: a drive through town to a car park, then a lane past a row of parked cars with one free
+// spot, tighter with every stage. Some spots must be reversed into, some lie along the kerb between parked
+// cars, and some open onto a second lane behind a barrier, reached round the end of the car park.
 internal static partial class StageDesigner
 {
     private const float BayDepth = 5.5f;
     private const float CarWidth = 2f;
     private const float CarLength = 4.5f;
+    private const float FarSideRadius = 10f;
+    private const float ReverseWithin = 30f;
+    private const float LongTownDrive = 3200f;
     private static readonly int[] KerbsideStages = [7, 10, 13, 14];
-    private static readonly int[] DeadEndStages = [4, 8, 11, 15];
+    private static readonly int[] FarSideStages = [4, 8, 11, 15];
+    private static readonly int[] ReverseInStages = [2, 5, 8, 9, 11, 12, 15];
     private static readonly string[] ParkingGrounds = ["#6b6b70", "#5a5d63", "#77736b", "#4e5258"];
     private static readonly string[] ParkingLight = ["noon", "morning", "evening", "night"];
 
@@ -20,24 +25,26 @@ internal static partial class StageDesigner
         var level = stage - StageTables.LastCareerStage;
         var random = new DesignRandom((uint)stage);
         var width = Round(9f - (level * 0.13f));
-        var deadEnd = Array.IndexOf(DeadEndStages, level) >= 0;
+        var farSide = Array.IndexOf(FarSideStages, level) >= 0;
         var road = new RoadSketch(Vector2.Zero, 0f);
-        if (!deadEnd)
-        {
-            TownDrive(road, TownDriveMetres[level - 1], random);
-        }
-
-        if (level >= 6 && !deadEnd)
+        TownDrive(road, TownDriveMetres[level - 1], random);
+        if (level >= 6 && !farSide)
         {
             road.Straight(40f + (3f * level)).Bend(90f, 14f);
         }
 
         var aisleStart = road.Length;
         road.Straight(70f);
+        if (farSide)
+        {
+            // Round the end of the car park onto the lane on the far side of the row the spot belongs to.
+            road.Bend(180f, FarSideRadius).Straight(70f);
+        }
+
         var file = Frame(stage, ParkingLight[level % 4], ParkingGrounds[level % 4]);
         file.Road = RoadOf(road, width, kerbs: true);
-        file.Spawn = Pose(road, deadEnd ? road.Length - 14f : 5f);
-        var targetAlong = deadEnd ? road.Length - 34f : aisleStart + 32f;
+        file.Spawn = Pose(road, 5f);
+        var targetAlong = farSide ? road.Length - 36f : aisleStart + 32f;
         if (Array.IndexOf(KerbsideStages, level) >= 0)
         {
             AddKerbsideRow(file, road, width, targetAlong, Round(8f - ((level - 7) * 0.2f)));
@@ -47,37 +54,46 @@ internal static partial class StageDesigner
             AddBayRow(file, road, width, targetAlong, Round(5f - ((level - 1) * 1.5f / 14f)), random);
         }
 
-        AddCarParkEdges(file, road, width, aisleStart, level, random);
-        if (!deadEnd)
+        if (Array.IndexOf(ReverseInStages, level) >= 0)
         {
-            AddTownBlocks(file, road, width, aisleStart, random);
+            file.ParkedHeading = new StageParkedHeadingFile { Yaw = Round(Normalize(file.ParkingSpot!.Yaw!.Value + 180f)), Within = ReverseWithin };
         }
 
+        AddCarParkEdges(file, road, width, aisleStart, level, farSide, random);
+        AddTownBlocks(file, road, width, aisleStart, random);
         return file;
     }
 
     // Metres of streets from the spawn point to the car park, so that the drive there takes a rising share
-    // of the countdown before the manoeuvre; the stages that end in a dead end behind the spawn have none.
+    // of the countdown before the manoeuvre.
     private static readonly float[] TownDriveMetres =
     [
-        1120f, 1160f, 1210f, 0f, 1550f, 1440f, 1760f, 0f, 2450f, 2630f, 0f, 2640f, 3030f, 2770f, 0f,
+        1120f, 1160f, 1210f, 1000f, 1550f, 1440f, 1760f, 2160f, 2450f, 2630f, 2640f, 2640f, 3030f, 2770f, 4190f,
     ];
 
     // Streets of a town laid on a grid: right and left corners in turn, so that the drive steps north-east
-    // and never comes back across itself, ending northwards.
+    // and never comes back across itself, ending northwards. The longest drives step north-west for their
+    // second half, so that the town stays about as wide as it is long.
     private static void TownDrive(RoadSketch road, float length, DesignRandom random)
     {
         road.Straight(40f);
         var side = 1f;
+        var westward = false;
         while (road.Length < length - 120f)
         {
+            if (!westward && length > LongTownDrive && road.Length > length / 2f && side > 0f)
+            {
+                westward = true;
+                side = -1f;
+            }
+
             road.Bend(side * 90f, random.Range(12f, 18f)).Straight(random.Range(40f, 90f));
             side = -side;
         }
 
-        if (side < 0f)
+        if (westward ? side > 0f : side < 0f)
         {
-            road.Bend(-90f, 14f);
+            road.Bend(westward ? 90f : -90f, 14f);
         }
 
         road.Straight(MathF.Max(30f, length - road.Length));
@@ -87,7 +103,9 @@ internal static partial class StageDesigner
     private static void AddTownBlocks(StageFile file, RoadSketch road, float width, float aisleStart, DesignRandom random)
     {
         var centre = new StageRoad(width, false, road.Points);
-        for (var along = 20f; along < aisleStart - 20f; along += random.Range(16f, 26f))
+        // The longest drives have their houses a little further apart, so that the stage stays as light to draw.
+        var spread = MathF.Max(1f, aisleStart / 2600f);
+        for (var along = 20f; along < aisleStart - 20f; along += random.Range(16f, 26f) * spread)
         {
             for (var side = -1f; side <= 1f; side += 2f)
             {
@@ -154,7 +172,7 @@ internal static partial class StageDesigner
         }
     }
 
-    private static void AddCarParkEdges(StageFile file, RoadSketch road, float width, float aisleStart, int level, DesignRandom random)
+    private static void AddCarParkEdges(StageFile file, RoadSketch road, float width, float aisleStart, int level, bool farSide, DesignRandom random)
     {
         var end = road.Length;
         var heading = road.HeadingAt(end);
@@ -171,7 +189,8 @@ internal static partial class StageDesigner
                 file.Props!.Add(Prop(StagePropType.Cone, road.Beside(at, -(width / 2f) - 0.4f), 0f));
             }
 
-            if (level >= 9 && random.Chance(0.7f))
+            // On a far-side car park the cars parked opposite line the spot's lane only.
+            if (level >= 9 && random.Chance(0.7f) && (!farSide || at > end - 70f))
             {
                 file.Props!.Add(Prop(StagePropType.ParkedCar, road.Beside(at, -(width / 2f) - 1.2f - (BayDepth / 2f)), heading - 90f));
             }
@@ -181,7 +200,9 @@ internal static partial class StageDesigner
         {
             var at = aisleStart + 10f + (i * 22f);
             file.Props!.Add(Prop(StagePropType.Building, road.Beside(at, -(width / 2f) - 22f), heading, new Vector3(1.8f, random.Range(1f, 3f), 1.8f)));
-            file.Props!.Add(Prop(StagePropType.Tree, road.Beside(at + 8f, (width / 2f) + 14f), random.Range(0f, 360f)));
+            // Between the two lanes of a far-side car park there is room for the row and its barrier only.
+            var treeSide = farSide ? -(width / 2f) - 10f : (width / 2f) + 14f;
+            file.Props!.Add(Prop(StagePropType.Tree, road.Beside(at + 8f, treeSide), random.Range(0f, 360f)));
         }
     }
 }

@@ -33,16 +33,21 @@ public sealed partial class Autopilot
             Enter(AutopilotState.Driving);
         }
 
+        var forward = Vector2.Normalize(Flat(v.Transform.Forward) + new Vector2(0f, 1e-6f));
+        if (State is AutopilotState.BackingIn or AutopilotState.PullingForward)
+        {
+            return LineUp(dt, position, forward, speed);
+        }
+
         AdvanceWaypoints(position);
         var finish = _path[^1];
         var toFinish = Vector2.Distance(position, finish);
-        if (StopAtFinish && _next == _path.Count - 1 && toFinish < ArriveRadius)
+        if (StopAtFinish && _next == _path.Count - 1 && toFinish < (_reverseIn ? ApproachArrive : ArriveRadius))
         {
-            Enter(AutopilotState.Arrived);
+            Enter(_reverseIn ? AutopilotState.BackingIn : AutopilotState.Arrived);
             return new VehicleInput(0f, 0f, 1f, true);
         }
 
-        var forward = Vector2.Normalize(Flat(v.Transform.Forward) + new Vector2(0f, 1e-6f));
         var right = new Vector2(forward.Y, -forward.X);
         var toNext = _path[_next] - position;
         var reverse = toNext.Length() < ReverseReach && Vector2.Dot(toNext, forward) < -0.6f * toNext.Length();

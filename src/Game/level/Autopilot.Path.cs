@@ -34,6 +34,12 @@ public sealed partial class Autopilot
                 facing = -facing;
             }
 
+            if (_reverseIn)
+            {
+                AddReverseApproach(from, end, facing);
+                return;
+            }
+
             if (IsKerbside(from, facing))
             {
                 AddKerbsideEntry(from, end, facing);

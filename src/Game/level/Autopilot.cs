@@ -56,6 +56,7 @@ public sealed partial class Autopilot : Component
     public static Autopilot Drive(VehicleController controller, IReadOnlyList<Vector3> route, Vector3 finish)
     {
         var pilot = controller.GetComponent<Autopilot>() ?? controller.Object.AddComponent<Autopilot>();
+        pilot._reverseIn = false;
         pilot.Begin(controller, route, finish, null);
         return pilot;
     }
@@ -69,6 +70,7 @@ public sealed partial class Autopilot : Component
     public static Autopilot Park(VehicleController controller, IReadOnlyList<Vector3> route, Vector3 spot, float yawDegrees)
     {
         var pilot = controller.GetComponent<Autopilot>() ?? controller.Object.AddComponent<Autopilot>();
+        pilot._reverseIn = false;
         pilot.Begin(controller, route, spot, yawDegrees);
         return pilot;
     }
@@ -110,6 +112,7 @@ public sealed partial class Autopilot : Component
         _stuckSeconds = 0f;
         _stateSeconds = 0f;
         _overturnedSeconds = 0f;
+        LineUps = 0;
         State = AutopilotState.Driving;
         controller.SetExternalInput(VehicleInput.None);
     }

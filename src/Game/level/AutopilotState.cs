@@ -15,6 +15,12 @@ public enum AutopilotState
     /// <summary>Backing out of a place where it got stuck.</summary>
     Unsticking,
 
+    /// <summary>Backing into a parking spot along its axis.</summary>
+    BackingIn,
+
+    /// <summary>Pulling forward out of a parking spot it was backing into crookedly, to line up again.</summary>
+    PullingForward,
+
     /// <summary>Stopped at the finish; holds the brakes.</summary>
     Arrived,
 }

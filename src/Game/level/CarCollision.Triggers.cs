@@ -40,7 +40,7 @@ public sealed partial class CarCollision
             case "CP":
                 ReachCheckpoint();
                 break;
-            case "Compeletor" when _handlerflag:
+            case "Compeletor" when _handlerflag && FacesParkedHeading():
                 Finish();
                 break;
             case "Terrain":

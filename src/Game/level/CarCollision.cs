@@ -152,6 +152,10 @@ public sealed partial class CarCollision : Component
             SetActive(GroundWheel, true);
             SetActive(WaterWheel, false);
         }
+        else if (other.Object.Tag == "Compeletor")
+        {
+            StayOnFinish();
+        }
     }
 
     private void SetCheckpointsFromStage(int stage)

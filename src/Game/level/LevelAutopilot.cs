@@ -32,10 +32,24 @@ public sealed class LevelAutopilot : Component
             return false;
         }
 
-        Pilot = route.ParkYawDegrees is { } yaw
-            ? Autopilot.Park(controller, route.Points, route.End, yaw)
-            : Autopilot.Drive(controller, route.Points, route.End);
+        Pilot = Follow(controller, route);
         return true;
+    }
+
+    /// <summary>
+    /// Starts an autopilot on <paramref name="controller"/> along <paramref name="route"/>: to its finish, into
+    /// its parking spot, or backed into the spot when the stage asks for the vehicle to face out of it.
+    /// </summary>
+    public static Autopilot Follow(VehicleController controller, LevelRoute route)
+    {
+        ArgumentNullException.ThrowIfNull(route);
+        return route switch
+        {
+            { ParkYawDegrees: { } yaw, FacingYawDegrees: { } facing } when Autopilot.FacesOutOf(yaw, facing) =>
+                Autopilot.ReverseIn(controller, route.Points, route.End, yaw, route.SpotSize),
+            { ParkYawDegrees: { } yaw } => Autopilot.Park(controller, route.Points, route.End, yaw),
+            _ => Autopilot.Drive(controller, route.Points, route.End),
+        };
     }
 
     /// <summary>Gives the vehicle back to the player.</summary>

@@ -37,7 +37,7 @@ public static partial class DrivingScene
 
     // A stage's route runs from the spawn point to its end: the finish gate, or for a parking stage the
     // approach to the spot and then the spot itself, which the autopilot parks into at the spot's heading.
-    private static LevelRoute? RouteOf(World.StageObjects stage)
+    internal static LevelRoute? RouteOf(World.StageObjects stage)
     {
         var route = stage.Route;
         if (route.Count == 0)
@@ -47,7 +47,8 @@ public static partial class DrivingScene
 
         if (stage.Layout.ParkingSpot is { } spot)
         {
-            return new LevelRoute(Take(route, route.Count - 2), spot.Pose.Position, spot.Pose.Yaw);
+            var size = new Vector2(spot.Size.X, spot.Size.Z);
+            return new LevelRoute(Take(route, route.Count - 2), spot.Pose.Position, spot.Pose.Yaw, stage.Layout.ParkedHeading?.Yaw, size);
         }
 
         return new LevelRoute(Take(route, route.Count - 1), route[^1]);

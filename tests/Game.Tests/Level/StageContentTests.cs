@@ -95,7 +95,7 @@ public sealed class StageContentTests
         var parking = Enumerable.Range(16, 15).Select(s => Catalog.Value.Get(s)!).ToList();
         Assert.Contains(career, l => l.Props.Any(p => p.Type == StagePropType.Ramp));
         Assert.Contains(career, l => l.Props.Any(p => p.Type == StagePropType.Bridge));
-        Assert.True(parking.Count(IsBehindTheSpawn) >= 3);
+        Assert.True(parking.Count(IsReversedInto) >= 3);
         Assert.True(parking.Count(l => l.Props.Count(p => p.Type == StagePropType.ParkedCar) >= 6) == 15);
     }
 
@@ -108,6 +108,6 @@ public sealed class StageContentTests
         Assert.Equal(StageRouteCheck.MinimumGap, last.Size.X, 0.01f);
     }
 
-    private static bool IsBehindTheSpawn(StageLayout layout) =>
-        layout.Road.Locate(layout.Finish.Pose.Ground).Along < layout.Road.Locate(layout.Spawn.Ground).Along;
+    private static bool IsReversedInto(StageLayout layout) =>
+        layout.ParkedHeading is { } heading && System.Numerics.Vector2.Dot(heading.Forward, layout.ParkingSpot!.Pose.Forward) < -0.5f;
 }

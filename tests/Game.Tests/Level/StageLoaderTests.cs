@@ -36,6 +36,16 @@ public sealed class StageLoaderTests
         { """{"hills": [{"center": [90, 0], "radius": 12, "height": 9}]}""", "stage07.json: stage 7: hills[0].height: expected 0.1..4, found 9" },
         { """{"spawn": {"position": "here"}}""", "stage07.json: stage 7: spawn.position: wrong kind of value" },
         { """{"colour": 3}""", "stage07.json: stage 7: colour: unknown field" },
+        { """{"parkedHeading": {"yaw": 90}}""", "stage07.json: stage 7: parkedHeading: only parking stages have one" },
+    };
+
+    public static TheoryData<string, string> BrokenParkedHeadings => new()
+    {
+        { """{"parkedHeading": {}}""", "stage17.json: stage 17: parkedHeading.yaw: missing" },
+        { """{"parkedHeading": {"yaw": 400}}""", "stage17.json: stage 17: parkedHeading.yaw: expected 0..360, found 400" },
+        { """{"parkedHeading": {"yaw": 90, "within": 0}}""", "stage17.json: stage 17: parkedHeading.within: expected 1..90, found 0" },
+        { """{"parkedHeading": {"yaw": 90, "within": 120}}""", "stage17.json: stage 17: parkedHeading.within: expected 1..90, found 120" },
+        { """{"parkedHeading": {"yaw": 90, "side": "left"}}""", "stage17.json: stage 17: parkedHeading.side: unknown field" },
     };
 
     [Theory]
@@ -44,6 +54,26 @@ public sealed class StageLoaderTests
     {
         var error = Assert.Throws<StageLoadException>(() => StageLoader.Parse(File7, Patched(patch)));
         Assert.StartsWith(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenParkedHeadings))]
+    public void BrokenParkedHeadingIsNamedWithFileAndStage(string patch, string expected)
+    {
+        var error = Assert.Throws<StageLoadException>(() => StageLoader.Parse("stage17.json", Patched(patch, 17)));
+        Assert.StartsWith(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("""{"parkedHeading": null}""", null, null)]
+    [InlineData("""{"parkedHeading": {"yaw": 270}}""", 270f, StageParkedHeading.DefaultWithin)]
+    [InlineData("""{"parkedHeading": {"yaw": 90, "within": 15}}""", 90f, 15f)]
+    public void AParkingSpotAsksForAHeadingOnlyWhenItsFileNamesOne(string patch, float? yaw, float? within)
+    {
+        var layout = StageLoader.Parse("stage17.json", Patched(patch, 17));
+
+        Assert.Equal(yaw, layout.ParkedHeading?.Yaw);
+        Assert.Equal(within, layout.ParkedHeading?.Within);
     }
 
     [Theory]
@@ -92,10 +122,10 @@ public sealed class StageLoaderTests
         }
     }
 
-    // Stage 7's designed layout with the patch's top-level fields replaced (a null value removes the field).
-    private static string Patched(string patch)
+    // A stage's designed layout with the patch's top-level fields replaced (a null value removes the field).
+    private static string Patched(string patch, int stage = 7)
     {
-        var layout = JsonNode.Parse(StageJsonFormatter.Format(StageDesigner.Design(7)))!.AsObject();
+        var layout = JsonNode.Parse(StageJsonFormatter.Format(StageDesigner.Design(stage)))!.AsObject();
         foreach (var (name, value) in JsonNode.Parse(patch)!.AsObject())
         {
             if (value is null)

@@ -66,6 +66,54 @@ public sealed class AutopilotTests
         Assert.Equal(0, pilot.Unstucks);
     }
 
+    // A bay 3.8 m wide to the right of a lane running north, between two parked vehicles and before a wall.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void DrivesPastABayAndBacksIntoItFacingTheLane(int number)
+    {
+        using var w = new VehicleWorld(number);
+        var spot = new Vector3(7.05f, 0f, 30f);
+        var parked = new Vector3(4.5f, 1.5f, 2f);
+        w.Box("ParkedBefore", spot + new Vector3(0f, 0.75f, -2.95f), parked);
+        w.Box("ParkedAfter", spot + new Vector3(0f, 0.75f, 2.95f), parked);
+        w.Box("Wall", spot + new Vector3(3.4f, 0.75f, 0f), new Vector3(0.5f, 1.5f, 16f));
+        var lane = new List<Vector3> { new(0f, 0f, 6f), new(0f, 0f, 12f), new(0f, 0f, 18f), new(0f, 0f, 24f), new(0f, 0f, 30f) };
+        var pilot = Autopilot.ReverseIn(w.Controller, lane, spot, 90f, new Vector2(3.8f, 5.5f));
+
+        w.RunUntil(() => pilot.Arrived, 60);
+        w.RunFor(1.5f);
+
+        var heading = Vector2.Normalize(Flat(w.Vehicle.Transform.Forward));
+        Assert.True(heading.X < -MathF.Cos(10f * MathF.PI / 180f), $"heading {heading}: not backed in facing the lane");
+        Assert.InRange(MathF.Abs(w.Position.Z - spot.Z), 0f, 0.6f);
+        Assert.InRange(MathF.Abs(w.Position.X - spot.X), 0f, 1.5f);
+        Assert.Equal(0, pilot.Unstucks);
+    }
+
+    // The longest vehicle's arc backwards ends crooked in a bay only 3.5 m wide: it pulls forward, straightens
+    // up on the bay's axis and backs in again rather than scraping the parked vehicles.
+    [Fact]
+    public void InANarrowBayTheLongestVehiclePullsForwardToLineUpAndBacksInStraight()
+    {
+        using var w = new VehicleWorld(7);
+        var spot = new Vector3(6.55f, 0f, 30f);
+        var parked = new Vector3(4.5f, 1.5f, 2f);
+        w.Box("ParkedBefore", spot + new Vector3(0f, 0.75f, -2.75f), parked);
+        w.Box("ParkedAfter", spot + new Vector3(0f, 0.75f, 2.75f), parked);
+        var lane = new List<Vector3> { new(0f, 0f, 6f), new(0f, 0f, 12f), new(0f, 0f, 18f), new(0f, 0f, 24f), new(0f, 0f, 30f) };
+        var pilot = Autopilot.ReverseIn(w.Controller, lane, spot, 90f, new Vector2(3.5f, 5.5f));
+
+        w.RunUntil(() => pilot.Arrived, 90);
+
+        var heading = Vector2.Normalize(Flat(w.Vehicle.Transform.Forward));
+        Assert.True(heading.X < -0.95f, $"heading {heading}");
+        Assert.InRange(MathF.Abs(w.Position.Z - spot.Z), 0f, 0.6f);
+        Assert.True(pilot.LineUps > 0, "it backed straight in at the first try");
+    }
+
     [Fact]
     public void BacksOutWhenAWallStopsIt()
     {

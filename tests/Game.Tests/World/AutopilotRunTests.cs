@@ -1,4 +1,3 @@
-using System.Numerics;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Scenes;
 using CheckpointDrive.Kits.Vehicles;
@@ -73,27 +72,7 @@ public sealed class AutopilotRunTests
     {
         var car = objects.cars[vehicle - 1];
         car.GetComponent<RouteDriver>()!.Markers = stage.Checkpoints;
-        var controller = car.GetComponent<VehicleController>()!;
-        var route = stage.Route;
-        if (stage.Layout.ParkingSpot is { } spot)
-        {
-            Autopilot.Park(controller, Take(route, route.Count - 2), spot.Pose.Position, spot.Pose.Yaw);
-        }
-        else
-        {
-            Autopilot.Drive(controller, Take(route, route.Count - 1), route[^1]);
-        }
-    }
-
-    private static List<Vector3> Take(IReadOnlyList<Vector3> route, int count)
-    {
-        var list = new List<Vector3>();
-        for (var i = 0; i < count; i++)
-        {
-            list.Add(route[i]);
-        }
-
-        return list;
+        LevelAutopilot.Follow(car.GetComponent<VehicleController>()!, DrivingScene.RouteOf(stage)!);
     }
 
     private sealed class PlaceOnStart : Engine.Component

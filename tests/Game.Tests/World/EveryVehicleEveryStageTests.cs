@@ -36,11 +36,12 @@ public sealed class EveryVehicleEveryStageTests
             return $"vehicle {vehicle}: {line}";
         }
 
-        if (vehicle != 1 || !Band(stage, out var low, out var high))
+        if (vehicle != 1)
         {
             return null;
         }
 
+        var (low, high) = Band(stage);
         var share = seconds / countdown;
         return share < low || share > high
             ? string.Create(CultureInfo.InvariantCulture, $"vehicle 1: {line}, outside {low:P0} to {high:P0}")
@@ -49,11 +50,8 @@ public sealed class EveryVehicleEveryStageTests
 
     // The first vehicle's drive feels the clock on a career stage; on a parking stage the drive through town
     // to the car park takes a good part of it before the manoeuvre.
-    private static bool Band(int stage, out double low, out double high)
-    {
-        (low, high) = stage <= StageTables.LastCareerStage ? (0.35, 0.60) : (0.25, 0.50);
-        return Array.IndexOf(StageAutoplayTests.DeadEndParkingStages, stage) < 0;
-    }
+    private static (double Low, double High) Band(int stage) =>
+        stage <= StageTables.LastCareerStage ? (0.35, 0.60) : (0.25, 0.50);
 
     // The longest drives first, so that no worker is left with one at the end.
     private static IEnumerable<(int Stage, int Vehicle)> Runs() =>

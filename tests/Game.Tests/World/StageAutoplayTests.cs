@@ -7,9 +7,6 @@ namespace CheckpointDrive.Game.Tests.World;
 [Collection(DrivingCollection.Name)]
 public sealed class StageAutoplayTests
 {
-    // Their spot lies just behind the spawn point at the end of a dead end: a short reverse, no drive there yet.
-    internal static readonly int[] DeadEndParkingStages = [19, 23, 26, 30];
-
     public static TheoryData<int, int> Runs()
     {
         var runs = new TheoryData<int, int>();
@@ -51,7 +48,7 @@ public sealed class StageAutoplayTests
             Assert.InRange(result.ShareOfCountdown, 0.35, 0.60);
         }
 
-        if (vehicle == 1 && stage > StageTables.LastCareerStage && Array.IndexOf(DeadEndParkingStages, stage) < 0)
+        if (vehicle == 1 && stage > StageTables.LastCareerStage)
         {
             // The drive through town to the car park takes a good part of the clock before the manoeuvre.
             Assert.InRange(result.ShareOfCountdown, 0.25, 0.50);

@@ -25,6 +25,8 @@ internal sealed class StageFile
 
     public StageVolumeFile? ParkingSpot { get; set; }
 
+    public StageParkedHeadingFile? ParkedHeading { get; set; }
+
     public List<StageWaterFile?>? Water { get; set; }
 
     public List<StagePropFile?>? Props { get; set; }
@@ -64,6 +66,13 @@ internal sealed class StageVolumeFile
     public float? Yaw { get; set; }
 
     public float[]? Size { get; set; }
+}
+
+internal sealed class StageParkedHeadingFile
+{
+    public float? Yaw { get; set; }
+
+    public float? Within { get; set; }
 }
 
 internal sealed class StageWaterFile

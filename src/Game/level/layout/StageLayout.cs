@@ -39,6 +39,9 @@ public sealed record StageLayout
     /// <summary>The painted parking spot (width x, length z, on the ground); null on career stages.</summary>
     public StageVolume? ParkingSpot { get; init; }
 
+    /// <summary>The way the vehicle must face in <see cref="ParkingSpot"/> to count as parked; null when any way will do.</summary>
+    public StageParkedHeading? ParkedHeading { get; init; }
+
     /// <summary>Water areas, tagged "Water".</summary>
     public required IReadOnlyList<StageWaterArea> Water { get; init; }
 

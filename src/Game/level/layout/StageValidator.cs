@@ -24,6 +24,7 @@ internal sealed partial class StageValidator(string fileName, int? stage)
             Checkpoints = CheckCheckpoints(file.Checkpoints, number),
             Finish = Volume(file.Finish, "finish"),
             ParkingSpot = CheckParkingSpot(file.ParkingSpot, mode),
+            ParkedHeading = CheckParkedHeading(file.ParkedHeading, mode),
             Water = List(file.Water, "water", Water),
             Props = List(file.Props, "props", Prop),
             Hills = List(file.Hills, "hills", Hill),
@@ -130,6 +131,23 @@ internal sealed partial class StageValidator(string fileName, int? stage)
         (_, null) => null,
         _ => Volume(spot, "parkingSpot"),
     };
+
+    private StageParkedHeading? CheckParkedHeading(StageParkedHeadingFile? heading, StageMode mode)
+    {
+        if (heading is null)
+        {
+            return null;
+        }
+
+        if (mode != StageMode.Parking)
+        {
+            throw Fail("parkedHeading", "only parking stages have one");
+        }
+
+        var yaw = Range(heading.Yaw, "parkedHeading.yaw", 0f, 360f);
+        var within = Range(heading.Within ?? StageParkedHeading.DefaultWithin, "parkedHeading.within", 1f, 90f);
+        return new StageParkedHeading(yaw, within);
+    }
 
     private StageMedals? CheckMedals(StageMedalsFile? medals, int number)
     {

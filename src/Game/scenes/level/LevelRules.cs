@@ -40,6 +40,7 @@ public static class LevelRules
         manager.ReadySound = Sound(root, "ReadySound", LevelSounds.Ready);
         var (gamePanel, checkpointsLeft) = LevelScreens.Build(game, manager, timer, MenuManager.StageSelection);
         LevelScreens.MissedCheckpoint(gamePanel, world.Layouts);
+        LevelScreens.ParkedHeading(gamePanel, world.Layouts, MenuManager.StageSelection);
         var run = Records.RecordsPlacement.Attach(root, manager, world, gamePanel);
         LevelScreens.ShowRunSplits(gamePanel, run);
         // The complete panel's buttons must answer at once (its way back to the menu already shows an

@@ -12,17 +12,38 @@ internal static partial class LevelScreens
     /// </summary>
     public static MissedCheckpointHint MissedCheckpoint(SceneObject gamePanel, IReadOnlyList<StageLayout?> layouts)
     {
-        var band = UiBuilder.Image(gamePanel, "MissedCheckpointHint", UiColor.FromHex(0x05080D, 0.55f));
+        var hint = gamePanel.AddComponent<MissedCheckpointHint>();
+        hint.Layouts = layouts;
+        hint.Hint = HintBand(gamePanel, "MissedCheckpointHint", MissedCheckpointHint.Message);
+        return hint;
+    }
+
+    /// <summary>
+    /// The band that tells the way into a parking spot that must be entered facing one way ("Reverse in"),
+    /// in the same place as the missed-checkpoint band (which only career stages show), hidden until the
+    /// driven vehicle is near the spot facing the wrong way.
+    /// </summary>
+    public static ParkedHeadingHint ParkedHeading(SceneObject gamePanel, IReadOnlyList<StageLayout?> layouts, int stage)
+    {
+        var layout = stage >= 1 && stage <= layouts.Count ? layouts[stage - 1] : null;
+        var message = (layout is null ? null : ParkedHeadingHint.MessageFor(layout)) ?? ParkedHeadingHint.ReverseMessage;
+        var hint = gamePanel.AddComponent<ParkedHeadingHint>();
+        hint.Layouts = layouts;
+        hint.Hint = HintBand(gamePanel, "ParkedHeadingHint", message);
+        return hint;
+    }
+
+    // A dark band below the countdown with one line of accent text, hidden until its hint shows it.
+    private static SceneObject HintBand(SceneObject gamePanel, string name, string message)
+    {
+        var band = UiBuilder.Image(gamePanel, name, UiColor.FromHex(0x05080D, 0.55f));
         band.Rect.Place(new(0.5f, 0f), new(0, 170), new(520, 64));
         band.Gradient = 0.3f;
-        var text = UiBuilder.Text(band.Object, "Text", MissedCheckpointHint.Message, band.Game.Ui.Theme.HeadingSize, bold: true);
+        var text = UiBuilder.Text(band.Object, "Text", message, band.Game.Ui.Theme.HeadingSize, bold: true);
         text.Rect.Place(new(0.5f, 0.5f), Vector2.Zero, new(500, 40));
         text.Color = band.Game.Ui.Theme.Accent;
         text.Effect = TextEffect.Shadow;
         band.Object.SetActive(false);
-        var hint = gamePanel.AddComponent<MissedCheckpointHint>();
-        hint.Layouts = layouts;
-        hint.Hint = band.Object;
-        return hint;
+        return band.Object;
     }
 }

@@ -26,6 +26,7 @@ internal sealed class VehicleRuleParts(
         rules.otherCamera = At(world.OtherCameras, index) ?? world.OtherCamera;
         rules.CheckPointLeftText = checkpointsLeft;
         rules.CP = _markers;
+        rules.Layouts = world.Layouts;
         rules.PreparedRateUs = rateUs;
         rules.checkPointSound = LevelRules.Sound(car, "checkPointSound", LevelSounds.Checkpoint);
         rules.winSound = LevelRules.Sound(car, "winSound", LevelSounds.Win);
