@@ -17,7 +17,8 @@ public sealed class GpuTextureCache : IDisposable
 {
     private const int FramesBeforeFree = 120;
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> _stale = [];
+    // Sized ahead: the first sweep that frees a texture, mid-drive, grows nothing.
+    private readonly List<EngineTexture> _stale = new(16);
 
     internal GpuTextureCache()
     {
@@ -102,9 +103,11 @@ public sealed class GpuTextureCache : IDisposable
         var pixels = (EngineTexture2D)texture;
         if (old is not null && old.Texture.Width == pixels.Width && old.Texture.Height == pixels.Height)
         {
+            // Redrawn in place, keeping its record: a texture whose pixels change often allocates nothing.
             TextureUpload.Refresh(old.Texture, pixels.Pixels);
             ApplySampling(old.Texture, texture);
-            return new Entry { Version = texture.Version, Texture = old.Texture };
+            old.Version = texture.Version;
+            return old;
         }
 
         if (old is not null)
@@ -138,7 +141,7 @@ public sealed class GpuTextureCache : IDisposable
 
     private sealed class Entry
     {
-        public int Version { get; init; }
+        public int Version { get; set; }
 
         public RlTexture2D Texture { get; init; }
 
