@@ -45,6 +45,7 @@ public sealed partial class Autopilot
     {
         var pilot = controller.GetComponent<Autopilot>() ?? controller.Object.AddComponent<Autopilot>();
         pilot._reverseIn = true;
+        pilot._parallel = false;
         pilot._bayHalfWidth = spotSize.X * 0.5f;
         pilot._bayHalfLength = spotSize.Y * 0.5f;
         pilot.Begin(controller, route, spot, yawDegrees);
