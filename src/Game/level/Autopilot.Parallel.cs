@@ -30,13 +30,7 @@ public sealed partial class Autopilot
     /// </summary>
     public static Autopilot ParallelIn(VehicleController controller, IReadOnlyList<Vector3> route, Vector3 spot, float yawDegrees, Vector2 spotSize)
     {
-        var pilot = controller.GetComponent<Autopilot>() ?? controller.Object.AddComponent<Autopilot>();
-        pilot._reverseIn = false;
-        pilot._parallel = true;
-        pilot._bayHalfWidth = spotSize.X * 0.5f;
-        pilot._bayHalfLength = spotSize.Y * 0.5f;
-        pilot.Begin(controller, route, spot, yawDegrees);
-        return pilot;
+        return IntoSpot(controller, route, spot, yawDegrees, spotSize, reverseIn: false, parallel: true);
     }
 
     // Where the two arcs back start from: out from the space's axis by the vehicle's half width and a
