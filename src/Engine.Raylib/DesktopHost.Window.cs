@@ -10,6 +10,47 @@ public sealed partial class DesktopHost
     private bool? _appliedVSync;
     private int _appliedDisplayRevision = -1;
     private WindowMode _appliedMode;
+    private (int Width, int Height) _seenSize;
+
+    /// <inheritdoc />
+    public override void ResizeWindow(GameInstance game, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        if (!RL.IsWindowReady() || _appliedMode != WindowMode.Windowed)
+        {
+            return;
+        }
+
+        // A window system keeps a dragged window within its monitor.
+        var monitor = RL.GetCurrentMonitor();
+        RL.SetWindowSize(Within(width, 320, RL.GetMonitorWidth(monitor)), Within(height, 200, RL.GetMonitorHeight(monitor)));
+    }
+
+    /// <inheritdoc />
+    public override void SetWindowFocus(GameInstance game, bool focused)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        _input.FocusWithheld = !focused;
+    }
+
+    // A change of the window's size, by the player or by a resize asked of the host, is logged once.
+    private void NoteWindowSize(GameInstance game)
+    {
+        (int Width, int Height) size = (game.Input.ScreenWidth, game.Input.ScreenHeight);
+        if (size == _seenSize)
+        {
+            return;
+        }
+
+        if (_seenSize != default)
+        {
+            game.Log.Info($"Window: {size.Width}x{size.Height}");
+        }
+
+        _seenSize = size;
+    }
+
+    private static int Within(int value, int least, int most) => Math.Max(least, most > 0 ? Math.Min(value, most) : value);
 
     private void ApplyFrameRate(GameInstance game)
     {

@@ -109,6 +109,7 @@ public sealed partial class DesktopHost : GameHost
             options.BeforeFrame?.Invoke();
             PhaseTimes.BeginFrame();
             _input.Poll(game.Input);
+            NoteWindowSize(game);
             var now = clock.Elapsed.TotalSeconds;
             game.RunFrame(now - last);
             last = now;
@@ -135,10 +136,7 @@ public sealed partial class DesktopHost : GameHost
         Renderer.EndFrame();
         DrawCallsLastFrame = Renderer.DrawCalls;
         PhaseTimes.CountDraws(Renderer.DrawCalls, Renderer.TrianglesDrawn);
-
-        // The scene's pixels are rasterised while the UI's draw lists are built.
         Rlgl.DrawRenderBatchActive();
-        GpuQueue.Flush();
         EndPhase(FramePhase.Scene);
         _uiRenderer!.Draw(game);
         EndPhase(FramePhase.Ui);
@@ -159,6 +157,9 @@ public sealed partial class DesktopHost : GameHost
 
     private void OpenWindow()
     {
+        // A new window comes up in focus, whatever the last one was left as.
+        _input.FocusWithheld = false;
+        _seenSize = default;
         var flags = ConfigFlags.ResizableWindow;
         if (_options.VSync && !_options.Uncapped)
         {

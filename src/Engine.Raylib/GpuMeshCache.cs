@@ -6,22 +6,37 @@ namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>
 /// Uploaded meshes by identity and version. A mesh is split into parts of at most 65535 vertices
-/// (16-bit indices); meshes not drawn for a while are freed.
+/// (16-bit indices); meshes not drawn for a while are freed. Their records are kept for the next upload:
+/// scenery that comes back into view mid-drive is uploaded again without allocating.
 /// </summary>
 internal sealed partial class GpuMeshCache : IDisposable
 {
     private const int MaxVertices = 65535;
     private const int FramesBeforeFree = 120;
-    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> _stale = [];
+
+    // Records made ahead, each with room for two parts: meshes seen for the first time mid-drive (scenery
+    // coming into view, a burst's particles) take one of these, and freed meshes give theirs back.
+    private const int StockedRecords = 256;
+    private const int StockedParts = 2;
+    private readonly Dictionary<Mesh, Entry> _entries = new(StockedRecords * 2, ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _stale = new(StockedRecords);
+    private readonly Stack<Entry> _spare = new(StockedRecords);
     private int[] _remap = [];
     private int[] _remapStamp = [];
     private int _stamp;
 
+    public GpuMeshCache()
+    {
+        for (var i = 0; i < StockedRecords; i++)
+        {
+            _spare.Push(new Entry());
+        }
+    }
+
     public long Uploads { get; private set; }
 
     /// <summary>The uploaded parts of a mesh, uploading it now if it is new or changed.</summary>
-    public RlMesh[] Get(Mesh mesh, long frame)
+    public ReadOnlySpan<RlMesh> Get(Mesh mesh, long frame)
     {
         if (!_entries.TryGetValue(mesh, out var entry) || entry.Version != mesh.Version)
         {
@@ -29,7 +44,7 @@ internal sealed partial class GpuMeshCache : IDisposable
         }
 
         entry.LastUsed = frame;
-        return entry.Parts;
+        return entry.Uploaded;
     }
 
     /// <summary>Brings a mesh's GPU copy up to its version: in place when only its positions and colours changed.</summary>
@@ -47,7 +62,10 @@ internal sealed partial class GpuMeshCache : IDisposable
             Free(old);
         }
 
-        var entry = new Entry { Version = mesh.Version, ShapeVersion = mesh.ShapeVersion, Parts = Upload(mesh) };
+        var entry = old ?? (_spare.Count > 0 ? _spare.Pop() : new Entry());
+        entry.Version = mesh.Version;
+        entry.ShapeVersion = mesh.ShapeVersion;
+        Upload(mesh, entry);
         _entries[mesh] = entry;
         Uploads++;
         return entry;
@@ -72,8 +90,13 @@ internal sealed partial class GpuMeshCache : IDisposable
 
         foreach (var mesh in _stale)
         {
-            Free(_entries[mesh]);
+            var entry = _entries[mesh];
+            Free(entry);
             _entries.Remove(mesh);
+            if (_spare.Count < StockedRecords)
+            {
+                _spare.Push(entry);
+            }
         }
     }
 
@@ -89,29 +112,29 @@ internal sealed partial class GpuMeshCache : IDisposable
 
     private static void Free(Entry entry)
     {
-        foreach (var part in entry.Parts)
+        foreach (var part in entry.Uploaded)
         {
             RL.UnloadMesh(part);
         }
+
+        entry.PartCount = 0;
     }
 
-    private RlMesh[] Upload(Mesh mesh)
+    private void Upload(Mesh mesh, Entry entry)
     {
         if (mesh.VertexCount <= MaxVertices)
         {
-            return [UploadPart(mesh, 0, mesh.Indices.Length, identity: true)];
+            entry.Add(UploadPart(mesh, 0, mesh.Indices.Length, identity: true));
+            return;
         }
 
-        var parts = new List<RlMesh>();
         var start = 0;
         while (start < mesh.Indices.Length)
         {
             var end = PartEnd(mesh, start);
-            parts.Add(UploadPart(mesh, start, end, identity: false));
+            entry.Add(UploadPart(mesh, start, end, identity: false));
             start = end;
         }
-
-        return [.. parts];
     }
 
     /// <summary>The end of the run of triangles from <paramref name="start"/> that uses at most the vertex limit.</summary>
@@ -160,16 +183,33 @@ internal sealed partial class GpuMeshCache : IDisposable
 
     // Only positions and colours changed, and the mesh went over in one part: its buffers are kept.
     private static bool CanRefresh(Entry entry, Mesh mesh) =>
-        entry.ShapeVersion == mesh.ShapeVersion && entry.Parts.Length == 1 && entry.Parts[0].VertexCount == mesh.VertexCount;
+        entry.ShapeVersion == mesh.ShapeVersion && entry.PartCount == 1 && entry.Parts[0].VertexCount == mesh.VertexCount;
 
     private sealed class Entry
     {
         public int Version { get; set; }
 
-        public int ShapeVersion { get; init; }
+        public int ShapeVersion { get; set; }
 
-        public RlMesh[] Parts { get; init; } = [];
+        /// <summary>Room for the parts; the first <see cref="PartCount"/> are uploaded.</summary>
+        public RlMesh[] Parts { get; private set; } = new RlMesh[StockedParts];
+
+        public int PartCount { get; set; }
+
+        public ReadOnlySpan<RlMesh> Uploaded => Parts.AsSpan(0, PartCount);
 
         public long LastUsed { get; set; }
+
+        public void Add(RlMesh part)
+        {
+            if (PartCount == Parts.Length)
+            {
+                var more = new RlMesh[Parts.Length * 2];
+                Parts.CopyTo(more, 0);
+                Parts = more;
+            }
+
+            Parts[PartCount++] = part;
+        }
     }
 }

@@ -2,20 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace CheckpointDrive.Engine.Raylib;
 
-/// <summary>
-/// Hands the drawing commands sent so far to the GPU (or the software rasteriser), with or without
-/// waiting for them. Without a flush the software rasteriser starts on a frame's pixels only when the
-/// frame is presented; a flush lets it work while the game's thread goes on with the rest of the frame.
-/// </summary>
+/// <summary>Waits for the drawing commands sent so far, to time a frame's phases apart.</summary>
 internal static partial class GpuQueue
 {
     private static bool _unavailable;
-
-    /// <summary>
-    /// Starts drawing what was sent to GL so far and returns at once. It leaves raylib's own batch of 2D
-    /// shapes alone (sending that batch would change the bound program behind the scene's back).
-    /// </summary>
-    public static void Flush() => Call(wait: false);
 
     /// <summary>
     /// Sends raylib's batch and blocks until all drawing is done, so that a phase's timing includes the
@@ -24,10 +14,10 @@ internal static partial class GpuQueue
     public static void Finish()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        Call(wait: true);
+        Wait();
     }
 
-    private static void Call(bool wait)
+    private static void Wait()
     {
         if (_unavailable)
         {
@@ -36,14 +26,7 @@ internal static partial class GpuQueue
 
         try
         {
-            if (wait)
-            {
-                GlFinish();
-            }
-            else
-            {
-                GlFlush();
-            }
+            GlFinish();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -53,7 +36,4 @@ internal static partial class GpuQueue
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
     private static partial void GlFinish();
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
-    private static partial void GlFlush();
 }

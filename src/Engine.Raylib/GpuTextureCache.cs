@@ -10,22 +10,38 @@ namespace CheckpointDrive.Engine.Raylib;
 /// <summary>
 /// GPU copies of generated textures and render targets, by identity and version. Render targets
 /// are re-created on a size change and freed when released; textures not used for a while are freed.
+/// A render target's surfaces may sample the one its camera completed in the frame before (see
+/// <see cref="RenderTargetPair"/>).
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
     private const int FramesBeforeFree = 120;
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> _stale = [];
+    // Sized ahead: the first sweep that frees a texture, mid-drive, grows nothing.
+    private readonly List<EngineTexture> _stale = new(16);
 
     internal GpuTextureCache()
     {
     }
 
     /// <summary>The GPU texture to sample for an engine texture (generated or render target).</summary>
-    public RlTexture2D Get(EngineTexture texture, long frame) => Resolve(texture, frame).Texture;
+    public RlTexture2D Get(EngineTexture texture, long frame)
+    {
+        var entry = Resolve(texture, frame);
+        return entry.Targets is { } pair ? pair.Sampled : entry.Texture;
+    }
 
-    /// <summary>The GPU render target of a render texture, created or re-created as needed.</summary>
-    public RenderTexture2D GetTarget(RenderTexture texture, long frame) => Resolve(texture, frame).Target;
+    /// <summary>The GPU render target <paramref name="camera"/> draws a render texture into, created or re-created as needed.</summary>
+    internal RenderTexture2D GetTarget(RenderTexture texture, long frame, Camera camera)
+    {
+        var target = Resolve(texture, frame).Targets!.BeginDraw(frame, camera, out var created);
+        if (created)
+        {
+            ApplySampling(target.Texture, texture);
+        }
+
+        return target;
+    }
 
     internal void Sweep(long frame)
     {
@@ -78,18 +94,20 @@ public sealed class GpuTextureCache : IDisposable
                 Free(texture, old);
             }
 
-            var created = RL.LoadRenderTexture(target.Width, target.Height);
+            var created = new RenderTargetPair(target.Width, target.Height);
             target.IsCreated = true;
-            ApplySampling(created.Texture, texture);
-            return new Entry { Version = texture.Version, Target = created, Texture = created.Texture };
+            ApplySampling(created.First, texture);
+            return new Entry { Version = texture.Version, Targets = created, Texture = created.First };
         }
 
         var pixels = (EngineTexture2D)texture;
         if (old is not null && old.Texture.Width == pixels.Width && old.Texture.Height == pixels.Height)
         {
+            // Redrawn in place, keeping its record: a texture whose pixels change often allocates nothing.
             TextureUpload.Refresh(old.Texture, pixels.Pixels);
             ApplySampling(old.Texture, texture);
-            return new Entry { Version = texture.Version, Texture = old.Texture };
+            old.Version = texture.Version;
+            return old;
         }
 
         if (old is not null)
@@ -112,7 +130,7 @@ public sealed class GpuTextureCache : IDisposable
     {
         if (texture is RenderTexture target)
         {
-            RL.UnloadRenderTexture(entry.Target);
+            entry.Targets!.Dispose();
             target.IsCreated = false;
         }
         else
@@ -123,11 +141,11 @@ public sealed class GpuTextureCache : IDisposable
 
     private sealed class Entry
     {
-        public int Version { get; init; }
+        public int Version { get; set; }
 
         public RlTexture2D Texture { get; init; }
 
-        public RenderTexture2D Target { get; init; }
+        public RenderTargetPair? Targets { get; init; }
 
         public long LastUsed { get; set; }
     }

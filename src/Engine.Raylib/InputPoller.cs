@@ -16,13 +16,16 @@ internal sealed class InputPoller
     private Vector2 _lastReal;
     private Vector2 _lockedAt;
 
+    /// <summary>Whether the window counts as out of focus whatever the window system says (the player looked away).</summary>
+    public bool FocusWithheld { get; set; }
+
     public void Poll(InputState input)
     {
         PollKeys(input);
 
         PollPointer(input);
         input.AddScroll(RL.GetMouseWheelMove());
-        input.SetFocus(RL.IsWindowFocused());
+        input.SetFocus(RL.IsWindowFocused() && !FocusWithheld);
         input.SetScreen(RL.GetScreenWidth(), RL.GetScreenHeight(), 96f * RL.GetWindowScaleDPI().X);
         PollPads(input);
     }

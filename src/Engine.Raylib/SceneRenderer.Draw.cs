@@ -35,7 +35,6 @@ public sealed partial class SceneRenderer
         _viewProjection = camera.ProjectionMatrix * camera.WorldToCameraMatrix;
         SetFrameUniforms(camera, new Vector2(w, h));
         _draws.Forget();
-        BeginBatches();
 
         // The sky and opaque surfaces replace what is behind them: blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();
@@ -72,7 +71,7 @@ public sealed partial class SceneRenderer
     {
         if (camera.TargetTexture is { } texture)
         {
-            RL.BeginTextureMode(Textures.GetTarget(texture, _frame));
+            RL.BeginTextureMode(Textures.GetTarget(texture, _frame, camera));
             return (texture.Width, texture.Height);
         }
 

@@ -9,15 +9,6 @@ public sealed partial class SceneRenderer
 {
     private const string ReflectionProperty = "_ReflectionTex";
 
-    // Large enough that a flush's own cost (a new batch for the rasteriser's threads, which must all wake
-    // for it) stays small, small enough that a stage's view goes over in more than one batch.
-    private const int TrianglesPerFlush = 2400;
-
-    // A view's first batch is smaller: its nearest surfaces, drawn first, hold most of its pixels, and the
-    // rasteriser's threads start on them while the rest of the view is still being submitted.
-    private const int TrianglesInFirstFlush = 600;
-    private int _trianglesSinceFlush;
-
     private void DrawRenderer(Renderer renderer, Camera camera, bool invertCulling)
     {
         var material = renderer.SharedMaterial!;
@@ -55,13 +46,10 @@ public sealed partial class SceneRenderer
         }
     }
 
-    /// <summary>Makes the next flush come after <see cref="TrianglesInFirstFlush"/> triangles.</summary>
-    private void BeginBatches() => _trianglesSinceFlush = TrianglesPerFlush - TrianglesInFirstFlush;
-
     /// <summary>
-    /// Draws one uploaded part. Every <see cref="TrianglesPerFlush"/> triangles the work so far is handed to
-    /// the rasteriser, which otherwise starts on a frame's pixels only when the frame is presented: this
-    /// way its threads draw one batch while the game's thread submits the next.
+    /// Draws one uploaded part. Nothing is flushed in between: each flush is a batch of its own for the
+    /// rasteriser, whose threads must all wake for it and meet at its end, which on a busy machine cost far
+    /// more than drawing while the game's thread submits gained (a GPU's driver submits when it needs to).
     /// </summary>
     private void Submit(RlMesh part) => SubmitTriangles(part, 0, part.TriangleCount);
 
@@ -76,12 +64,6 @@ public sealed partial class SceneRenderer
         _draws.Draw(part, first, count);
         DrawCalls++;
         TrianglesDrawn += count;
-        _trianglesSinceFlush += count;
-        if (_trianglesSinceFlush >= TrianglesPerFlush)
-        {
-            _trianglesSinceFlush = 0;
-            GpuQueue.Flush();
-        }
     }
 
     /// <summary>The shader variant for a material: untextured surfaces get the one that samples nothing.</summary>

@@ -32,9 +32,7 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// Draws the sky's rows above the horizon, in place of a colour clear, first: they lie on the far plane
-    /// and write no depth, so whatever is drawn after them stands in front. Those rows are mostly sky, and
-    /// drawn first their pixels go to the rasteriser's threads with the view's first batch, while the
-    /// game's thread is still submitting the rest, instead of with the last one, which the frame waits for.
+    /// and write no depth, so whatever is drawn after them stands in front.
     /// The grid is the one of the whole target: in a smaller viewport (a mirror's part of its texture) the
     /// cells past its edge fold onto the edge and draw nothing, and one grid serves every such viewport.
     /// </summary>

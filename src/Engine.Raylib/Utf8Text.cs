@@ -2,27 +2,25 @@ using System.Text;
 
 namespace CheckpointDrive.Engine.Raylib;
 
-/// <summary>Null-terminated UTF-8 copies of the strings the UI draws, kept so that steady frames encode nothing.</summary>
+/// <summary>
+/// A null-terminated UTF-8 copy of a string the UI draws, in a buffer kept for the next: a text that changes
+/// every second (a clock, a counter) encodes into the same bytes and allocates nothing.
+/// </summary>
 internal sealed class Utf8Text
 {
-    private const int MaxEntries = 2048;
-    private readonly Dictionary<string, byte[]> _bytes = new(StringComparer.Ordinal);
+    private byte[] _bytes = new byte[256];
 
-    public byte[] Get(string text)
+    /// <summary>The text's bytes and a terminating zero; good until the next call.</summary>
+    public ReadOnlySpan<byte> Get(string text)
     {
-        if (_bytes.TryGetValue(text, out var bytes))
+        var most = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_bytes.Length < most)
         {
-            return bytes;
+            _bytes = new byte[Math.Max(most, _bytes.Length * 2)];
         }
 
-        if (_bytes.Count >= MaxEntries)
-        {
-            _bytes.Clear();
-        }
-
-        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        _bytes[text] = bytes;
-        return bytes;
+        var count = Encoding.UTF8.GetBytes(text, _bytes);
+        _bytes[count] = 0;
+        return _bytes.AsSpan(0, count + 1);
     }
 }

@@ -237,10 +237,6 @@ internal sealed class CommandLineOptions
         {
             result.AddError($"--headless cannot be used with {(ValueOf(result, Windowed) ? "--windowed" : "--fullscreen")}");
         }
-        else if (result.GetResult(Benchmark) is not null && ValueOf(result, Script) is not null)
-        {
-            result.AddError("--benchmark cannot be used with --script");
-        }
         else if (ValueOf(result, Vehicle) is not null && ValueOf(result, Stage) is null && result.GetResult(Autoplay) is null)
         {
             result.AddError("--vehicle needs --stage or --autoplay");

@@ -5,9 +5,9 @@ namespace CheckpointDrive.Cli;
 
 /// <summary>
 /// Times frames through a host: a timestamp before every frame, so a frame's time includes whatever
-/// the host does (drawing, when in a window). The first frames warm up and are not counted.
-/// Nothing is allocated while measuring. An optional driver runs before every frame (and before its stamp),
-/// so the benchmark can play the scene; it is told when measuring starts.
+/// the host does (drawing, when in a window). The first frames warm up and are not counted, and measuring
+/// waits on until the optional driver, which runs before every frame (and before its stamp), has played the
+/// scene to where it is to be measured; it is told when measuring starts. Nothing is allocated while measuring.
 /// </summary>
 internal sealed class FrameBenchmark
 {
@@ -20,6 +20,7 @@ internal sealed class FrameBenchmark
     private readonly int _warmup;
     private readonly long[] _stamps;
     private readonly Action? _measuringStarts;
+    private int _warmedUp;
     private int _count;
     private long _bytesAtStart;
     private long _bytesAtEnd;
@@ -33,14 +34,14 @@ internal sealed class FrameBenchmark
     {
         _measuringStarts = measuringStarts;
         _warmup = Math.Max(0, warmup);
-        _stamps = new long[_warmup + Math.Max(1, measured) + 1];
+        _stamps = new long[Math.Max(1, measured) + 1];
     }
 
     /// <summary>Runs the game's current scene through the host and measures it.</summary>
     public BenchmarkResult Run(GameInstance game, GameHost host, BenchmarkDriver? driver = null)
     {
         _driver = driver;
-        host.Run(game, new HostRunOptions { MaxFrames = _stamps.Length, BeforeFrame = Stamp });
+        host.Run(game, new HostRunOptions { BeforeFrame = Stamp, ShouldStop = () => _count >= _stamps.Length });
         return Summarize(game.Scenes.Current?.Name ?? "(none)", host.IsHeadless);
     }
 
@@ -52,8 +53,14 @@ internal sealed class FrameBenchmark
             return;
         }
 
-        if (_count == _warmup)
+        if (_count == 0)
         {
+            if (_warmedUp < _warmup || _driver is { ReadyToMeasure: false })
+            {
+                _warmedUp++;
+                return;
+            }
+
             _driver?.MeasuringStarts();
             _measuringStarts?.Invoke();
 
@@ -77,11 +84,11 @@ internal sealed class FrameBenchmark
 
     private BenchmarkResult Summarize(string scene, bool headless)
     {
-        var frames = Math.Max(0, _count - _warmup - 1);
+        var frames = Math.Max(0, _count - 1);
         var times = new double[frames];
         for (var i = 0; i < frames; i++)
         {
-            times[i] = (double)(_stamps[_warmup + i + 1] - _stamps[_warmup + i]) / Stopwatch.Frequency;
+            times[i] = (double)(_stamps[i + 1] - _stamps[i]) / Stopwatch.Frequency;
         }
 
         Array.Sort(times);

@@ -10,49 +10,25 @@ internal sealed partial class Launcher
     /// prints one line a stage. Without --data-dir the saves go to a throwaway folder, so the player's own
     /// progress and cash stay as they were.
     /// </summary>
-    private int RunAutoplay(LaunchOptions launch)
+    private int RunAutoplay(LaunchOptions launch) => RunInPlayFolder(launch, "autoplay", (run, host) =>
     {
-        var throwaway = launch.WasGiven(launch.Options.DataDir) ? null : Directory.CreateTempSubdirectory("checkpoint-drive-autoplay-").FullName;
-        var run = throwaway is null ? launch : launch with { DataDirectory = throwaway };
-        try
+        var cleared = 0;
+        foreach (var stage in run.AutoplayStages)
         {
-            using var folder = OpenDataFolder(run);
-            if (folder is null)
+            var result = PlayStage(run, host, stage);
+            if (SignalledToQuit)
             {
-                return ExitCodes.BadArguments;
+                // A quit: the stages played out have their lines; the throwaway folder still goes.
+                error.WriteLine($"autoplay stopped by {_signals!.Received} on stage {stage}");
+                return ExitCodes.Success;
             }
 
-            var host = CreateHost(run);
-            if (host is null)
-            {
-                return BadArguments($"{(run.Fullscreen ? "--fullscreen" : "--windowed")}: this build has no window host; run with --headless");
-            }
-
-            var cleared = 0;
-            foreach (var stage in run.AutoplayStages)
-            {
-                var result = PlayStage(run, host, stage);
-                if (SignalledToQuit)
-                {
-                    // A quit: the stages played out have their lines; the throwaway folder still goes.
-                    error.WriteLine($"autoplay stopped by {_signals!.Received} on stage {stage}");
-                    return ExitCodes.Success;
-                }
-
-                output.WriteLine(result.ToString());
-                cleared += result.Cleared ? 1 : 0;
-            }
-
-            return cleared == run.AutoplayStages.Count ? ExitCodes.Success : ExitCodes.ScriptFailed;
+            output.WriteLine(result.ToString());
+            cleared += result.Cleared ? 1 : 0;
         }
-        finally
-        {
-            if (throwaway is not null)
-            {
-                Directory.Delete(throwaway, recursive: true);
-            }
-        }
-    }
+
+        return cleared == run.AutoplayStages.Count ? ExitCodes.Success : ExitCodes.ScriptFailed;
+    });
 
     private StageAutoplayResult PlayStage(LaunchOptions launch, GameHost host, int stage)
     {

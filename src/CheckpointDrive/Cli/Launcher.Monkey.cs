@@ -11,46 +11,21 @@ internal sealed partial class Launcher
     /// and exit 1 when the game logged an exception or stayed stuck. Without --data-dir the saves go to a
     /// throwaway folder, so the player's own progress and cash stay as they were.
     /// </summary>
-    private int RunMonkey(LaunchOptions launch, double minutes)
+    private int RunMonkey(LaunchOptions launch, double minutes) => RunInPlayFolder(launch, "monkey", (run, host) =>
     {
-        var throwaway = launch.WasGiven(launch.Options.DataDir) ? null : Directory.CreateTempSubdirectory("checkpoint-drive-monkey-").FullName;
-        var run = throwaway is null ? launch : launch with { DataDirectory = throwaway };
-        try
+        if (PlayAtRandom(run, host, minutes * 60) is not { } report)
         {
-            using var folder = OpenDataFolder(run);
-            if (folder is null)
-            {
-                return ExitCodes.BadArguments;
-            }
-
-            var host = CreateHost(run);
-            if (host is null)
-            {
-                return BadArguments($"{(run.Fullscreen ? "--fullscreen" : "--windowed")}: this build has no window host; run with --headless");
-            }
-
-            var report = PlayAtRandom(run, host, minutes * 60);
-            if (report is null)
-            {
-                return ExitCodes.BadArguments;
-            }
-
-            output.WriteLine(report.ToString());
-            return report.Failed ? ExitCodes.ScriptFailed : ExitCodes.Success;
+            return ExitCodes.BadArguments;
         }
-        finally
-        {
-            if (throwaway is not null)
-            {
-                Directory.Delete(throwaway, recursive: true);
-            }
-        }
-    }
+
+        output.WriteLine(report.ToString());
+        return report.Failed ? ExitCodes.ScriptFailed : ExitCodes.Success;
+    });
 
     private MonkeyReport? PlayAtRandom(LaunchOptions launch, GameHost host, double seconds)
     {
         var watch = new MonkeyWatch();
-        var player = new MonkeyPlayer(watch, launch.Seed);
+        var player = new MonkeyPlayer(watch, launch.Seed, host);
         double? memoryAtStart = null;
         var memoryAtEnd = 0.0;
         var playing = true;

@@ -29,10 +29,9 @@ internal sealed partial class Launcher
             return BadArguments($"--replay: {path}: {problem}");
         }
 
-        var host = CreateHost(launch);
-        if (host is null)
+        if (CreateHost(launch) is not { } host)
         {
-            return BadArguments($"{(launch.Fullscreen ? "--fullscreen" : "--windowed")}: this build has no window host; run with --headless");
+            return NoWindowHost(launch);
         }
 
         using var game = CreateGame(launch);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using CheckpointDrive.Engine.Hosting;
 using CheckpointDrive.Engine.Storage;
 using CheckpointDrive.Scripting;
@@ -25,6 +26,10 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
     public const string OpenSetting = "bench.open";
 
     private const double WarmUpSeconds = 2.0;
+
+    private const int BareSteps = 3000;
+
+    private const int HeadlessWarmUpFrames = 20_000;
 
     private QuitSignals? _signals;
 
@@ -70,10 +75,9 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             }
         }
 
-        var host = CreateHost(launch);
-        if (host is null)
+        if (CreateHost(launch) is not { } host)
         {
-            return BadArguments($"{(launch.Fullscreen ? "--fullscreen" : "--windowed")}: this build has no window host; run with --headless");
+            return NoWindowHost(launch);
         }
 
         using var game = BuildBesideWindow(host, launch);
@@ -82,7 +86,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             return ExitCodes.BadArguments;
         }
 
-        return launch.Benchmark ? RunBenchmark(game, host, launch) : RunGame(game, host, launch, script);
+        return launch.Benchmark ? RunBenchmark(game, host, launch, script: script) : RunGame(game, host, launch, script);
     }
 
     /// <summary>
@@ -189,6 +193,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             EchoLog = new SettingsBag(settings).GetBool(EchoLogSetting, true),
         });
 
+        game.Scenes.CompactsAfterLoad = true;
+
         // Read before the game had a log: read again through its settings, which name a refused value there.
         game.Settings.GetBool(EchoLogSetting, true);
         game.Settings.GetBool(SettlePhasesSetting, false);
@@ -285,8 +291,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         return null;
     }
 
-    /// <summary>Measures the current scene; <paramref name="everyFrame"/> runs before each frame, warm-up included.</summary>
-    private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch, Action? everyFrame = null)
+    /// <summary>Measures the current scene; <paramref name="everyFrame"/> runs before each frame, warm-up included, and <paramref name="script"/> plays the scene first.</summary>
+    private int RunBenchmark(GameInstance game, GameHost host, LaunchOptions launch, Action? everyFrame = null, Script? script = null)
     {
         var measured = (int)Math.Min(launch.Frames ?? FrameBenchmark.DefaultMeasured, 10_000_000);
         if (game.Settings.Has(QualitySetting))
@@ -296,7 +302,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
         var open = game.Settings.Get(OpenSetting, string.Empty);
         var ahead = Math.Clamp(game.Settings.GetDouble(AheadSetting, 0), 0, 3600);
-        var driver = new BenchmarkDriver(game, open.Length > 0 ? open : null, everyFrame, ahead);
+        var context = new ScriptContext(game, host, GameSeams.For(game), output);
+        var driver = new BenchmarkDriver(game, open.Length > 0 ? open : null, everyFrame, ahead, script is null ? null : () => new ScriptRunner(script, context));
         WarmUp(game, host, driver);
         var phases = WindowHostFactory.PhaseTimesOf(host);
         var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver);
@@ -307,22 +314,51 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
             output.WriteLine(phases.Summary());
         }
 
+        // A drive only: a replay's or a finished stage's bodies are held still, and stepped bare they say nothing.
+        if (host.IsHeadless && game.Physics.Bodies.Count > 0 && everyFrame is null && script is null && driver.Driving)
+        {
+            output.WriteLine(BareStepSummary(game, result));
+        }
+
+        if (driver.Failure is { } failure)
+        {
+            error.WriteLine($"script failed: {failure}");
+            return ExitCodes.ScriptFailed;
+        }
+
         if (result.BytesPerFrame > 0)
         {
-            error.WriteLine($"benchmark {result.Scene}: frames allocated memory; the budget is 0 bytes a frame");
+            error.WriteLine($"benchmark {result.Scene}: frames allocated memory ({result.BytesPerFrame * result.Frames:0} bytes over {result.Frames} frames); the budget is 0 bytes a frame");
             return ExitCodes.AllocatedPerFrame;
         }
 
         return ExitCodes.Success;
     }
 
+    // The stage's own library world stepped alone, after the measured frames: how much of a headless frame
+    // (one physics step of 1/60 s, on the simulated clock's 1/60 s frames) the library's step is.
+    private static string BareStepSummary(GameInstance game, BenchmarkResult result)
+    {
+        var bare = game.Physics.MeasureBareStep(game.Time.FixedDeltaTime, BareSteps);
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"bare physics step: {bare * 1e6:0.0} us ({game.Physics.Bodies.Count} bodies, {game.Physics.Colliders.Count} colliders, steps of {game.Time.FixedDeltaTime * 1e3:0.##} ms); the driven frame is {result.MeanSeconds / bare:0.00}x it");
+    }
+
     // The runtime compiles hot code again, optimised, only after it has run for a while; a throwaway
-    // drive of that long, then a fresh load of the scene, keeps the measured frames on that code.
+    // drive of that long, then a fresh load of the scene, keeps the measured frames on that code. Headless,
+    // the drive also lasts a few game minutes however busy the machine is, so that whatever happens once
+    // (a first contact, an ad's first refresh) happened before the frames measured after the fresh load.
     private static void WarmUp(GameInstance game, GameHost host, BenchmarkDriver driver)
     {
         var scene = game.Scenes.Current?.Name;
         var until = Stopwatch.GetTimestamp() + (long)(WarmUpSeconds * Stopwatch.Frequency);
-        host.Run(game, new HostRunOptions { BeforeFrame = driver.BeforeFrame, ShouldStop = () => Stopwatch.GetTimestamp() >= until });
+        var frames = host.IsHeadless ? game.Time.FrameCount + HeadlessWarmUpFrames : 0;
+        host.Run(game, new HostRunOptions
+        {
+            BeforeFrame = driver.BeforeFrame,
+            ShouldStop = () => Stopwatch.GetTimestamp() >= until && game.Time.FrameCount >= frames,
+        });
         driver.Reset();
         if (scene is not null)
         {

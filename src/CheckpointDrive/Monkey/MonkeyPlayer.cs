@@ -1,3 +1,4 @@
+using CheckpointDrive.Engine.Hosting;
 using CheckpointDrive.Engine.Input;
 using CheckpointDrive.Game.Level;
 
@@ -7,13 +8,20 @@ namespace CheckpointDrive.Monkey;
 /// A careless player, run before every frame: now and then it presses a visible button that answers (more
 /// often one that leads on), taps a key or a pad button the controls are bound to, looks away from the
 /// window and back, or resizes it; while driving it holds the accelerator and steers this way and that.
-/// It reaches the game only as a script does, through the UI's buttons and the input, and draws every
-/// choice from its own seeded generator, so a seed repeats its run.
+/// It reaches the game only as a script does, through the UI's buttons and the input, and the window through
+/// the host, so that in a window the real window changes size and loses its focus; it draws every choice from
+/// its own seeded generator, so a seed repeats its run.
 /// </summary>
-internal sealed partial class MonkeyPlayer(MonkeyWatch watch, int seed)
+internal sealed partial class MonkeyPlayer(MonkeyWatch watch, int seed, GameHost host)
 {
     /// <summary>Percent of the stages on which the player lets the autopilot drive.</summary>
     private const int AutopilotShare = 40;
+
+    /// <summary>
+    /// Game seconds a player watching the autopilot drive keeps their hands off, counted from the last scene change
+    /// or answered press: well short of what counts as stuck, so that watching never looks like a stuck game.
+    /// </summary>
+    private const double WatchingSeconds = 25;
 
     private static readonly InputAction[] Actions = Enum.GetValues<InputAction>();
 
@@ -39,6 +47,7 @@ internal sealed partial class MonkeyPlayer(MonkeyWatch watch, int seed)
         _focusBackAt = -1;
         _throttle = _steer = Key.None;
         _padDown = null;
+        host.SetWindowFocus(game, true);
         game.Input.Gamepads[0].SetConnected(true, "Random pad");
     }
 
@@ -51,16 +60,24 @@ internal sealed partial class MonkeyPlayer(MonkeyWatch watch, int seed)
         if (_focusBackAt >= 0 && now >= _focusBackAt)
         {
             _focusBackAt = -1;
-            game.Input.SetFocus(true);
+            host.SetWindowFocus(game, true);
         }
 
         Drive(game, now);
         if (now >= _nextActionAt)
         {
             _nextActionAt = now + 0.15 + (_random.NextDouble() * 1.2);
-            Act(game, now);
+            if (!WatchingAutopilot(game) || watch.SecondsWithoutProgress >= WatchingSeconds)
+            {
+                Act(game, now);
+            }
         }
     }
+
+    // While the autopilot drives and nothing covers the road, the player mostly sits back and watches, so that
+    // some stages are played to the finish and the complete panel and what follows it get their presses too.
+    private bool WatchingAutopilot(GameInstance game) =>
+        _autopilot && _pilotSeen is { IsDestroyed: false, Pilot.Arrived: false } && game.Time.TimeScale >= 1f && game.Ui.Modals.InputOwner is null;
 
     private void Act(GameInstance game, double now)
     {
@@ -90,13 +107,13 @@ internal sealed partial class MonkeyPlayer(MonkeyWatch watch, int seed)
         }
         else if (roll < 88 && _focusBackAt < 0)
         {
-            game.Input.SetFocus(false);
+            host.SetWindowFocus(game, false);
             _focusBackAt = now + 0.2 + (_random.NextDouble() * 4);
         }
         else if (roll < 91)
         {
             var (width, height) = ScreenSizes[_random.Next(ScreenSizes.Length)];
-            game.Input.SetScreen(width, height, 96f);
+            host.ResizeWindow(game, width, height);
         }
         else if (roll < 95)
         {

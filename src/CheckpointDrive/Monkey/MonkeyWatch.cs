@@ -47,6 +47,9 @@ internal sealed class MonkeyWatch
 
     public string? StuckIn { get; private set; }
 
+    /// <summary>Game seconds since the last scene change or press that answered.</summary>
+    public double SecondsWithoutProgress => Now - _lastProgress;
+
     /// <summary>Game seconds played so far, over every session.</summary>
     public double Now => _sessionStart + (_game?.Time.RealSeconds ?? 0);
 

@@ -64,6 +64,18 @@ internal sealed class ScriptArgs(string command, IReadOnlyList<ScriptToken> toke
         return value;
     }
 
+    /// <summary>A whole number from <paramref name="least"/> to <paramref name="most"/>.</summary>
+    public int WholeNumber(int index, string what, int least, int most)
+    {
+        var text = tokens[index].Text;
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < least || value > most)
+        {
+            throw new ScriptParseException($"{Command}: {what} must be a whole number from {least} to {most}, got '{text}'");
+        }
+
+        return value;
+    }
+
     /// <summary>A key name ("Space", "A", "Escape", "5").</summary>
     public Key Key(int index)
     {

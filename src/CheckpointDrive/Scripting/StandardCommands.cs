@@ -18,6 +18,8 @@ internal static class StandardCommands
         .Add("pad", "pad BUTTON|AXIS[+|-] [SECONDS]", ParsePad)
         .Add("drag", "drag X1 Y1 X2 Y2 SECONDS", ParseDrag)
         .Add("wheel", "wheel NOTCHES", a => new WheelStep(a.Expect(1, 1, "wheel NOTCHES").Number(0, "NOTCHES")))
+        .Add("resize", "resize WIDTH HEIGHT", ParseResize)
+        .Add("focus", "focus on|off", ParseFocus)
         .Add("expect-visible", "expect-visible PATH", a => new ExpectVisibleStep(a.Expect(1, 1, "expect-visible PATH").Text(0), visible: true))
         .Add("expect-hidden", "expect-hidden PATH", a => new ExpectVisibleStep(a.Expect(1, 1, "expect-hidden PATH").Text(0), visible: false))
         .Add("expect-text", "expect-text PATH \"TEXT\"", a => new ExpectTextStep(a.Expect(2, 2, "expect-text PATH \"TEXT\"").Text(0), a.QuotedText(1, "TEXT")))
@@ -50,6 +52,23 @@ internal static class StandardCommands
         var from = new Vector2(a.Number(0, "X1"), a.Number(1, "Y1"));
         var to = new Vector2(a.Number(2, "X2"), a.Number(3, "Y2"));
         return new DragStep(from, to, a.Seconds(4, "SECONDS"));
+    }
+
+    private static ResizeStep ParseResize(ScriptArgs a)
+    {
+        a.Expect(2, 2, "resize WIDTH HEIGHT");
+        return new ResizeStep(a.WholeNumber(0, "WIDTH", 320, 16384), a.WholeNumber(1, "HEIGHT", 200, 16384));
+    }
+
+    private static FocusStep ParseFocus(ScriptArgs a)
+    {
+        a.Expect(1, 1, "focus on|off");
+        return a.Text(0) switch
+        {
+            "on" => new FocusStep(focused: true),
+            "off" => new FocusStep(focused: false),
+            var other => throw new ScriptParseException($"focus: '{other}' is neither on nor off"),
+        };
     }
 
     private static ExpectPrefStep ParseExpectPref(ScriptArgs a)

@@ -16,6 +16,14 @@ public sealed class SceneDirector
     /// <summary>The current scene, or null before the first load.</summary>
     public Scene? Current { get; private set; }
 
+    /// <summary>
+    /// Whether building a scene is followed by a full, compacting collection that hands the freed memory
+    /// back to the system. Frames allocate nothing, so nothing else would ever collect what the last scene
+    /// and the building of this one left: without it a drive keeps tens of megabytes of garbage resident.
+    /// It costs some milliseconds a load, which is why the game's own runs turn it on and tests leave it off.
+    /// </summary>
+    public bool CompactsAfterLoad { get; set; }
+
     /// <summary>Real seconds a background load takes before it is ready to activate.</summary>
     public float LoadSeconds { get; set; } = 0.25f;
 
@@ -133,6 +141,11 @@ public sealed class SceneDirector
         finally
         {
             _game.Lifecycle.Release();
+        }
+
+        if (CompactsAfterLoad)
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         load.Progress = 1f;

@@ -89,6 +89,20 @@ public sealed partial class PhysicsWorld
         _ = EqualityComparer<Arbiter>.Default;
     }
 
+    /// <summary>The thread the deep-contact buffers were made on: the world is built on one and may step on another.</summary>
+    private int _deepContactThread = Environment.CurrentManagedThreadId;
+
+    // A window's game is built beside the opening window, on another thread than the one that then runs its
+    // frames: the first step on a thread makes that thread's buffers.
+    private void PrepareSteppingThread()
+    {
+        if (_deepContactThread != Environment.CurrentManagedThreadId)
+        {
+            MakeDeepContactBuffers();
+            _deepContactThread = Environment.CurrentManagedThreadId;
+        }
+    }
+
     // The library's contact solver keeps the buffers it needs for shapes sunk well into each other per thread,
     // and makes them (about 35 KB) the first time that happens: a vehicle landing hard on a bank mid-drive.
     // Two boxes half inside each other, solved here on the game's thread, make them now.

@@ -86,6 +86,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void Step(float dt)
     {
+        PrepareSteppingThread();
         ResolveAttachments();
         ReadPoses();
         ForgetContactsAfterLayerChange();

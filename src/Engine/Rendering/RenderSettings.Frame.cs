@@ -8,9 +8,10 @@ public sealed partial class RenderSettings
     private static readonly Comparison<(float Key, Renderer Renderer)> NearestFirst = static (a, b) => a.Key.CompareTo(b.Key);
     private readonly List<Camera> _drawOrder = [];
     private readonly List<RenderView> _views = [];
-    private readonly List<(float Key, Renderer Renderer)> _sortBuffer = [];
-    private readonly List<(float Key, Renderer Renderer)> _opaqueBuffer = [];
-    private readonly List<(float Key, Renderer Renderer)> _groundBuffer = [];
+    // Room for a busy view from the start, so that more of a stage coming into view mid-drive grows nothing.
+    private readonly List<(float Key, Renderer Renderer)> _sortBuffer = new(RenderView.Room);
+    private readonly List<(float Key, Renderer Renderer)> _opaqueBuffer = new(RenderView.Room);
+    private readonly List<(float Key, Renderer Renderer)> _groundBuffer = new(RenderView.Room);
     private const int MaxNesting = 8;
     private int _depth;
     private long _stamp;

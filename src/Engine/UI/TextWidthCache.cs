@@ -4,7 +4,8 @@ namespace CheckpointDrive.Engine.UI;
 internal sealed class TextWidthCache
 {
     private const int MaxEntries = 4096;
-    private readonly Dictionary<(string Text, float Size, bool Bold), float> _widths = [];
+    // Sized for every entry it keeps: new texts (a clock's every second) then never grow it mid-drive.
+    private readonly Dictionary<(string Text, float Size, bool Bold), float> _widths = new(MaxEntries);
     private ITextMeasurer _measurer = new ApproximateTextMeasurer();
 
     public ITextMeasurer Measurer

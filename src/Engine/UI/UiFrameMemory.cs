@@ -6,8 +6,11 @@ namespace CheckpointDrive.Engine.UI;
 /// </summary>
 internal sealed class UiFrameMemory
 {
-    private UiDrawCommand[] _last = [];
-    private int[] _versions = [];
+    // Room for a busy screen's commands from the start: a panel that shows up mid-drive (a split, the
+    // complete panel) then grows nothing in its first frame.
+    private const int Room = 1024;
+    private UiDrawCommand[] _last = new UiDrawCommand[Room];
+    private int[] _versions = new int[Room];
     private int _lastCount = -1;
 
     /// <summary>Frames in a row, this one included, whose commands equal the frame before's.</summary>

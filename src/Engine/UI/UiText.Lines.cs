@@ -5,8 +5,9 @@ public sealed partial class UiText
     private static readonly (float X, float Y)[] OutlineOffsets =
         [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
 
-    private readonly List<string> _lines = [];
-    private readonly List<float> _widths = [];
+    // Room for the one line most texts have, made with the text rather than when it is first drawn.
+    private readonly List<string> _lines = new(1);
+    private readonly List<float> _widths = new(1);
     private string? _linesText;
     private float _linesSize;
     private bool _linesBold;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using CheckpointDrive.Engine.Rendering;
 using CheckpointDrive.Engine.UI;
 
@@ -79,6 +80,10 @@ public sealed partial class CheckpointFeedback : Component
     {
         SplitPanel?.SetActive(false);
         SplitGap?.Object.SetActive(false);
+
+        // The split texts (a quarter of a megabyte of them) are made as the stage opens, not in the frame of
+        // its first checkpoint.
+        RuntimeHelpers.RunClassConstructor(typeof(CheckpointFeedback).TypeHandle);
     }
 
     /// <inheritdoc />

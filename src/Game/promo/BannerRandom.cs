@@ -32,12 +32,18 @@ public sealed class BannerRandom : Component
         }
     }
 
-    /// <summary>Waits 3 s, shows a fresh random pick and starts itself again.</summary>
+    /// <summary>Every 3 s, shows a fresh random pick, for as long as the object is active.</summary>
+    /// <remarks>
+    /// One routine that goes round again, where each turn could start a fresh one: a new routine every 3 s
+    /// would allocate in the frames of every drive and menu visit the placeholder is up for.
+    /// </remarks>
     public IEnumerator ChangeBanner()
     {
-        yield return Rotation;
-        Pick();
-        StartRoutine(ChangeBanner());
+        while (true)
+        {
+            yield return Rotation;
+            Pick();
+        }
     }
 
     /// <inheritdoc />

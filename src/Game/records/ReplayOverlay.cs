@@ -1,5 +1,6 @@
 using System.Globalization;
 using CheckpointDrive.Engine.UI;
+using CheckpointDrive.Kits.Vehicles.Ghosts;
 
 namespace CheckpointDrive.Game.Records;
 
@@ -7,6 +8,8 @@ namespace CheckpointDrive.Game.Records;
 public sealed class ReplayOverlay : Component
 {
     private long _shownTenths = -1;
+    private GhostTrack? _clockTrack;
+    private string[] _clockTexts = [];
 
     /// <summary>"0:12.3 / 0:37.2".</summary>
     public UiText? ClockText;
@@ -54,14 +57,29 @@ public sealed class ReplayOverlay : Component
         }
 
         _shownTenths = tenths;
-        SetText(ClockText, Tenths(seconds) + " / " + Tenths(track.Seconds));
+        SetText(ClockText, ClockTexts(track)[Math.Clamp(tenths, 0, _clockTexts.Length - 1)]);
     }
 
-    private static string Tenths(double seconds)
+    // Every clock text of a run is made as its replay starts, so that the clock moving on formats nothing.
+    private string[] ClockTexts(GhostTrack track)
     {
-        var tenths = (long)(Math.Max(0, seconds) * 10);
-        return string.Create(CultureInfo.InvariantCulture, $"{tenths / 600}:{tenths / 10 % 60:00}.{tenths % 10}");
+        if (_clockTrack != track)
+        {
+            var total = Tenths((long)(Math.Max(0, track.Seconds) * 10));
+            _clockTexts = new string[(long)(Math.Max(0, track.Seconds) * 10) + 1];
+            for (var i = 0; i < _clockTexts.Length; i++)
+            {
+                _clockTexts[i] = Tenths(i) + " / " + total;
+            }
+
+            _clockTrack = track;
+        }
+
+        return _clockTexts;
     }
+
+    private static string Tenths(long tenths) =>
+        string.Create(CultureInfo.InvariantCulture, $"{tenths / 600}:{tenths / 10 % 60:00}.{tenths % 10}");
 
     private static void SetText(UiText? text, string value)
     {

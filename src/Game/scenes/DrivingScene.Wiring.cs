@@ -12,7 +12,7 @@ public static partial class DrivingScene
     private static My_scene_loader CreateSceneLoader(GameInstance game)
     {
         var canvas = UiBuilder.Canvas(game, "LoaderCanvas", sortOrder: 20).Object;
-        var screen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Paint(), out var bar);
+        var screen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Shared, out var bar);
         screen.SetActive(false);
         var loader = game.CreateObject("My_scene_loader").AddComponent<My_scene_loader>();
         loader.BG_Img = screen;

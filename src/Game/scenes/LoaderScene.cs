@@ -18,7 +18,7 @@ internal static class LoaderScene
         go.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(340, 80));
         go.Clicked.Add(() => My_scene_loader.Instance?.Load_scene(nextScene));
 
-        var loadingScreen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Paint(), out var bar);
+        var loadingScreen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Shared, out var bar);
         loadingScreen.SetActive(false);
         var loader = game.CreateObject("My_scene_loader").AddComponent<My_scene_loader>();
         loader.BG_Img = loadingScreen;

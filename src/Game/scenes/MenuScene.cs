@@ -4,6 +4,7 @@ using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Menu;
 using CheckpointDrive.Game.Scenes.Ads;
 using CheckpointDrive.Game.Scenes.Menu;
+using CheckpointDrive.Game.Scenes.Records;
 using CheckpointDrive.Kits.UiAnimation;
 
 namespace CheckpointDrive.Game.Scenes;
@@ -13,6 +14,8 @@ internal static class MenuScene
 {
     public static void Build(GameInstance game)
     {
+        StageBadges.StartReading(game);
+        TitleArt.StartPainting();
         var models = MenuShowroom.Build(game, out var orbit);
         var manager = game.CreateObject("MenuManager");
         manager.AddComponent<StoreSeeding>().ElementCount = VehicleRoster.All.Length;
@@ -46,7 +49,7 @@ internal static class MenuScene
     private static void BuildLoader(GameInstance game)
     {
         var canvas = UiBuilder.Canvas(game, "LoadingCanvas", sortOrder: 50).Object;
-        var screen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Paint(), out var bar);
+        var screen = LoadingScreen.Create(canvas, "BG_Img", TitleArt.Shared, out var bar);
         screen.SetActive(false);
         var loader = game.CreateObject("My_scene_loader").AddComponent<My_scene_loader>();
         loader.BG_Img = screen;

@@ -27,7 +27,7 @@ internal static class SplashScene
         music.AddComponent<MusicTrackHandOver>();
 
         var canvas = UiBuilder.Canvas(game, "SplashCanvas").Object;
-        var art = TitleArt.Paint();
+        var art = TitleArt.Shared;
         var splash = TitleScreen(canvas, "splash", art);
         var handler = game.CreateObject("Splash_handler").AddComponent<Splash_handler>();
         AdPlacements.AttachToSplash(handler.Object);

@@ -21,8 +21,27 @@ internal static class TitleArt
     private static readonly UiColor CarBody = UiColor.FromHex(0x0D0E14);
     private static readonly UiColor TailLight = UiColor.FromHex(0xFF2A3D);
 
+    private const int DefaultWidth = 480;
+    private const int DefaultHeight = 270;
+
+    // Every scene shows the same picture on its loading screen: it is painted once, the first time on another
+    // thread while the first scene is built, and never changed after.
+    private static readonly Lazy<UiTexture> Default = new(() => Paint(DefaultWidth, DefaultHeight), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The picture at its usual size, painted once for every scene.</summary>
+    public static UiTexture Shared => Default.Value;
+
+    /// <summary>Starts painting <see cref="Shared"/> on another thread, when it is not painted yet.</summary>
+    public static void StartPainting()
+    {
+        if (!Default.IsValueCreated)
+        {
+            _ = Task.Run(() => Default.Value);
+        }
+    }
+
     /// <summary>The picture at the given size.</summary>
-    public static UiTexture Paint(int width = 480, int height = 270)
+    public static UiTexture Paint(int width = DefaultWidth, int height = DefaultHeight)
     {
         var texture = new UiTexture(width, height) { Name = "TitleArt" };
         for (var y = 0; y < height; y++)

@@ -28,6 +28,21 @@ public sealed class SceneTests
         Assert.NotNull(t.Game.Find("Survivor"));
     }
 
+    // Frames allocate nothing, so no collection would ever come on its own for what a scene left behind.
+    [Fact]
+    public void ALoadThatCompactsLeavesNothingOfTheLastSceneInMemory()
+    {
+        using var t = new TestGame();
+        t.Game.Scenes.CompactsAfterLoad = true;
+        t.Game.Scenes.Register("Second", g => g.CreateObject("FromSecond"));
+        var left = Populate(t.Game);
+
+        t.Game.Scenes.LoadNow("Second");
+
+        Assert.False(left.IsAlive);
+        Assert.NotNull(t.Game.Find("FromSecond"));
+    }
+
     [Fact]
     public void UnknownSceneIsLoggedAndChangesNothing()
     {
@@ -55,5 +70,19 @@ public sealed class SceneTests
         Assert.Same(made.Find("Inner"), t.Game.Find("Inner"));
         Assert.Same(made.Find("Inner"), t.Game.FindWithTag("Mark"));
         Assert.Null(t.Game.Templates.Create("Menus/Missing"));
+    }
+
+    // Out of line, so that no local of the test's own frame keeps the scene's data alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Populate(GameInstance game)
+    {
+        var data = new byte[1 << 20];
+        game.CreateObject("FromFirst").AddComponent(new Holder { Data = data });
+        return new WeakReference(data);
+    }
+
+    private sealed class Holder : Component
+    {
+        public byte[] Data = [];
     }
 }

@@ -63,4 +63,29 @@ public sealed class HeadlessHostTests
         Assert.False(File.Exists(path));
         Assert.True(test.Game.Log.Contains($"Screenshot {path} skipped"));
     }
+
+    // What a test player asks of the host's window reaches the game as the window's own would: the size with the
+    // screen's density kept, and a look away as a loss of focus that mutes the game until the player looks back.
+    [Fact]
+    public void A_resize_and_a_look_away_asked_of_the_host_reach_the_game_by_the_window_path()
+    {
+        using var test = new TestGame(g => g.CreateObject("Thing"));
+        var game = test.Game;
+        var host = new HeadlessHost();
+        game.Input.SetScreen(1280, 720, 120f);
+
+        host.ResizeWindow(game, 800, 600);
+        host.SetWindowFocus(game, false);
+        host.Run(game, new HostRunOptions { MaxFrames = 1 });
+
+        Assert.Equal((800, 600, 120f), (game.Input.ScreenWidth, game.Input.ScreenHeight, game.Input.Dpi));
+        Assert.Equal((false, true, true), (game.Input.HasFocus, game.Input.FocusLost, game.Audio.Muted));
+
+        host.Run(game, new HostRunOptions { MaxFrames = 1 });
+        Assert.Equal((false, false, true), (game.Input.HasFocus, game.Input.FocusLost, game.Audio.Muted));
+
+        host.SetWindowFocus(game, true);
+        host.Run(game, new HostRunOptions { MaxFrames = 1 });
+        Assert.Equal((true, false, false), (game.Input.HasFocus, game.Input.FocusLost, game.Audio.Muted));
+    }
 }

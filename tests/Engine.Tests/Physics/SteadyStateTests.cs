@@ -89,27 +89,49 @@ public sealed class SteadyStateTests
 
     // The library's solver for shapes sunk well into each other keeps its buffers per thread: the count runs on
     // a thread of its own, as the game's thread starts out, so that no earlier test has made them already. The
-    // box rests on a pad first, as a vehicle on the road, and is then put half into a block.
-    [Fact]
-    public void FirstDeepContactAllocatesNothing()
+    // box rests on a pad first, as a vehicle on the road, and is then put half into a block. In a window the
+    // game is built on another thread than the one that then runs its frames.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FirstDeepContactAllocatesNothing(bool builtOnAnotherThread)
     {
         long allocated = -1;
-        var thread = new Thread(() => allocated = DeepContactBytes());
+        var thread = new Thread(() => allocated = DeepContactBytes(builtOnAnotherThread));
         thread.Start();
         thread.Join();
 
         Assert.Equal(0, allocated);
     }
 
-    private static long DeepContactBytes()
+    private static long DeepContactBytes(bool builtOnAnotherThread)
     {
-        using var t = new TestGame();
-        StaticBox(t.Game, "Block", new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
-        StaticBox(t.Game, "Pad", new Vector3(8f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
-        var box = DynamicBox(t.Game, "Box", new Vector3(8f, 0.5f, 0f));
+        TestGame? built = null;
+        RigidBody? box = null;
+        void Build()
+        {
+            built = new TestGame();
+            StaticBox(built.Game, "Block", new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
+            StaticBox(built.Game, "Pad", new Vector3(8f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
+            box = DynamicBox(built.Game, "Box", new Vector3(8f, 0.5f, 0f));
+        }
+
+        if (builtOnAnotherThread)
+        {
+            var builder = new Thread(Build);
+            builder.Start();
+            builder.Join();
+            built!.Game.ThreadGuard.AdoptCurrentThread();
+        }
+        else
+        {
+            Build();
+        }
+
+        using var t = built!;
         Run(t.Game, 60);
         var before = ThreadAllocations.Start();
-        box.Transform.Position = new Vector3(0f, 0.1f, 0f);
+        box!.Transform.Position = new Vector3(0f, 0.1f, 0f);
         Run(t.Game, 3);
         return ThreadAllocations.Since(before);
     }

@@ -117,12 +117,7 @@ public sealed class PreferenceStoreRecoveryTests
         }
 
         using var folder = new StoreFolder();
-        _ = kind switch
-        {
-            "zeros" => SpecialFiles.LinkToZeros(folder.FilePath),
-            "pipe" => SpecialFiles.Pipe(folder.FilePath),
-            _ => Directory.CreateDirectory(folder.FilePath).FullName,
-        };
+        SpecialFiles.Make(kind, folder.FilePath);
 
         var store = folder.Open();
 

@@ -40,12 +40,7 @@ public sealed class RegularFileTests
         }
 
         using var folder = new StoreFolder();
-        _ = kind switch
-        {
-            "zeros" => SpecialFiles.LinkToZeros(folder.FilePath),
-            "pipe" => SpecialFiles.Pipe(folder.FilePath),
-            _ => Directory.CreateDirectory(folder.FilePath).FullName,
-        };
+        SpecialFiles.Make(kind, folder.FilePath);
 
         var error = Assert.Throws<IOException>(() => RegularFile.ReadAllBytes(folder.FilePath));
 

@@ -62,16 +62,9 @@ public sealed class CrossPromotionTests
     public void The_native_placeholder_draws_again_every_3_s_unless_told_to_keep_its_pick(bool keepChanging)
     {
         using var ads = new AdsGame().Load();
-        var holder = ads.Game.CreateObject("_CPNativeAd");
-        holder.SetActive(false);
-        var picture = holder.AddComponent<UiImage>();
-        var records = new AdData[8];
-        for (var i = 0; i < records.Length; i++)
-        {
-            records[i] = new AdData { NativeAD = UiTexture.Solid(UiColor.White), ADPackageName = "com.example.native" + i };
-        }
-
-        var random = holder.AddComponent(new BannerRandom { Ads = records, randFlag = keepChanging, StoreHost = Host });
+        var (holder, random) = NativeBanner(ads, keepChanging);
+        var picture = holder.GetComponent<UiImage>()!;
+        var records = random.Ads;
         ads.Game.Time.TimeScale = 0;
         holder.SetActive(true);
         var picks = new HashSet<int>();
@@ -85,6 +78,34 @@ public sealed class CrossPromotionTests
         Assert.Equal(keepChanging, picks.Count > 1);
         random.RateLinks();
         Assert.Equal(Host + "/store/apps/details?id=com.example.native" + random.rand, ads.Game.App.OpenedUrls[^1]);
+    }
+
+    // The placeholders stay up for whole drives and menu visits: their rotations may not allocate as they turn.
+    [Theory]
+    [InlineData("_CPBannerAd")]
+    [InlineData("_CPNativeAd")]
+    public void A_running_rotation_allocates_nothing(string placeholder)
+    {
+        using var ads = new AdsGame().Load();
+        var holder = placeholder == "_CPBannerAd" ? Banner(ads, 3).Holder : NativeBanner(ads, keepChanging: true).Holder;
+        holder.SetActive(true);
+        ads.RunFor(3.5);
+
+        Assert.Equal(0, SteadyState.AllocatedBytes(() => ads.RunFor(6.1)));
+    }
+
+    private static (SceneObject Holder, BannerRandom Banner) NativeBanner(AdsGame ads, bool keepChanging)
+    {
+        var holder = ads.Game.CreateObject("_CPNativeAd");
+        holder.SetActive(false);
+        holder.AddComponent<UiImage>();
+        var records = new AdData[8];
+        for (var i = 0; i < records.Length; i++)
+        {
+            records[i] = new AdData { NativeAD = UiTexture.Solid(UiColor.White), ADPackageName = "com.example.native" + i };
+        }
+
+        return (holder, holder.AddComponent(new BannerRandom { Ads = records, randFlag = keepChanging, StoreHost = Host }));
     }
 
     private static (SceneObject Holder, BannerCp Banner) Banner(AdsGame ads, int records)

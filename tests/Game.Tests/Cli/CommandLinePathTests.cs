@@ -80,7 +80,7 @@ public sealed class CommandLinePathTests : IDisposable
         }
 
         Directory.CreateDirectory(_run.DataDirectory);
-        MakeSpecial(kind, Path.Combine(_run.DataDirectory, SettingsFile.FileName));
+        SpecialFiles.Make(kind, Path.Combine(_run.DataDirectory, SettingsFile.FileName));
 
         Assert.Equal(ExitCodes.Success, _run.Run("--headless", "--frames", "1"));
 
@@ -97,16 +97,13 @@ public sealed class CommandLinePathTests : IDisposable
             return;
         }
 
-        var script = MakeSpecial(kind, Path.Combine(_run.Folder, "script.txt"));
+        var script = SpecialFiles.Make(kind, Path.Combine(_run.Folder, "script.txt"));
 
         Assert.Equal(ExitCodes.BadArguments, _run.Run("--headless", "--script", script));
 
         Assert.Contains("cannot read the script", _run.Error, StringComparison.Ordinal);
         Assert.Contains("not a regular file", _run.Error, StringComparison.Ordinal);
     }
-
-    private static string MakeSpecial(string kind, string path) =>
-        kind == "zeros" ? SpecialFiles.LinkToZeros(path) : SpecialFiles.Pipe(path);
 
     private string Filled(string text) => text
         .Replace("{file}", AFile, StringComparison.Ordinal)

@@ -11,6 +11,8 @@ public sealed class LevelLayoutTests
     public static TheoryData<int, int, float> Screens => new()
     {
         { 1280, 720, 0.8f },
+        { 1280, 720, 1.1f },
+        { 1280, 720, 1.25f },
         { 1280, 720, 1.5f },
         { 1024, 576, 0.8f },
         { 1024, 576, 1.5f },

@@ -12,6 +12,8 @@ public sealed class MenuLayoutTests
 
     [Theory]
     [InlineData(1280, 720, 0.8f)]
+    [InlineData(1280, 720, 1.1f)]
+    [InlineData(1280, 720, 1.25f)]
     [InlineData(1280, 720, 1.5f)]
     [InlineData(1024, 576, 0.8f)]
     [InlineData(1024, 576, 1.5f)]

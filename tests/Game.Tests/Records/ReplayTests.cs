@@ -148,6 +148,23 @@ public sealed partial class ReplayTests : IDisposable
         Assert.Equal(events, AnalyticsService.For(level.Game).Record.Snapshot().Count);
     }
 
+    // A replay is watched for minutes: its clock moving on a tenth at a time, in every camera, allocates nothing.
+    [Fact]
+    public void A_playing_replay_allocates_nothing_a_frame()
+    {
+        using var level = new RecordedStage(_data, stage: 16);
+        level.Play();
+        var replay = level.Run.GetComponent<ReplayDirector>()!;
+        replay.Play(level.Run.Track);
+        foreach (var view in Enum.GetValues<ReplayView>())
+        {
+            replay.SetView(view);
+            level.Step(30);
+        }
+
+        Assert.Equal(0, SteadyState.AllocatedBytes(() => level.Step(60)));
+    }
+
     [Theory]
     [InlineData(0.25f, 240, 60)]
     [InlineData(0.5f, 120, 60)]

@@ -48,17 +48,6 @@ internal static class ContactBursts
         burst.SparkSize = 0.22f;
     });
 
-    private static ParticleBurst Burst(GameInstance game, string name, Action<ParticleBurst> look)
-    {
-        var holder = game.CreateObject(name);
-        var burst = holder.AddComponent<ParticleBurst>();
-        burst.Shells = 1;
-        burst.RiseSpeed = 0f;
-        burst.Spread = new(0.2f, 0.1f, 0.2f);
-        look(burst);
-        burst.Loop = false;
-        burst.Prepare();
-        holder.SetActive(false);
-        return burst;
-    }
+    private static ParticleBurst Burst(GameInstance game, string name, Action<ParticleBurst> look) =>
+        OneShotBurst.On(game.CreateObject(name), look);
 }

@@ -80,13 +80,9 @@ internal sealed class VehicleRuleParts(
         }
     }
 
-    private static SceneObject WheelSplash(SceneObject car)
+    private static SceneObject WheelSplash(SceneObject car) => OneShotBurst.On(car.CreateChild("WheelSplash"), burst =>
     {
-        var splash = car.CreateChild("WheelSplash");
-        var burst = splash.AddComponent<ParticleBurst>();
         burst.Colors = [new(0.75f, 0.88f, 1f), new(0.55f, 0.75f, 0.95f)];
-        burst.RiseSpeed = 0f;
-        burst.Loop = false;
         burst.Shells = 2;
         burst.SparksPerShell = 40;
         burst.ShellInterval = 0.15f;
@@ -95,9 +91,6 @@ internal sealed class VehicleRuleParts(
         burst.Lifetime = 0.8f;
         burst.SparkSize = 0.12f;
         burst.Spread = new(1.2f, 0f, 1.8f);
-        LevelRules.Sound(splash, "SplashSound", LevelSounds.Splash).PlayOnEnable = true;
-        burst.Prepare();
-        splash.SetActive(false);
-        return splash;
-    }
+        LevelRules.Sound(burst.Object, "SplashSound", LevelSounds.Splash).PlayOnEnable = true;
+    }).Object;
 }

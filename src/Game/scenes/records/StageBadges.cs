@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Level;
 using CheckpointDrive.Game.Records;
@@ -11,9 +12,27 @@ internal static class StageBadges
     private static readonly UiColor SilverColor = UiColor.FromHex(0xD3DCE6);
     private static readonly UiColor BronzeColor = UiColor.FromHex(0xD58A4A);
 
+    private static readonly ConditionalWeakTable<GameInstance, Task<(RecordBook, StageMedals?[])>> Reading = [];
+
+    /// <summary>
+    /// Starts reading what <see cref="Read"/> returns on another thread: the medal times come from whole stage
+    /// files, which take longer than the parts of the menu built before the stage list.
+    /// </summary>
+    public static void StartReading(GameInstance game)
+    {
+        var book = RecordsFile.Load(game);
+        Reading.AddOrUpdate(game, Task.Run(() => (book, StageMedalTable.Load(DrivingScene.ContentFolder, stage => book.Of(stage) is not null))));
+    }
+
     /// <summary>The records and medal times the stage list shows, read once as the menu is built: medals only of stages with a record.</summary>
     public static (RecordBook Book, StageMedals?[] Medals) Read(GameInstance game)
     {
+        if (Reading.TryGetValue(game, out var started))
+        {
+            Reading.Remove(game);
+            return started.GetAwaiter().GetResult();
+        }
+
         var book = RecordsFile.Load(game);
         return (book, StageMedalTable.Load(DrivingScene.ContentFolder, stage => book.Of(stage) is not null));
     }
