@@ -96,8 +96,10 @@ internal static partial class StageDesigner
         var length = layout.Road.Length;
         for (var i = 0; i < kinds.Length; i++)
         {
-            var from = i == 0 ? MathF.Min(110f, length * 0.3f) : length * (0.2f + (0.6f * i / kinds.Length));
-            if (PlaceLandmark(layout, kinds[i], from, length) is { } prop)
+            var from = i == 0 ? MathF.Min(50f, length * 0.3f) : length * (0.2f + (0.6f * i / kinds.Length));
+            // In town the landmarks stand taller, to show over the roofs of the streets.
+            var size = stage > StageTables.LastCareerStage ? 1.6f : 1f;
+            if (PlaceLandmark(layout, kinds[i], size, from, length, i == 0 ? FirstViewOffsets : AlongsideOffsets) is { } prop)
             {
                 file.Props!.Add(prop);
                 layout = LayoutOf(file);
@@ -105,9 +107,14 @@ internal static partial class StageDesigner
         }
     }
 
-    private static StagePropFile? PlaceLandmark(StageLayout layout, StagePropType type, float from, float length)
+    // Metres beyond the road's edge tried for a landmark, in turn. The first stands well out to one side, so
+    // that from the spawn point it shows beside the start panel rather than behind it.
+    private static readonly float[] FirstViewOffsets = [24f, -24f, 32f, -32f, 16f, -16f, 8f, -8f];
+    private static readonly float[] AlongsideOffsets = [8f, -8f, 16f, -16f, 26f, -26f];
+
+    private static StagePropFile? PlaceLandmark(StageLayout layout, StagePropType type, float size, float from, float length, float[] offsets)
     {
-        var probe = new StageProp(type, Vector3.Zero, Vector3.Zero, Vector3.One);
+        var probe = new StageProp(type, Vector3.Zero, Vector3.Zero, new Vector3(size));
         var half = StageFootprint.Of(probe).HalfSize.X;
         var places = StageRouteCheck.RoadPlaces(layout.Road, 10f);
         foreach (var (along, point) in places)
@@ -119,7 +126,7 @@ internal static partial class StageDesigner
 
             var (_, _, _, direction) = layout.Road.LocateOnPiece(point);
             var right = new Vector2(direction.Y, -direction.X);
-            foreach (var offset in (ReadOnlySpan<float>)[8f, -8f, 16f, -16f, 26f, -26f])
+            foreach (var offset in offsets)
             {
                 var lateral = MathF.Sign(offset) * ((layout.Road.Width / 2f) + half + MathF.Abs(offset));
                 var ground = point + (right * lateral);
@@ -127,7 +134,7 @@ internal static partial class StageDesigner
                 var yaw = MathF.Atan2(facing.X, facing.Y) * 180f / MathF.PI;
                 if (IsFreeGround(layout, new StageFootprint(ground, new Vector2(half + 3f), yaw)))
                 {
-                    return Prop(type, ground, yaw);
+                    return Prop(type, ground, yaw, size == 1f ? null : new Vector3(size));
                 }
             }
         }

@@ -181,7 +181,7 @@ internal static partial class StageDesigner
         }
     }
 
-    // Whether one straight length from points[from] to points[to] stays within a hand's breadth of every
+    // Whether one straight length from points[from] to points[to] stays within 0.6 m of every
     // point between them: fewer, longer lengths draw cheaper and keep as close to the road.
     private static bool NearlyStraight(List<Vector2> points, int from, int to)
     {
@@ -195,7 +195,7 @@ internal static partial class StageDesigner
         var across = new Vector2(chord.Y, -chord.X) / MathF.Max(length, 1e-3f);
         for (var k = from + 1; k < to; k++)
         {
-            if (MathF.Abs(Vector2.Dot(points[k] - points[from], across)) > 0.3f)
+            if (MathF.Abs(Vector2.Dot(points[k] - points[from], across)) > 0.6f)
             {
                 return false;
             }

@@ -8,7 +8,6 @@ namespace CheckpointDrive.Game.Scenes.World;
 // at a fixed spacing instead of being stretched with the prop's scale.
 internal static partial class PropMesh
 {
-    private const float PostSpacing = 5f;
 
     public static bool IsRoadsideEdge(StagePropType type) =>
         type is StagePropType.Guardrail or StagePropType.Fence or StagePropType.Wall;
@@ -20,11 +19,11 @@ internal static partial class PropMesh
         switch (prop.Type)
         {
             case StagePropType.Guardrail:
-                Posts(builder, length, new Vector3(0.14f, 0.75f, 0.14f), WorldPalette.Pole);
+                Posts(builder, length, 6f, new Vector3(0.14f, 0.75f, 0.14f), WorldPalette.Pole);
                 Rail(builder, new Vector3(0f, 0.58f, 0f), new Vector3(0.12f, 0.32f, length), WorldPalette.Steel, null);
                 break;
             case StagePropType.Fence:
-                Posts(builder, length, new Vector3(0.16f, 1.2f, 0.16f), WorldPalette.FencePost);
+                Posts(builder, length, 9f, new Vector3(0.16f, 1.2f, 0.16f), WorldPalette.FencePost);
                 Rail(builder, new Vector3(0f, 0.55f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, null);
                 Rail(builder, new Vector3(0f, 1.0f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, null);
                 break;
@@ -38,9 +37,9 @@ internal static partial class PropMesh
 
     // Every metre of edge beside a long road is in view somewhere, so its parts show only the faces the
     // road sees: a post its two broad sides, a rail its sides and, when it is wide enough to tell, its top.
-    private static void Posts(MeshBuilder builder, float length, Vector3 size, Color color)
+    private static void Posts(MeshBuilder builder, float length, float spacing, Vector3 size, Color color)
     {
-        var count = Math.Max(1, (int)MathF.Ceiling(length / PostSpacing));
+        var count = Math.Max(1, (int)MathF.Ceiling(length / spacing));
         var h = size * 0.5f;
         for (var i = 0; i < count; i++)
         {
