@@ -14,7 +14,10 @@ internal static partial class StageDesigner
     private const float FarSideRadius = 10f;
     private const float ReverseWithin = 30f;
     private const float LongTownDrive = 3200f;
+    private const float LongestVehicle = 6f;
+    private const float ParallelWithin = 12f;
     private static readonly int[] KerbsideStages = [7, 10, 13, 14];
+    private static readonly int[] ParallelStages = [7, 10, 13];
     private static readonly int[] FarSideStages = [4, 8, 11, 15];
     private static readonly int[] ReverseInStages = [2, 5, 8, 9, 11, 12, 15];
     private static readonly string[] ParkingGrounds = ["#6b6b70", "#5a5d63", "#77736b", "#4e5258"];
@@ -45,9 +48,12 @@ internal static partial class StageDesigner
         file.Road = RoadOf(road, width, kerbs: true);
         file.Spawn = Pose(road, 5f);
         var targetAlong = farSide ? road.Length - 36f : aisleStart + 32f;
+        var parallel = Array.IndexOf(ParallelStages, level) >= 0;
         if (Array.IndexOf(KerbsideStages, level) >= 0)
         {
-            AddKerbsideRow(file, road, width, targetAlong, Round(8f - ((level - 7) * 0.2f)));
+            // A space to be parallel parked fits the longest vehicle with a margin that shrinks stage by stage.
+            var length = parallel ? LongestVehicle + 3f - ((level - 7) * 0.14f) : 8f - ((level - 7) * 0.2f);
+            AddKerbsideRow(file, road, width, targetAlong, Round(length));
         }
         else
         {
@@ -57,6 +63,10 @@ internal static partial class StageDesigner
         if (Array.IndexOf(ReverseInStages, level) >= 0)
         {
             file.ParkedHeading = new StageParkedHeadingFile { Yaw = Round(Normalize(file.ParkingSpot!.Yaw!.Value + 180f)), Within = ReverseWithin };
+        }
+        else if (parallel)
+        {
+            file.ParkedHeading = new StageParkedHeadingFile { Yaw = file.ParkingSpot!.Yaw!.Value, Within = ParallelWithin };
         }
 
         AddCarParkEdges(file, road, width, aisleStart, level, farSide, random);

@@ -39,12 +39,17 @@ public sealed partial class Autopilot
             return LineUp(dt, position, forward, speed);
         }
 
+        if (State is AutopilotState.SwingingIn or AutopilotState.CounterSteering or AutopilotState.Straightening)
+        {
+            return ParallelStep(position, forward, speed);
+        }
+
         AdvanceWaypoints(position);
         var finish = _path[^1];
         var toFinish = Vector2.Distance(position, finish);
-        if (StopAtFinish && _next == _path.Count - 1 && toFinish < (_reverseIn ? ApproachArrive : ArriveRadius))
+        if (StopAtFinish && _next == _path.Count - 1 && toFinish < (_reverseIn || _parallel ? ApproachArrive : ArriveRadius))
         {
-            Enter(_reverseIn ? AutopilotState.BackingIn : AutopilotState.Arrived);
+            Enter(_reverseIn ? AutopilotState.BackingIn : _parallel ? AutopilotState.SwingingIn : AutopilotState.Arrived);
             return new VehicleInput(0f, 0f, 1f, true);
         }
 

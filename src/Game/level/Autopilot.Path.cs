@@ -40,6 +40,12 @@ public sealed partial class Autopilot
                 return;
             }
 
+            if (_parallel)
+            {
+                AddParallelApproach(from, end, facing);
+                return;
+            }
+
             if (IsKerbside(from, facing))
             {
                 AddKerbsideEntry(from, end, facing);

@@ -43,8 +43,14 @@ public sealed partial class Autopilot
     /// </summary>
     public static Autopilot ReverseIn(VehicleController controller, IReadOnlyList<Vector3> route, Vector3 spot, float yawDegrees, Vector2 spotSize)
     {
+        return IntoSpot(controller, route, spot, yawDegrees, spotSize, reverseIn: true, parallel: false);
+    }
+
+    private static Autopilot IntoSpot(VehicleController controller, IReadOnlyList<Vector3> route, Vector3 spot, float yawDegrees, Vector2 spotSize, bool reverseIn, bool parallel)
+    {
         var pilot = controller.GetComponent<Autopilot>() ?? controller.Object.AddComponent<Autopilot>();
-        pilot._reverseIn = true;
+        pilot._reverseIn = reverseIn;
+        pilot._parallel = parallel;
         pilot._bayHalfWidth = spotSize.X * 0.5f;
         pilot._bayHalfLength = spotSize.Y * 0.5f;
         pilot.Begin(controller, route, spot, yawDegrees);

@@ -57,6 +57,7 @@ public sealed partial class Autopilot : Component
     {
         var pilot = controller.GetComponent<Autopilot>() ?? controller.Object.AddComponent<Autopilot>();
         pilot._reverseIn = false;
+        pilot._parallel = false;
         pilot.Begin(controller, route, finish, null);
         return pilot;
     }
@@ -71,6 +72,7 @@ public sealed partial class Autopilot : Component
     {
         var pilot = controller.GetComponent<Autopilot>() ?? controller.Object.AddComponent<Autopilot>();
         pilot._reverseIn = false;
+        pilot._parallel = false;
         pilot.Begin(controller, route, spot, yawDegrees);
         return pilot;
     }

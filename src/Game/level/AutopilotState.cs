@@ -21,6 +21,15 @@ public enum AutopilotState
     /// <summary>Pulling forward out of a parking spot it was backing into crookedly, to line up again.</summary>
     PullingForward,
 
+    /// <summary>Reversing into a space along the kerb with full lock towards the kerb.</summary>
+    SwingingIn,
+
+    /// <summary>Reversing into a space along the kerb with the wheels turned away from the kerb, to come in straight.</summary>
+    CounterSteering,
+
+    /// <summary>Shuffling forward and back in a space along the kerb until straight and in its middle.</summary>
+    Straightening,
+
     /// <summary>Stopped at the finish; holds the brakes.</summary>
     Arrived,
 }

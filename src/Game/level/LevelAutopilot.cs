@@ -38,7 +38,8 @@ public sealed class LevelAutopilot : Component
 
     /// <summary>
     /// Starts an autopilot on <paramref name="controller"/> along <paramref name="route"/>: to its finish, into
-    /// its parking spot, or backed into the spot when the stage asks for the vehicle to face out of it.
+    /// its parking spot, backed into the spot when the stage asks for the vehicle to face out of it, or
+    /// parallel parked when the stage asks for it to face along a long spot at the kerb.
     /// </summary>
     public static Autopilot Follow(VehicleController controller, LevelRoute route)
     {
@@ -47,6 +48,8 @@ public sealed class LevelAutopilot : Component
         {
             { ParkYawDegrees: { } yaw, FacingYawDegrees: { } facing } when Autopilot.FacesOutOf(yaw, facing) =>
                 Autopilot.ReverseIn(controller, route.Points, route.End, yaw, route.SpotSize),
+            { ParkYawDegrees: { } yaw, FacingYawDegrees: not null } when route.SpotSize.Y > route.SpotSize.X * 2f =>
+                Autopilot.ParallelIn(controller, route.Points, route.End, yaw, route.SpotSize),
             { ParkYawDegrees: { } yaw } => Autopilot.Park(controller, route.Points, route.End, yaw),
             _ => Autopilot.Drive(controller, route.Points, route.End),
         };

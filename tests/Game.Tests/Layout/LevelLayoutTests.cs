@@ -85,6 +85,25 @@ public sealed class LevelLayoutTests
         }
     }
 
+    // A hint can show in the first seconds of a drive, while the GET READY band still hangs from the top.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheHintBandsShowBelowTheGetReadyBand(int width, int height, float uiScale)
+    {
+        using var level = At(width, height, uiScale);
+        level.StartLevel();
+        level.RunFor(1);
+        var ready = level.Game.Ui.ScreenRect(level.Game.Find("LevelCanvas/ReadyPanel")!)!.Value.Screen;
+        foreach (var name in (string[])["MissedCheckpointHint", "ParkedHeadingHint"])
+        {
+            var hint = level.Game.Find("LevelCanvas/GamePanel/" + name)!;
+            hint.SetActive(true);
+            level.Step();
+            var band = level.Game.Ui.ScreenRect(hint)!.Value.Screen;
+            Assert.True(band.Y >= ready.Bottom - 0.5f, $"at {width}x{height}, {uiScale:P0}: {name} at {band} covers the GET READY band at {ready}");
+        }
+    }
+
     private static LevelGame At(int width, int height, float uiScale)
     {
         var level = new LevelGame(1);

@@ -114,6 +114,41 @@ public sealed class AutopilotTests
         Assert.True(pilot.LineUps > 0, "it backed straight in at the first try");
     }
 
+    // A space 8.6 m long at the kerb to the right of a lane running north, between two parked vehicles and
+    // before a kerb wall: every vehicle stops beside the one in front, swings its tail in, counter-steers and
+    // ends straight in the middle of the space.
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void ParallelParksBetweenTwoParkedVehiclesAndEndsStraightInTheMiddle(int number)
+    {
+        using var w = new VehicleWorld(number);
+        var spot = new Vector3(5.55f, 0f, 36f);
+        var parked = new Vector3(2f, 1.5f, 4.5f);
+        w.Box("ParkedBehind", spot + new Vector3(0f, 0.75f, -6.55f), parked);
+        w.Box("ParkedAhead", spot + new Vector3(0f, 0.75f, 6.55f), parked);
+        w.Box("KerbWall", spot + new Vector3(2.15f, 0.75f, 0f), new Vector3(0.5f, 1.5f, 40f));
+        var lane = new List<Vector3> { new(0f, 0f, 8f), new(0f, 0f, 14f), new(0f, 0f, 20f), new(0f, 0f, 26f) };
+        var pilot = Autopilot.ParallelIn(w.Controller, lane, spot, 0f, new Vector2(2.6f, 8.6f));
+        var seen = new HashSet<AutopilotState>();
+
+        w.RunUntil(
+            () =>
+            {
+                seen.Add(pilot.State);
+                return pilot.Arrived;
+            },
+            90);
+        w.RunFor(1.5f);
+
+        var heading = Vector2.Normalize(Flat(w.Vehicle.Transform.Forward));
+        Assert.True(heading.Y > MathF.Cos(3f * MathF.PI / 180f), $"heading {heading}: not straight along the kerb");
+        var offset = Flat(w.Position - spot);
+        Assert.True(MathF.Abs(offset.Y) < 0.6f && MathF.Abs(offset.X) < 0.5f, $"{offset} from the middle of the space");
+        Assert.Contains(AutopilotState.SwingingIn, seen);
+        Assert.Contains(AutopilotState.CounterSteering, seen);
+        Assert.Equal(0, pilot.Unstucks);
+    }
+
     [Fact]
     public void BacksOutWhenAWallStopsIt()
     {

@@ -33,11 +33,12 @@ internal static partial class LevelScreens
         return hint;
     }
 
-    // A dark band below the countdown with one line of accent text, hidden until its hint shows it.
+    // A dark band below the countdown and below the GET READY band (a hint may show while that still does),
+    // with one line of accent text, hidden until its hint shows it.
     private static SceneObject HintBand(SceneObject gamePanel, string name, string message)
     {
         var band = UiBuilder.Image(gamePanel, name, UiColor.FromHex(0x05080D, 0.55f));
-        band.Rect.Place(new(0.5f, 0f), new(0, 170), new(520, 64));
+        band.Rect.Place(new(0.5f, 0f), new(0, 250), new(520, 64));
         band.Gradient = 0.3f;
         var text = UiBuilder.Text(band.Object, "Text", message, band.Game.Ui.Theme.HeadingSize, bold: true);
         text.Rect.Place(new(0.5f, 0.5f), Vector2.Zero, new(500, 40));
