@@ -1,7 +1,6 @@
 using CheckpointDrive.Engine;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Controls;
-using CheckpointDrive.Game.Scenes.World;
 using CheckpointDrive.Game.Tests.Level;
 using Timer = CheckpointDrive.Game.Level.Timer;
 
@@ -77,8 +76,7 @@ public sealed class DrivingScreenFitTests
 
     internal static LevelGame LevelAt(int width, int height, float uiScale, Action<GameInstance>? beforeLoad = null)
     {
-        var level = new LevelGame(1, beforeLoad: beforeLoad);
-        GamePadBuilder.Build(level.Game);
+        var level = new LevelGame(1, beforeLoad: beforeLoad, realGamePad: true);
         level.Game.Input.SetScreen(width, height, 96);
         level.Game.Display.UiScale = uiScale;
         level.Step();
@@ -86,7 +84,7 @@ public sealed class DrivingScreenFitTests
     }
 
     /// <summary>Every visible object of the level's canvas and of the on-screen controls that draws something lies on the screen.</summary>
-    private static void EverythingInside(LevelGame level, string where)
+    internal static void EverythingInside(LevelGame level, string where)
     {
         var game = level.Game;
         var screen = new PixelRect(0, 0, game.Input.ScreenWidth, game.Input.ScreenHeight);
