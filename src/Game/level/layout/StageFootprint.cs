@@ -34,6 +34,7 @@ public readonly record struct StageFootprint(Vector2 Center, Vector2 HalfSize, f
             StagePropType.Lighthouse => new Vector2(6f, 6f),
             StagePropType.Crane => new Vector2(10f, 10f),
             StagePropType.ClockTower => new Vector2(12f, 12f),
+            StagePropType.Deck => new Vector2(1f, 1f),
             _ => new Vector2(2f, 4.5f),
         };
         var scaled = size * new Vector2(prop.Scale.X, prop.Scale.Z) * 0.5f;
