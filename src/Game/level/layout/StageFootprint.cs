@@ -54,12 +54,18 @@ public readonly record struct StageFootprint(Vector2 Center, Vector2 HalfSize, f
     }
 
     /// <summary>Whether the straight line from <paramref name="from"/> to <paramref name="to"/> passes over the footprint.</summary>
-    public bool Crosses(Vector2 from, Vector2 to)
+    public bool Crosses(Vector2 from, Vector2 to) => Crossing(from, to) is not null;
+
+    /// <summary>
+    /// The part of the straight line from <paramref name="from"/> (0) to <paramref name="to"/> (1) that lies
+    /// over the footprint, as the shares where it enters and leaves; null when it passes by.
+    /// </summary>
+    public (float Enter, float Leave)? Crossing(Vector2 from, Vector2 to)
     {
         var a = Local(from);
         var d = Local(to) - a;
         var (enter, leave) = (0f, 1f);
-        return Slab(a.X, d.X, HalfSize.X, ref enter, ref leave) && Slab(a.Y, d.Y, HalfSize.Y, ref enter, ref leave);
+        return Slab(a.X, d.X, HalfSize.X, ref enter, ref leave) && Slab(a.Y, d.Y, HalfSize.Y, ref enter, ref leave) ? (enter, leave) : null;
     }
 
     /// <summary>Whether two footprints overlap (separating-axis test on both rectangles' axes).</summary>
