@@ -1,4 +1,5 @@
 using CheckpointDrive.Game.Level;
+using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Tools.StageDesign;
 
@@ -13,7 +14,7 @@ internal static partial class StageDesigner
     private static void KeepFirstLandmarkInSight(StageFile file)
     {
         var layout = LayoutOf(file);
-        var landmark = layout.Props.FirstOrDefault(p => IsLandmarkType(p.Type));
+        var landmark = layout.Props.FirstOrDefault(p => PropMesh.IsLandmark(p.Type));
         if (landmark is null || LandmarkSight.SeenFromStart(layout, landmark))
         {
             return;
@@ -34,7 +35,4 @@ internal static partial class StageDesigner
             }
         }
     }
-
-    private static bool IsLandmarkType(StagePropType type) =>
-        type is StagePropType.WaterTower or StagePropType.Windmill or StagePropType.Lighthouse or StagePropType.Crane or StagePropType.ClockTower;
 }

@@ -53,6 +53,13 @@ public readonly record struct StageFootprint(Vector2 Center, Vector2 HalfSize, f
         return (centre - reach, centre + reach);
     }
 
+    /// <summary>Whether the ground point lies on the footprint.</summary>
+    public bool Contains(Vector2 point)
+    {
+        var local = Local(point);
+        return MathF.Abs(local.X) <= HalfSize.X && MathF.Abs(local.Y) <= HalfSize.Y;
+    }
+
     /// <summary>Whether the straight line from <paramref name="from"/> to <paramref name="to"/> passes over the footprint.</summary>
     public bool Crosses(Vector2 from, Vector2 to) => Crossing(from, to) is not null;
 

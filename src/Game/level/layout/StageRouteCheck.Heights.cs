@@ -33,7 +33,7 @@ public static partial class StageRouteCheck
         ArgumentNullException.ThrowIfNull(layout);
         foreach (var prop in layout.Props)
         {
-            if (prop.Type == StagePropType.Deck && Covers(StageFootprint.Of(prop), ground))
+            if (prop.Type == StagePropType.Deck && StageFootprint.Of(prop).Contains(ground))
             {
                 return prop.Position.Y + prop.Scale.Y;
             }
@@ -50,11 +50,5 @@ public static partial class StageRouteCheck
             var under = surface > 0f ? "the deck's top" : "the ground";
             problems.Add($"{name}.position: stands at {position.Y:0.##} m, but {under} there is at {surface:0.##} m");
         }
-    }
-
-    private static bool Covers(StageFootprint area, Vector2 point)
-    {
-        var offset = point - area.Center;
-        return MathF.Abs(Vector2.Dot(offset, area.Right)) <= area.HalfSize.X && MathF.Abs(Vector2.Dot(offset, area.Forward)) <= area.HalfSize.Y;
     }
 }
