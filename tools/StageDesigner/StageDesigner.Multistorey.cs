@@ -12,7 +12,7 @@ internal static partial class StageDesigner
     private const int MultistoreyLevel = 14;
     private const float RampLength = 24f;
     private const float DeckEndRoom = 3f;
-    private const float ColumnSpacing = 9f;
+    private const float ColumnSpacing = 12f;
 
     private static void AddMultistorey(StageFile file, RoadSketch road, float width, float rampStart, float aisleStart, float targetAlong, DesignRandom random)
     {
@@ -87,7 +87,7 @@ internal static partial class StageDesigner
                 centre > aisleStart + 2f && centre < road.Length - 1f;
                 centre += side * (CarWidth + 1f))
             {
-                if (random.Chance(0.75f))
+                if (random.Chance(0.6f))
                 {
                     file.Props!.Add(Prop(StagePropType.ParkedCar, road.Beside(centre, lateral), heading + 90f + (random.Chance(0.5f) ? 180f : 0f)));
                 }

@@ -28,22 +28,23 @@ internal static partial class PropMesh
         AddDeckOpenings(builder, scale.X, scale.Z, bottom, top, alongZ: false);
     }
 
-    // The openings of the two faces that run along one axis, as thin dark panels just proud of the face.
+    // The openings of the two faces that run along one axis, as dark panels just proud of the face: one quad
+    // each, wound as the face's own so they face outwards.
     private static void AddDeckOpenings(MeshBuilder builder, float length, float depth, float bottom, float top, bool alongZ)
     {
         var bays = Math.Max(1, (int)MathF.Round(length / DeckBaySpan));
         var bay = 1f / bays;
-        var opening = MathF.Max(bay * 0.2f, bay - (DeckColumnWidth / length));
+        var half = MathF.Max(bay * 0.2f, bay - (DeckColumnWidth / length)) * 0.5f;
         var proud = 0.5f + (0.01f / depth);
-        var thin = 0.01f / depth;
         for (var i = 0; i < bays; i++)
         {
             var middle = -0.5f + (bay * (i + 0.5f));
-            foreach (var side in (ReadOnlySpan<float>)[-proud, proud])
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                var center = alongZ ? new Vector3(side, (bottom + top) * 0.5f, middle) : new Vector3(middle, (bottom + top) * 0.5f, side);
-                var size = alongZ ? new Vector3(thin, top - bottom, opening) : new Vector3(opening, top - bottom, thin);
-                builder.Box(center, size, DeckOpening);
+                var normal = alongZ ? new Vector3(side, 0f, 0f) : new Vector3(0f, 0f, side);
+                var center = (normal * proud) + (alongZ ? new Vector3(0f, 0f, middle) : new Vector3(middle, 0f, 0f));
+                var right = Vector3.Cross(normal, Vector3.UnitY) * half;
+                builder.Quad(center - right + (Vector3.UnitY * bottom), center - right + (Vector3.UnitY * top), center + right + (Vector3.UnitY * top), center + right + (Vector3.UnitY * bottom), DeckOpening);
             }
         }
     }
