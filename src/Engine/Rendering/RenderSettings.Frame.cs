@@ -156,7 +156,7 @@ public sealed partial class RenderSettings
 
             var bounds = renderer.WorldBounds;
             var nearest = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
-            if (nearest > reach || !frustum.Intersects(bounds))
+            if (nearest > reach || !renderer.IsDrawnAt(nearest) || !frustum.Intersects(bounds))
             {
                 continue;
             }

@@ -12,7 +12,7 @@ internal static partial class PropMesh
     {
         if (IsRoadsideEdge(prop.Type))
         {
-            AddEdge(builder, prop);
+            AddEdge(builder, prop, light: false);
             return;
         }
 
@@ -48,6 +48,33 @@ internal static partial class PropMesh
         builder.ResetPlacement();
     }
 
+    /// <summary>
+    /// Adds the lighter stand-in for one prop seen from far off, inside the box of its full model: fewer
+    /// faces, and the parts of a pixel or less (fence rails, posts, a barrier's stripe) left out.
+    /// </summary>
+    public static void AddLight(MeshBuilder builder, StageProp prop, int index)
+    {
+        switch (prop.Type)
+        {
+            case var edge when IsRoadsideEdge(edge):
+                AddEdge(builder, prop, light: true);
+                break;
+            case StagePropType.Tree:
+                builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
+                AddLightTree(builder, index);
+                builder.ResetPlacement();
+                break;
+            case StagePropType.Barrier:
+                builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
+                AddLightBarrier(builder);
+                builder.ResetPlacement();
+                break;
+            default:
+                Add(builder, prop, index);
+                break;
+        }
+    }
+
     private static void AddBuilding(MeshBuilder builder, int index)
     {
         var wall = WorldPalette.Buildings[index % WorldPalette.Buildings.Length];
@@ -67,6 +94,28 @@ internal static partial class PropMesh
         OpenCone(builder, Vector3.Zero, 0.2f, 2.2f, 4, WorldPalette.Trunk);
         OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 3.3f, 6, leaves);
         OpenCone(builder, new Vector3(0, 3.1f, 0), 1.15f, 2.9f, 5, leaves * 1.12f);
+    }
+
+    // One three-sided cone of leaves over a three-sided trunk: the full tree's outline at a quarter of its
+    // triangles. Three sides at 0, 120 and 240 degrees keep inside the full tree's six-sided lowest tier.
+    private static void AddLightTree(MeshBuilder builder, int index)
+    {
+        var leaves = index % 2 == 0 ? WorldPalette.Leaves : WorldPalette.LeavesDark;
+        OpenCone(builder, Vector3.Zero, 0.2f, 1.4f, 3, WorldPalette.Trunk);
+        OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 4.7f, 3, leaves * 1.06f);
+    }
+
+    // The concrete block with the stripe's colour on its top and no bottom: the stripe's 10 cm band is
+    // under a pixel this far off.
+    private static void AddLightBarrier(MeshBuilder builder)
+    {
+        var centre = new Vector3(0f, 0.5f, 0f);
+        var (x, y, z) = (new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0.5f, 0f), new Vector3(0f, 0f, 1.5f));
+        Side(builder, centre, x, z, y, WorldPalette.Concrete);
+        Side(builder, centre, -x, z, y, WorldPalette.Concrete);
+        Side(builder, centre, z, x, y, WorldPalette.Concrete);
+        Side(builder, centre, -z, x, y, WorldPalette.Concrete);
+        Side(builder, centre, y, x, z, WorldPalette.Stripe);
     }
 
     // A cone without its base, which is never seen: one triangle a segment.
