@@ -38,9 +38,10 @@ internal static class StageStatic
             AddGates(lit, glow, layout);
         }
 
-        if (StageLook.For(layout.Theme.TimeOfDay).StreetLights)
+        var look = StageLook.For(layout.Theme.TimeOfDay);
+        if (look.StreetLights)
         {
-            StageDecor.AddStreetLamps(lit, glow, water, materials.Water.Color.A, layout.Road);
+            StageDecor.AddStreetLamps(lit, glow, water, materials.Water.Color.A, layout.Road, look.SunDirection);
         }
 
         for (var i = 0; i < layout.Hills.Count; i++)
