@@ -60,18 +60,22 @@ public static class GroundBlob
         return builder;
     }
 
-    /// <summary>Adds a plain blob: a fan of <see cref="PlainSegments"/> triangles fading straight from its middle to its rim.</summary>
-    public static MeshBuilder PlainEllipse(MeshBuilder builder, Vector3 center, Vector2 radii, float yawDegrees, Color middle)
+    /// <summary>
+    /// Adds a plain blob: a fan of <see cref="PlainSegments"/> triangles fading straight from its middle to its
+    /// rim, shaded by a lit material as facing <paramref name="normal"/> (up when none is given).
+    /// </summary>
+    public static MeshBuilder PlainEllipse(MeshBuilder builder, Vector3 center, Vector2 radii, float yawDegrees, Color middle, Vector3? normal = null)
     {
         ArgumentNullException.ThrowIfNull(builder);
         var turn = Quaternion.CreateFromAxisAngle(WorldAxes.Up, yawDegrees * (MathF.PI / 180f));
-        var hub = builder.AddVertex(center, WorldAxes.Up, middle, Vector2.Zero);
+        var facing = normal ?? WorldAxes.Up;
+        var hub = builder.AddVertex(center, facing, middle, Vector2.Zero);
         var first = builder.VertexCount;
         for (var i = 0; i < PlainSegments; i++)
         {
             var angle = i * MathF.Tau / PlainSegments;
             var offset = new Vector3(MathF.Sin(angle) * radii.X, 0f, MathF.Cos(angle) * radii.Y);
-            builder.AddVertex(center + Vector3.Transform(offset, turn), WorldAxes.Up, middle with { A = 0f }, Vector2.Zero);
+            builder.AddVertex(center + Vector3.Transform(offset, turn), facing, middle with { A = 0f }, Vector2.Zero);
         }
 
         for (var i = 0; i < PlainSegments; i++)

@@ -78,14 +78,26 @@ internal static partial class PropMesh
     private static void AddBuilding(MeshBuilder builder, int index)
     {
         var wall = WorldPalette.Buildings[index % WorldPalette.Buildings.Length];
-        builder.Box(new Vector3(0, 5f, 0), new Vector3(10f, 10f, 10f), BoxColors.WithTop(wall, WorldPalette.Roof));
+        Walls(builder, new Vector3(0, 5f, 0), new Vector3(10f, 10f, 10f), wall);
         builder.Box(new Vector3(0, 10.2f, 0), new Vector3(10.4f, 0.4f, 10.4f), WorldPalette.Roof);
         for (var floor = 0; floor < 3; floor++)
         {
             var y = 1.8f + (floor * 3f);
             var window = (index + floor) % 3 == 0 ? WorldPalette.WindowLit : WorldPalette.Window;
-            builder.Box(new Vector3(0, y, 0), new Vector3(10.08f, 1.1f, 10.08f), BoxColors.WithTop(window, wall));
+            Walls(builder, new Vector3(0, y, 0), new Vector3(10.08f, 1.1f, 10.08f), window);
         }
+    }
+
+    // The four upright faces of a box: a building's walls stand on the ground under their roof, and a band of
+    // windows stands out of them by a few centimetres, so neither top nor bottom is ever seen.
+    private static void Walls(MeshBuilder builder, Vector3 centre, Vector3 size, Color color)
+    {
+        var h = size * 0.5f;
+        var (x, y, z) = (new Vector3(h.X, 0f, 0f), new Vector3(0f, h.Y, 0f), new Vector3(0f, 0f, h.Z));
+        Side(builder, centre, x, z, y, color);
+        Side(builder, centre, -x, z, y, color);
+        Side(builder, centre, z, x, y, color);
+        Side(builder, centre, -z, x, y, color);
     }
 
     private static void AddTree(MeshBuilder builder, int index)
@@ -110,12 +122,8 @@ internal static partial class PropMesh
     private static void AddLightBarrier(MeshBuilder builder)
     {
         var centre = new Vector3(0f, 0.5f, 0f);
-        var (x, y, z) = (new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0.5f, 0f), new Vector3(0f, 0f, 1.5f));
-        Side(builder, centre, x, z, y, WorldPalette.Concrete);
-        Side(builder, centre, -x, z, y, WorldPalette.Concrete);
-        Side(builder, centre, z, x, y, WorldPalette.Concrete);
-        Side(builder, centre, -z, x, y, WorldPalette.Concrete);
-        Side(builder, centre, y, x, z, WorldPalette.Stripe);
+        Walls(builder, centre, new Vector3(1f, 1f, 3f), WorldPalette.Concrete);
+        Side(builder, centre, new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0f, 1.5f), WorldPalette.Stripe);
     }
 
     // A cone without its base, which is never seen: one triangle a segment.

@@ -99,11 +99,10 @@ internal static class StageDecor
             PropMesh.OpenCone(lit, new Vector3(foot.X, 0f, foot.Y), 0.14f, 5.6f, 4, WorldPalette.Pole);
             glow.Box(new Vector3(arm.X, 5.45f, arm.Y), new Vector3(0.7f, 0.22f, 0.7f), WorldPalette.Lamp);
             var under = nearest + (right * (reach - 3.2f) * side);
-            // A smaller pool over the middle of the wide one: the light is brightest under the lamp.
-            foreach (var radius in (ReadOnlySpan<float>)[PoolRadius, PoolRadius * 0.55f])
-            {
-                GroundBlob.Ellipse(pools, new Vector3(under.X, PoolLift, under.Y), new Vector2(radius, radius), 0f, pool, PoolSegments, facingTheLight);
-            }
+            // A plain pool over the middle of the wide one: the light is brightest under the lamp.
+            var centre = new Vector3(under.X, PoolLift, under.Y);
+            GroundBlob.Ellipse(pools, centre, new Vector2(PoolRadius, PoolRadius), 0f, pool, PoolSegments, facingTheLight);
+            GroundBlob.PlainEllipse(pools, centre, new Vector2(PoolRadius * 0.6f, PoolRadius * 0.6f), 0f, pool, facingTheLight);
         }
     }
 
