@@ -16,14 +16,14 @@ internal sealed class DrawCells(float cellSize)
 
     private readonly SortedDictionary<(int Z, int X), Square> _squares = [];
 
-    /// <summary>Adds a mesh (placed by <paramref name="placement"/>) to both variants, each triangle to the square of its centre.</summary>
-    public void AddToBoth(Mesh mesh, Matrix4x4? placement = null) => Add(mesh, placement, toFull: true, toLight: true);
+    /// <summary>Adds a mesh to both variants, each triangle to the square of its centre.</summary>
+    public void AddToBoth(Mesh mesh) => Add(mesh, toFull: true, toLight: true);
 
     /// <summary>Adds a mesh only the full variants draw.</summary>
-    public void AddToFull(Mesh mesh) => Add(mesh, null, toFull: true, toLight: false);
+    public void AddToFull(Mesh mesh) => Add(mesh, toFull: true, toLight: false);
 
     /// <summary>Adds a mesh only the lighter variants draw.</summary>
-    public void AddToLight(Mesh mesh) => Add(mesh, null, toFull: false, toLight: true);
+    public void AddToLight(Mesh mesh) => Add(mesh, toFull: false, toLight: true);
 
     /// <summary>
     /// Puts a renderer of <paramref name="material"/> under <paramref name="parent"/> for each variant of each
@@ -53,16 +53,11 @@ internal sealed class DrawCells(float cellSize)
         return triangles;
     }
 
-    private void Add(Mesh mesh, Matrix4x4? placement, bool toFull, bool toLight)
+    private void Add(Mesh mesh, bool toFull, bool toLight)
     {
         if (mesh.TriangleCount == 0)
         {
             return;
-        }
-
-        if (placement is { } transform)
-        {
-            mesh = new MeshBuilder().Merge(mesh, transform).Build(mesh.Name);
         }
 
         foreach (var piece in MeshSplitter.SplitIntoCells(mesh, cellSize))

@@ -20,8 +20,10 @@ internal static partial class PropMesh
         switch (prop.Type)
         {
             case StagePropType.Barrier:
-                builder.Box(new Vector3(0, 0.45f, 0), new Vector3(1f, 0.9f, 3f), BoxColors.WithTop(WorldPalette.Concrete, WorldPalette.ConcreteTop));
-                builder.Box(new Vector3(0, 0.95f, 0), new Vector3(1.02f, 0.1f, 3.02f), WorldPalette.Stripe);
+                // The block's top is under the stripe and both bottoms on the ground.
+                Walls(builder, new Vector3(0, 0.45f, 0), new Vector3(1f, 0.9f, 3f), WorldPalette.Concrete);
+                Walls(builder, new Vector3(0, 0.95f, 0), new Vector3(1.02f, 0.1f, 3.02f), WorldPalette.Stripe);
+                Side(builder, new Vector3(0, 0.95f, 0), new Vector3(0f, 0.05f, 0f), new Vector3(0.51f, 0f, 0f), new Vector3(0f, 0f, 1.51f), WorldPalette.Stripe);
                 break;
             case StagePropType.Cone:
                 OpenCone(builder, Vector3.Zero, 0.2f, 0.7f, 6, WorldPalette.ConeOrange);

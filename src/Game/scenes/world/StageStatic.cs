@@ -27,7 +27,7 @@ internal static class StageStatic
         // The road and props go in before the ground that lies under them: drawn first, they hide the
         // ground's pixels there from the depth test instead of being painted over it.
         AddRoad(cells, layout.Road);
-        AddProps(scenery, cells, lit, glow, materials, layout);
+        AddProps(scenery, cells, lit, glow, layout);
         foreach (var area in layout.Water)
         {
             StageDecor.AddWater(lit, water, area);
@@ -81,7 +81,7 @@ internal static class StageStatic
         cells.AddToFull(details.Build("Road details"));
     }
 
-    private static void AddProps(SceneObject scenery, DrawCells cells, MeshBuilder lit, MeshBuilder glow, WorldMaterials materials, StageLayout layout)
+    private static void AddProps(SceneObject scenery, DrawCells cells, MeshBuilder lit, MeshBuilder glow, StageLayout layout)
     {
         var full = new MeshBuilder();
         var light = new MeshBuilder();
@@ -91,7 +91,7 @@ internal static class StageStatic
             switch (prop.Type)
             {
                 case StagePropType.Bridge or StagePropType.Ramp:
-                    AddDriveable(scenery, lit, materials, prop);
+                    AddDriveable(scenery, lit, prop);
                     break;
                 default:
                     PropMesh.Add(full, prop, i);
@@ -150,7 +150,7 @@ internal static class StageStatic
     }
 
     // A bridge's deck and a ramp are drawn with the scenery and driven on through a collider of their own.
-    private static void AddDriveable(SceneObject scenery, MeshBuilder lit, WorldMaterials materials, StageProp prop)
+    private static void AddDriveable(SceneObject scenery, MeshBuilder lit, StageProp prop)
     {
         if (prop.Type == StagePropType.Bridge)
         {
