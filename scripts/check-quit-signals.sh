@@ -11,6 +11,13 @@ trap 'rm -rf "$work"' EXIT
 dotnet build -c Release src/CheckpointDrive -nologo -v quiet >/dev/null
 # The executable itself, not through "dotnet run", which would stand between the signal and the game.
 game=(src/CheckpointDrive/bin/Release/net10.0/CheckpointDrive)
+# A shell started in the background hands its jobs SIGINT ignored, and the game rightly keeps a signal that
+# whoever started it chose to ignore. Start it with both signals at their defaults, as a terminal would, so
+# the check does not depend on how it was started itself.
+if ! env --default-signal=INT true 2>/dev/null; then
+    echo "this check needs env --default-signal (GNU coreutils 8.31 or later)"; exit 1
+fi
+game=(env --default-signal=INT,TERM "${game[@]}")
 failed=0
 for signal in TERM INT; do
     data="$work/$signal"

@@ -110,6 +110,10 @@ public sealed partial class AdsController : Component, IQuentaInitializationList
         }
     }
 
+    /// <summary>The registered controller of <paramref name="game"/>, or null: never creates one.</summary>
+    internal static AdsController? RegisteredFor(GameInstance game) =>
+        !IsMissing(_instance) && _instance!.Game == game ? _instance : null;
+
     /// <summary>A status text nothing reads; kept for the bindings that set it.</summary>
     public static string OutputMessage
     {

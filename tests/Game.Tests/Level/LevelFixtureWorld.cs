@@ -19,7 +19,7 @@ internal sealed class LevelFixtureWorld
     public static readonly Vector3 TerrainAt = new(-200, 0, 0);
     public static readonly Vector3 Parked = new(0, 0, 400);
 
-    public LevelFixtureWorld(GameInstance game, bool realVehicle = false)
+    public LevelFixtureWorld(GameInstance game, bool realVehicle = false, bool realGamePad = false)
     {
         RealVehicle = realVehicle;
         if (realVehicle)
@@ -43,7 +43,7 @@ internal sealed class LevelFixtureWorld
         OtherCamera = game.CreateObject("OtherCamera");
         OtherCamera.Transform.Position = new Vector3(0, 5, -10);
         OtherCamera.SetActive(false);
-        GamePadPanel = game.CreateObject("GamePadPanel");
+        GamePadPanel = realGamePad ? Scenes.World.GamePadBuilder.Build(game).GamePadPanel : game.CreateObject("GamePadPanel");
         ParkingTargets = [.. Enumerable.Range(1, 15).Select(k => game.CreateObject("parkingLevel" + k).Transform)];
         for (var k = 0; k < 15; k++)
         {

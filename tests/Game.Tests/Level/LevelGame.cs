@@ -13,7 +13,7 @@ namespace CheckpointDrive.Game.Tests.Level;
 /// </summary>
 internal sealed class LevelGame : TestGame
 {
-    public LevelGame(int stage, int vehicle = 1, Action<GameInstance>? beforeLoad = null, bool realVehicle = false)
+    public LevelGame(int stage, int vehicle = 1, Action<GameInstance>? beforeLoad = null, bool realVehicle = false, bool realGamePad = false)
         : base(settings: [("analytics.writeFiles", "false")])
     {
         MenuManager.StageSelection = stage;
@@ -23,7 +23,7 @@ internal sealed class LevelGame : TestGame
         Game.Scenes.Register("Menu", g => g.CreateObject("MenuRoot"));
         Game.Scenes.Register("GameScene", g =>
         {
-            World = new LevelFixtureWorld(g, realVehicle);
+            World = new LevelFixtureWorld(g, realVehicle, realGamePad);
             Manager = LevelRules.Attach(g, World.ToLevelWorld());
         });
         beforeLoad?.Invoke(Game);

@@ -43,6 +43,7 @@ public static class LevelRules
         LevelScreens.ParkedHeading(gamePanel, world.Layouts, MenuManager.StageSelection);
         var run = Records.RecordsPlacement.Attach(root, manager, world, gamePanel);
         LevelScreens.ShowRunSplits(gamePanel, run);
+        LevelScreens.KeepClearOfBanners(gamePanel, manager.ReadyPanel, world.GamePadPanel);
         // The complete panel's buttons must answer at once (its way back to the menu already shows an
         // interstitial), so it shows our own titles in the native slot and plays no ad of its own.
         AdPlacements.AttachToDrivingScene(gamePanel, manager.PausePanel, manager.CompeletPanel, manager.FailPanel, ButtonsOf(manager.FailPanel));

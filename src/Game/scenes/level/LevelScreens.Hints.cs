@@ -33,6 +33,34 @@ internal static partial class LevelScreens
         return hint;
     }
 
+    /// <summary>
+    /// Keeps the parts of the driving screen that hang from the top, the GET READY band and the on-screen
+    /// controls' own top parts clear of a banner at the top; call it once the driving screen is complete.
+    /// </summary>
+    public static BannerClearance KeepClearOfBanners(SceneObject gamePanel, SceneObject? readyPanel, SceneObject? gamePadPanel)
+    {
+        var clearance = gamePanel.AddComponent<BannerClearance>();
+        AddTopParts(clearance, gamePanel);
+        if (readyPanel?.GetComponent<UiRect>() is { } band)
+        {
+            clearance.Add(band);
+        }
+
+        AddTopParts(clearance, gamePadPanel);
+        return clearance;
+    }
+
+    private static void AddTopParts(BannerClearance clearance, SceneObject? parent)
+    {
+        foreach (var child in parent?.Transform.Children ?? [])
+        {
+            if (child.Object.GetComponent<UiRect>() is { AnchorMin.Y: 0f, AnchorMax.Y: 0f } rect)
+            {
+                clearance.Add(rect);
+            }
+        }
+    }
+
     // A dark band below the countdown and below the GET READY band (a hint may show while that still does),
     // with one line of accent text, hidden until its hint shows it.
     private static SceneObject HintBand(SceneObject gamePanel, string name, string message)

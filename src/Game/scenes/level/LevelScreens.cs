@@ -12,6 +12,8 @@ namespace CheckpointDrive.Game.Scenes;
 /// </summary>
 internal static partial class LevelScreens
 {
+    private const float BandLineInset = 24;
+
     /// <summary>Builds every screen on one canvas and hands the panels and texts to the controller and countdown.</summary>
     public static (SceneObject GamePanel, UiText CheckPointLeftText) Build(GameInstance game, GameManager manager, Timer timer, int stage)
     {
@@ -53,18 +55,32 @@ internal static partial class LevelScreens
     private static SceneObject ReadyPanel(SceneObject canvas)
     {
         // The player already drives while it shows, so it sits in the sky between the time chip and the horizon,
-        // clear of the road ahead and the vehicle; it hangs from the top, below the chip, at every UI scale.
+        // clear of the road ahead and the vehicle; it hangs from the top, below the chip, at every UI scale. It
+        // spans the screen's width, however narrow a large UI scale makes it, and its lines shrink before they
+        // would reach past the edges.
         var band = UiBuilder.Image(canvas, "ReadyPanel", UiColor.FromHex(0x05080D, 0.45f));
-        band.Rect.Place(new(0.5f, 0f), new(0, 146), new(1280, 96));
+        band.Rect.Place(new(0.5f, 0f), new(0, 146), new(0, 96));
+        band.Rect.AnchorMin = new(0f, 0f);
+        band.Rect.AnchorMax = new(1f, 0f);
         band.Gradient = 0.3f;
-        var text = UiBuilder.Text(band.Object, "Text", "GET READY", 58, bold: true);
-        text.Rect.Place(new(0.5f, 0f), new(0, 4), new(1200, 62));
+        var text = BandLine(band.Object, "Text", "GET READY", 58, top: 4, height: 62);
+        text.Bold = true;
         text.Color = band.Game.Ui.Theme.Accent;
         text.Effect = TextEffect.Shadow;
-        var hint = UiBuilder.Text(band.Object, "Hint", "W / S drive   A / D steer   Space brake   Esc pause", band.Game.Ui.Theme.SmallSize);
-        hint.Rect.Place(new(0.5f, 1f), new(0, -6), new(900, 26));
+        var hint = BandLine(band.Object, "Hint", "W / S drive   A / D steer   Space brake   Esc pause", band.Game.Ui.Theme.SmallSize, top: 64, height: 26);
         hint.Color = band.Game.Ui.Theme.MutedText;
         return band.Object;
+    }
+
+    // A centred line across a band, a little in from its ends.
+    private static UiText BandLine(SceneObject band, string name, string text, float size, float top, float height)
+    {
+        var line = UiBuilder.Text(band, name, text, size);
+        line.Rect.Place(new(0.5f, 0f), new(0, top), new(-BandLineInset * 2, height));
+        line.Rect.AnchorMin = new(0f, 0f);
+        line.Rect.AnchorMax = new(1f, 0f);
+        line.ShrinkToFit = true;
+        return line;
     }
 
     private static SceneObject LoadingPanel(SceneObject canvas)
