@@ -119,13 +119,15 @@ internal static partial class PropMesh
         OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 4.7f, 3, leaves * 1.06f);
     }
 
-    // The concrete block with the stripe's colour on its top and no bottom: the stripe's 10 cm band is
-    // under a pixel this far off.
+    // The concrete block's long sides with the stripe's colour on its top: the stripe's 10 cm band is under
+    // a pixel this far off, and the ends stand against the next block of a row.
     private static void AddLightBarrier(MeshBuilder builder)
     {
         var centre = new Vector3(0f, 0.5f, 0f);
-        Walls(builder, centre, new Vector3(1f, 1f, 3f), WorldPalette.Concrete);
-        Side(builder, centre, new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0f, 1.5f), WorldPalette.Stripe);
+        var (across, up, along) = (new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0.5f, 0f), new Vector3(0f, 0f, 1.5f));
+        Side(builder, centre, across, along, up, WorldPalette.Concrete);
+        Side(builder, centre, -across, along, up, WorldPalette.Concrete);
+        Side(builder, centre, up, across, along, WorldPalette.Stripe);
     }
 
     // A cone without its base, which is never seen: one triangle a segment.

@@ -49,9 +49,9 @@ internal static class RoadMesh
     }
 
     /// <summary>
-    /// Adds the road of a layout: the paving and the kerbs' tops to <paramref name="surface"/>, the centre
-    /// dashes and the kerbs' road-side faces (a few centimetres across, lost to a pixel from afar) to
-    /// <paramref name="details"/>, which may be the same builder.
+    /// Adds the road of a layout: the paving to <paramref name="surface"/>, the centre dashes and the kerbs to
+    /// <paramref name="details"/> (which may be the same builder): seen from afar, at the low angle of a driver's
+    /// view, they are a fraction of a pixel.
     /// </summary>
     public static void Add(MeshBuilder surface, MeshBuilder details, StageRoad road)
     {
@@ -68,8 +68,8 @@ internal static class RoadMesh
                 var color = i % 2 == 0 ? WorldPalette.KerbRed : WorldPalette.KerbWhite;
                 var (ol0, or0) = Edges(line, i - 1, half + KerbWidth);
                 var (ol1, or1) = Edges(line, i, half + KerbWidth);
-                AddKerb(surface, details, ol0, ol1, l1, l0, color);
-                AddKerb(surface, details, or1, or0, r0, r1, color);
+                AddKerb(details, ol0, ol1, l1, l0, color);
+                AddKerb(details, or1, or0, r0, r1, color);
             }
         }
     }
@@ -104,10 +104,10 @@ internal static class RoadMesh
     }
 
     // Kerb between an inner and an outer edge line, given as a clockwise quad seen from above; only its road-side face is drawn.
-    private static void AddKerb(MeshBuilder top, MeshBuilder side, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
+    private static void AddKerb(MeshBuilder builder, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
     {
-        top.Quad(At(a, KerbHeight), At(b, KerbHeight), At(c, KerbHeight), At(d, KerbHeight), color);
-        side.Quad(At(d, SurfaceHeight), At(d, KerbHeight), At(c, KerbHeight), At(c, SurfaceHeight), color * 0.8f);
+        builder.Quad(At(a, KerbHeight), At(b, KerbHeight), At(c, KerbHeight), At(d, KerbHeight), color);
+        builder.Quad(At(d, SurfaceHeight), At(d, KerbHeight), At(c, KerbHeight), At(c, SurfaceHeight), color * 0.8f);
     }
 
     private static Vector3 At(Vector2 ground, float y) => new(ground.X, y, ground.Y);
