@@ -115,7 +115,9 @@ public sealed class WorldContentTests
             var most = (int)MathF.Max(150f, layout.RouteLength / 10f);
             var cells = pieces.Count(r => r.DrawnFrom == 0f);
             Assert.True(cells is >= 1 && cells <= most, $"stage {stage}: {cells} pieces, more than {most}");
-            Assert.All(pieces, r => Assert.InRange(MathF.Max(r.Mesh!.Bounds.Size.X, r.Mesh.Bounds.Size.Z), 0f, 2 * StageStatic.DrawCellSize));
+            // Bare ground is drawn in blocks of a few cells, with the ground's squares that reach over their edges.
+            var plainBlock = (DrawCells.PlainBlock * StageStatic.DrawCellSize) + (2 * GroundMesh.CellSize);
+            Assert.All(pieces, r => Assert.InRange(MathF.Max(r.Mesh!.Bounds.Size.X, r.Mesh.Bounds.Size.Z), 0f, r.Object.Name.EndsWith(" plain", StringComparison.Ordinal) ? plainBlock : 2 * StageStatic.DrawCellSize));
             Assert.False(run.Objects.Stages[stage % StageTables.StageCount].Content.IsBuilt);
         }
     }

@@ -14,6 +14,13 @@ internal sealed class DrawCells(float cellSize)
     /// <summary>From this distance between the camera and a square's box on, the square draws its lighter variant.</summary>
     public const float LightFrom = 120f;
 
+    /// <summary>
+    /// Squares of bare ground (a few triangles, the same near and far) are drawn in blocks of this many a
+    /// side: a draw costs far more than the triangles a block adds out of view.
+    /// </summary>
+    public const int PlainBlock = 2;
+    private const int PlainSquare = 48;
+
     private readonly SortedDictionary<(int Z, int X), Square> _squares = [];
 
     /// <summary>Adds a mesh to both variants, each triangle to the square of its centre.</summary>
@@ -32,10 +39,23 @@ internal sealed class DrawCells(float cellSize)
     public int Build(SceneObject parent, Material material)
     {
         var triangles = 0;
+        var plain = new SortedDictionary<(int Z, int X), MeshBuilder>();
         foreach (var ((z, x), square) in _squares)
         {
             var full = square.Full.Build($"Cell {x},{z}");
             triangles += full.TriangleCount;
+            if (!square.Differs && full.TriangleCount <= PlainSquare)
+            {
+                var block = (FloorDiv(z, PlainBlock), FloorDiv(x, PlainBlock));
+                if (!plain.TryGetValue(block, out var builder))
+                {
+                    plain[block] = builder = new MeshBuilder();
+                }
+
+                builder.Merge(full);
+                continue;
+            }
+
             if (!square.Differs)
             {
                 Draw(parent, full, material);
@@ -50,8 +70,15 @@ internal sealed class DrawCells(float cellSize)
             Draw(parent, light, material)?.DrawnFrom = LightFrom;
         }
 
+        foreach (var ((z, x), builder) in plain)
+        {
+            Draw(parent, builder.Build($"Cells {x * PlainBlock},{z * PlainBlock} plain"), material);
+        }
+
         return triangles;
     }
+
+    private static int FloorDiv(int a, int b) => (int)MathF.Floor((float)a / b);
 
     private void Add(Mesh mesh, bool toFull, bool toLight)
     {
