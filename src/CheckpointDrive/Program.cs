@@ -4,5 +4,9 @@ namespace CheckpointDrive;
 
 internal static class Program
 {
-    private static int Main(string[] args) => CommandLineApp.Run(args, Console.Out, Console.Error);
+    private static int Main(string[] args)
+    {
+        NativeHeap.HandLargeBlocksBack();
+        return CommandLineApp.Run(args, Console.Out, Console.Error);
+    }
 }
