@@ -21,6 +21,26 @@ public sealed class BannerCover
     /// <summary>An area found by the last take.</summary>
     public PixelRect this[int index] => _areas[index];
 
+    /// <summary>Whether another take found the same areas as this one.</summary>
+    public bool SameAs(BannerCover other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (other.Count != Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < Count; i++)
+        {
+            if (_areas[i] != other._areas[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Finds what stands at the top edge of a screen of this size under this controller (none without one).</summary>
     public void TakeTop(AdsController? controller, int screenWidth, int screenHeight) => Take(controller, screenWidth, screenHeight, topOnly: true);
 
