@@ -7,6 +7,12 @@ namespace CheckpointDrive.Engine.Raylib;
 public sealed partial class DesktopHost
 {
     private const int MinimisedFrameRate = 10;
+
+    // Which monitor the window is on, and its size, take the window system several round trips to the
+    // display server (0.2 ms a frame on an idle machine, up to a millisecond on a busy one): looked up twice
+    // a second, the size is still fresh by the time the display settings offer the sizes that fit.
+    private const int MonitorLookupFrames = 30;
+    private int _framesToMonitorLookup;
     private bool? _appliedVSync;
     private int _appliedDisplayRevision = -1;
     private WindowMode _appliedMode;
@@ -95,8 +101,13 @@ public sealed partial class DesktopHost
     private void ApplyDisplay(GameInstance game)
     {
         var display = game.Display;
-        var monitor = RL.GetCurrentMonitor();
-        display.MonitorSize = (RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        if (--_framesToMonitorLookup <= 0)
+        {
+            _framesToMonitorLookup = MonitorLookupFrames;
+            var monitor = RL.GetCurrentMonitor();
+            display.MonitorSize = (RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        }
+
         if (display.Revision == _appliedDisplayRevision)
         {
             return;

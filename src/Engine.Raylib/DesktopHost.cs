@@ -160,6 +160,7 @@ public sealed partial class DesktopHost : GameHost
         // A new window comes up in focus, whatever the last one was left as.
         _input.FocusWithheld = false;
         _seenSize = default;
+        _framesToMonitorLookup = 0;
         var flags = ConfigFlags.ResizableWindow;
         if (_options.VSync && !_options.Uncapped)
         {

@@ -114,7 +114,7 @@ public sealed partial class SceneRenderer
         if (sky is not null && rows.Trimmed)
         {
             // A trimmed sky lies over a clear of the whole target: the clear puts its colour below the horizon.
-            RL.ClearBackground(ToRaylib(SkyBelowHorizon(sky)));
+            GlClear.DepthAndStencil(ToRaylib(SkyBelowHorizon(sky)));
         }
         else if (clearsAll)
         {
@@ -147,16 +147,7 @@ public sealed partial class SceneRenderer
             Rlgl.Scissor(x, y, w, h);
         }
 
-        if (camera.ClearMode == CameraClearMode.DepthOnly || skyCoversColor)
-        {
-            Rlgl.ColorMask(false, false, false, false);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.ColorMask(true, true, true, true);
-        }
-        else
-        {
-            RL.ClearBackground(ToRaylib(camera.BackgroundColor));
-        }
+        GlClear.DepthAndStencil(camera.ClearMode == CameraClearMode.DepthOnly || skyCoversColor ? null : ToRaylib(camera.BackgroundColor));
 
         if (partial)
         {

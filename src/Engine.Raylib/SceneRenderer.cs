@@ -138,7 +138,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     {
         if (!_screenCleared)
         {
-            RL.ClearBackground(Raylib_cs.Color.Black);
+            GlClear.DepthAndStencil(Raylib_cs.Color.Black);
             _screenCleared = true;
         }
     }

@@ -46,6 +46,11 @@ public abstract partial class Component
             }
 
             _enabled = value;
+            if (AffectsLayout)
+            {
+                MarkLayoutChanged();
+            }
+
             if (_object is null || !Object.ActiveInHierarchy)
             {
                 return;
@@ -67,6 +72,24 @@ public abstract partial class Component
     internal bool Started { get; set; }
 
     internal bool EnabledCalled { get; set; }
+
+    /// <summary>Whether the UI's layout reads this component (its rectangles, canvases and widgets), so that adding, removing or switching it changes the layout.</summary>
+    internal virtual bool AffectsLayout => false;
+
+    /// <summary>Tells the UI that something its layout depends on changed here (nothing, before the component is attached).</summary>
+    internal void MarkLayoutChanged() => _object?.Game.Ui.InvalidateLayout();
+
+    /// <summary>Sets a field the UI's layout reads, and tells the UI when its value changed.</summary>
+    protected void MarkLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        MarkLayoutChanged();
+    }
 
     /// <summary>True when a registration points at a component that is gone or never was.</summary>
     public static bool IsMissing(Component? component) => component is null || component.IsDestroyed;

@@ -33,6 +33,7 @@ public sealed partial class GameInstance
         }
 
         ThreadGuard.Check("Destroy", obj.Name);
+        Ui.InvalidateLayout();
         MarkDestroyed(obj);
         _destroyQueue.Add(obj);
     }
@@ -46,6 +47,11 @@ public sealed partial class GameInstance
         }
 
         component.IsDestroyed = true;
+        if (component.AffectsLayout)
+        {
+            Ui.InvalidateLayout();
+        }
+
         _componentDestroyQueue.Add(component);
     }
 

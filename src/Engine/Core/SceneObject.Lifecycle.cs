@@ -4,7 +4,31 @@ public sealed partial class SceneObject
 {
     internal List<Component> ComponentList => _components;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    /// <summary>How many of the components are read by the UI's layout.</summary>
+    internal int LayoutComponents { get; private set; }
+
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && component.AffectsLayout)
+        {
+            LayoutComponents--;
+            Game.Ui.InvalidateLayout();
+        }
+    }
+
+    /// <summary>Whether the UI lays this object out: it or an object above it has a component the layout reads.</summary>
+    internal bool IsLaidOut()
+    {
+        for (var o = this; o is not null; o = o.Parent)
+        {
+            if (o.LayoutComponents > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Attach(Component component)
     {
@@ -15,6 +39,12 @@ public sealed partial class SceneObject
         }
 
         _components.Add(component);
+        if (component.AffectsLayout)
+        {
+            LayoutComponents++;
+            Game.Ui.InvalidateLayout();
+        }
+
         component.Bind(this);
         Game.Lifecycle.Register(component);
         if (ActiveInHierarchy)
@@ -32,6 +62,11 @@ public sealed partial class SceneObject
         }
 
         ActiveInHierarchy = now;
+        if (IsLaidOut())
+        {
+            Game.Ui.InvalidateLayout();
+        }
+
         // The callbacks may add or remove components and children: walk copies, in arrays the game keeps for
         // it, so that switching objects on and off while driving allocates nothing.
         var components = Snapshot(Game.ComponentWalks, _components, out var componentCount);

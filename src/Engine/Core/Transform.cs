@@ -61,6 +61,11 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (value != _localScale && Object.LayoutComponents > 0)
+            {
+                Object.Game.Ui.InvalidateLayout();
+            }
+
             _localScale = value;
             Touch();
         }
@@ -178,9 +183,15 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        var laidOut = Object.IsLaidOut();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        if (laidOut || Object.IsLaidOut())
+        {
+            Object.Game.Ui.InvalidateLayout();
+        }
+
         if (keepWorldPose)
         {
             Position = position;

@@ -139,6 +139,7 @@ public sealed partial class PhysicsWorld
 
     private void Attach(Collider collider, RigidBody? owner)
     {
+        _shapesVersion++;
         var transform = collider.Transform;
         ShapePlacement placement;
         if (owner?.Body is not null)
@@ -205,6 +206,7 @@ public sealed partial class PhysicsWorld
 
     private void Detach(Collider collider)
     {
+        _shapesVersion++;
         if (!collider.Attached)
         {
             return;

@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Takes the shapes of a collider with its own static body out of the world, keeping both.</summary>
     private void Park(Collider collider)
     {
+        _shapesVersion++;
         var body = collider.Body!;
         DropParked(collider);
         foreach (var shape in collider.Shapes)
@@ -54,6 +55,7 @@ public sealed partial class PhysicsWorld
             return;
         }
 
+        _shapesVersion++;
         collider.ParkedBody = CreateStaticBody(collider);
         collider.ParkedScale = scale;
     }
@@ -81,6 +83,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Removes a parked body from the world for good, after a change of shape or when the collider is destroyed.</summary>
     internal void DropParked(Collider collider)
     {
+        _shapesVersion++;
         if (collider.ParkedBody is { } body)
         {
             _world.Remove(body);

@@ -42,10 +42,16 @@ public sealed partial class PhysicsWorld
         _rayMask = layerMask;
         _rayIgnore = ignore;
         _rayHitsTriggers = hitTriggers;
-        var found = _world.DynamicTree.RayCast(
-            origin.ToJ(), unit.ToJ(), maxDistance, _rayFilter, null, out var proxy, out var normal, out var lambda);
+        _rayOrigin = origin;
+        _rayDirection = unit;
+        _rayReach = maxDistance;
+        if (!CastNearby(origin, unit, maxDistance, out var proxy, out var normal, out var lambda))
+        {
+            _world.DynamicTree.RayCast(origin.ToJ(), unit.ToJ(), maxDistance, _rayFilter, null, out proxy, out normal, out lambda);
+        }
+
         _rayIgnore = null;
-        if (!found || proxy is null || OwnerOf(proxy) is not { } collider)
+        if (proxy is null || OwnerOf(proxy) is not { } collider)
         {
             return false;
         }
@@ -77,6 +83,6 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        return (_rayMask & (1 << LayerOf(collider))) != 0;
+        return (_rayMask & (1 << LayerOf(collider))) != 0 && !ClearlyMisses(proxy);
     }
 }

@@ -8,17 +8,40 @@ namespace CheckpointDrive.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
+    private float _referenceWidth = 1280;
+    private float _referenceHeight = 720;
+    private CanvasScaleMode _scaleMode = CanvasScaleMode.MatchSmaller;
+    private int _sortOrder;
+
+    internal override bool AffectsLayout => true;
+
     /// <summary>The width the layout is designed for, in reference pixels.</summary>
-    public float ReferenceWidth { get; set; } = 1280;
+    public float ReferenceWidth
+    {
+        get => _referenceWidth;
+        set => MarkLayout(ref _referenceWidth, value);
+    }
 
     /// <summary>The height the layout is designed for, in reference pixels.</summary>
-    public float ReferenceHeight { get; set; } = 720;
+    public float ReferenceHeight
+    {
+        get => _referenceHeight;
+        set => MarkLayout(ref _referenceHeight, value);
+    }
 
     /// <summary>How the reference resolution follows the window.</summary>
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.MatchSmaller;
+    public CanvasScaleMode ScaleMode
+    {
+        get => _scaleMode;
+        set => MarkLayout(ref _scaleMode, value);
+    }
 
     /// <summary>Higher orders draw over lower ones and get the pointer first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set => MarkLayout(ref _sortOrder, value);
+    }
 
     /// <summary>Screen pixels per reference pixel for a screen of the given size.</summary>
     public float ScaleFor(int screenWidth, int screenHeight)

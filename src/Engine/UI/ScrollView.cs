@@ -9,26 +9,51 @@ namespace CheckpointDrive.Engine.UI;
 /// </summary>
 public sealed partial class ScrollView : UiWidget
 {
+    private UiRect? _content;
+    private bool _horizontal;
+    private bool _vertical = true;
+    private bool _autoSizeContent = true;
+    private float _padding = 12f;
     private Vector2 _offset;
     private Vector2 _velocity;
 
     /// <summary>The object that scrolls; its rect is anchored top-left by the scroll view.</summary>
-    public UiRect? Content { get; set; }
+    public UiRect? Content
+    {
+        get => _content;
+        set => MarkLayout(ref _content, value);
+    }
 
     /// <summary>Whether it scrolls sideways.</summary>
-    public bool Horizontal { get; set; }
+    public bool Horizontal
+    {
+        get => _horizontal;
+        set => MarkLayout(ref _horizontal, value);
+    }
 
     /// <summary>Whether it scrolls up and down.</summary>
-    public bool Vertical { get; set; } = true;
+    public bool Vertical
+    {
+        get => _vertical;
+        set => MarkLayout(ref _vertical, value);
+    }
 
     /// <summary>Reference pixels moved per wheel step.</summary>
     public float ScrollSensitivity { get; set; } = 60f;
 
     /// <summary>Whether the content's size follows its children (plus <see cref="Padding"/>) on every layout.</summary>
-    public bool AutoSizeContent { get; set; } = true;
+    public bool AutoSizeContent
+    {
+        get => _autoSizeContent;
+        set => MarkLayout(ref _autoSizeContent, value);
+    }
 
     /// <summary>Space left below and right of the children when sizing the content.</summary>
-    public float Padding { get; set; } = 12f;
+    public float Padding
+    {
+        get => _padding;
+        set => MarkLayout(ref _padding, value);
+    }
 
     /// <summary>Whether the content keeps gliding after a drag.</summary>
     public bool Inertia { get; set; } = true;
@@ -45,7 +70,13 @@ public sealed partial class ScrollView : UiWidget
         get => _offset;
         set
         {
-            _offset = ClampOffset(value);
+            var offset = ClampOffset(value);
+            if (offset != _offset)
+            {
+                MarkLayoutChanged();
+            }
+
+            _offset = offset;
             ApplyOffset();
         }
     }

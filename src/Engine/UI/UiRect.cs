@@ -10,20 +10,51 @@ namespace CheckpointDrive.Engine.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private Vector2 _minLayoutSize;
+    private UiMargins? _keepInside;
+    private float _alpha = 1f;
+
+    internal override bool AffectsLayout => true;
+
     /// <summary>Lower anchor corner (left, top) as fractions of the parent.</summary>
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => MarkLayout(ref _anchorMin, value);
+    }
 
     /// <summary>Upper anchor corner (right, bottom) as fractions of the parent.</summary>
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => MarkLayout(ref _anchorMax, value);
+    }
 
     /// <summary>The point of the rectangle that the anchored position places, 0..1 (0,0 top-left).</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => MarkLayout(ref _pivot, value);
+    }
 
     /// <summary>Offset of the pivot from the anchor point, in reference pixels (y down).</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => MarkLayout(ref _anchoredPosition, value);
+    }
 
     /// <summary>Size in reference pixels, added to the distance between the anchors.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => MarkLayout(ref _sizeDelta, value);
+    }
 
     /// <summary>
     /// The smallest area its children are laid out in, in reference pixels (zero: no smallest). Where the
@@ -31,17 +62,29 @@ public sealed class UiRect : Component
     /// area of the object's own shape at least this large, and the whole drawn shrunk to fit: a screen
     /// designed for one size keeps its anchors and never runs off the edge.
     /// </summary>
-    public Vector2 MinLayoutSize { get; set; }
+    public Vector2 MinLayoutSize
+    {
+        get => _minLayoutSize;
+        set => MarkLayout(ref _minLayoutSize, value);
+    }
 
     /// <summary>
     /// When set, the object stays inside its parent by these margins: where it would reach past them it is
     /// drawn shrunk to fit and moved in. With a <see cref="ScrollView"/> on the object and no content set,
     /// only its width shrinks, its height is cut to the room there is and its children scroll up and down.
     /// </summary>
-    public UiMargins? KeepInside { get; set; }
+    public UiMargins? KeepInside
+    {
+        get => _keepInside;
+        set => MarkLayout(ref _keepInside, value);
+    }
 
     /// <summary>Opacity of this object and its children, multiplied down the tree.</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => _alpha;
+        set => MarkLayout(ref _alpha, value);
+    }
 
     /// <summary>The rectangle on screen after the last layout, in screen pixels.</summary>
     public PixelRect ScreenRect => Placement.Screen;

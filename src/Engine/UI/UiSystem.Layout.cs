@@ -4,15 +4,53 @@ namespace CheckpointDrive.Engine.UI;
 
 public sealed partial class UiSystem
 {
+    private int _layoutVersion;
+    private int _laidOutVersion = -1;
+    private int _laidOutWidth;
+    private int _laidOutHeight;
+    private float _laidOutUiScale;
+
     /// <summary>
     /// Lays every canvas out from the current screen size: rectangles, clipping, opacity. Input and
     /// drawing do this themselves; call it after changing widgets when reading rectangles at once.
+    /// The layout is kept while nothing it depends on has changed since it was made, so that the input
+    /// pass and the drawing of a frame that changed nothing on screen cost no layout at all.
     /// </summary>
     public void RefreshLayout()
     {
+        if (LayoutIsCurrent())
+        {
+            CheckKeptLayout();
+            return;
+        }
+
+        LayOut();
+    }
+
+    /// <summary>
+    /// Marks the layout out of date: a widget's placement, an object's activity, the hierarchy or the
+    /// components changed. Cheap and often called; the next <see cref="RefreshLayout"/> does the work.
+    /// </summary>
+    internal void InvalidateLayout() => _layoutVersion++;
+
+    private bool LayoutIsCurrent()
+    {
+        var input = _game.Input;
+        return _laidOutVersion == _layoutVersion && _laidOutWidth == input.ScreenWidth && _laidOutHeight == input.ScreenHeight
+            && _laidOutUiScale == _game.Display.UiScale;
+    }
+
+    private void LayOut()
+    {
+        // What the layout itself changes (a scroll view sizing its content) makes the next call lay out
+        // once more, as it always did, until nothing moves.
+        var version = _layoutVersion;
         SortCanvases();
         _nodes.Clear();
         var input = _game.Input;
+        _laidOutWidth = input.ScreenWidth;
+        _laidOutHeight = input.ScreenHeight;
+        _laidOutUiScale = _game.Display.UiScale;
         for (var i = 0; i < _sorted.Count; i++)
         {
             var canvas = _sorted[i];
@@ -21,6 +59,8 @@ public sealed partial class UiSystem
             var world = new UiAffine(scale, scale, 0, 0);
             Visit(canvas.Object, root, world, PixelRect.Unbounded, 1f, scale, isRoot: true);
         }
+
+        _laidOutVersion = version;
     }
 
     private void Visit(SceneObject obj, PixelRect parent, UiAffine world, PixelRect clip, float alpha, float canvasScale, bool isRoot)

@@ -62,10 +62,17 @@ public sealed partial class UiSystem
         if (!_canvases.Contains(canvas))
         {
             _canvases.Add(canvas);
+            InvalidateLayout();
         }
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        if (_canvases.Remove(canvas))
+        {
+            InvalidateLayout();
+        }
+    }
 
     private float TopScale()
     {

@@ -6,6 +6,8 @@ namespace CheckpointDrive.Engine.UI;
 /// </summary>
 public abstract class UiWidget : Component
 {
+    internal override bool AffectsLayout => true;
+
     /// <summary>Whether the widget catches the pointer, so that nothing under it is hit.</summary>
     public bool BlocksPointer { get; set; } = true;
 

@@ -23,6 +23,20 @@ public sealed partial class VehicleController
 
         var h = _handling;
         var up = Transform.Up;
+        var reach = RayReach(h);
+        Game.Physics.BeginNearbyRays(Transform.Position - new Vector3(reach), Transform.Position + new Vector3(reach));
+        try
+        {
+            Drive(h, up, dt);
+        }
+        finally
+        {
+            Game.Physics.EndNearbyRays();
+        }
+    }
+
+    private void Drive(VehicleHandling h, Vector3 up, float dt)
+    {
         CastWheels(h, up);
         var input = Input;
         var corner = h.Mass / _wheels.Count;
@@ -45,7 +59,7 @@ public sealed partial class VehicleController
 
             var mount = Transform.TransformPoint(wheel.Mount);
             var load = SpringForce(i, mount, up, stiffness, damping, corner * 9.81f * MaxLoadFactor);
-            _body.AddForceAtPosition(up * load, mount);
+            _body!.AddForceAtPosition(up * load, mount);
             wheel.Load = load;
             slide = MathF.Max(slide, MathF.Abs(ApplyTyre(wheel, i, h, input, load, share, driven, steer, dt)));
         }
@@ -54,9 +68,28 @@ public sealed partial class VehicleController
         FeelSides();
         if (GroundedWheels > 0)
         {
-            var v = _body.Velocity;
+            var v = _body!.Velocity;
             _body.AddForce(-up * (h.Downforce * v.LengthSquared()));
         }
+    }
+
+    // How far from the vehicle's origin its wheel and side rays reach, with room to spare: the region whose
+    // shapes the physics world gathers once a step for them.
+    private float RayReach(VehicleHandling h)
+    {
+        var reach = 0f;
+        for (var i = 0; i < _wheels.Count; i++)
+        {
+            reach = MathF.Max(reach, _wheels[i].Mount.Length() + h.SuspensionTravel + _wheels[i].Radius);
+        }
+
+        if (_chassis is not null)
+        {
+            reach = MathF.Max(reach, _chassis.Center.Length() + (_chassis.Size * 0.5f).Length() + ScrapeReach);
+        }
+
+        var scale = Transform.LossyScale;
+        return (reach * MathF.Max(1f, MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))))) + 0.25f;
     }
 
     private void CastWheels(VehicleHandling h, Vector3 up)

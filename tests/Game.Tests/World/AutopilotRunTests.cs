@@ -4,41 +4,20 @@ using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.World;
 
-[Collection(DrivingCollection.Name)]
-public sealed class AutopilotRunTests
+/// <summary>
+/// Each stage's drives run in a game context of their own, so that the shares of the stages (the nested
+/// classes) run side by side with each other and with the other tests.
+/// </summary>
+public abstract class AutopilotRunTests
 {
+    public static TheoryData<int> Stages() => [.. Enumerable.Range(1, StageTables.StageCount)];
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    [InlineData(15)]
-    [InlineData(16)]
-    [InlineData(17)]
-    [InlineData(18)]
-    [InlineData(19)]
-    [InlineData(20)]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
-    [InlineData(24)]
-    [InlineData(25)]
-    [InlineData(26)]
-    [InlineData(27)]
-    [InlineData(28)]
-    [InlineData(29)]
-    [InlineData(30)]
-    public void Every_vehicle_clears_the_stage_with_a_quarter_of_its_countdown_left(int stage)
+    [StageShareData(nameof(Stages))]
+    public void Every_vehicle_clears_the_stage_with_a_quarter_of_its_countdown_left(int stage) =>
+        IsolatedGames.Run(typeof(AutopilotRunTests), nameof(DriveEveryVehicle), stage);
+
+    public static void DriveEveryVehicle(int stage)
     {
         var limit = StageTables.Countdown(stage) * 0.75;
         for (var vehicle = 1; vehicle <= 8; vehicle++)
@@ -79,4 +58,13 @@ public sealed class AutopilotRunTests
     {
         protected override void OnStart() => CameraSwitch.Instance!.FindSpawner();
     }
+
+    [StageShare(1, 10)]
+    public sealed class Stages1To10 : AutopilotRunTests;
+
+    [StageShare(11, 20)]
+    public sealed class Stages11To20 : AutopilotRunTests;
+
+    [StageShare(21, 30)]
+    public sealed class Stages21To30 : AutopilotRunTests;
 }

@@ -7,8 +7,11 @@ using CheckpointDrive.Game.Scenes;
 
 namespace CheckpointDrive.Game.Tests.World;
 
-[Collection(DrivingCollection.Name)]
-public sealed class CameraClearanceTests
+/// <summary>
+/// Each drive runs in a game context of its own, so that the shares of the stages (the nested classes) run
+/// side by side with each other and with the other tests.
+/// </summary>
+public abstract class CameraClearanceTests
 {
     public static TheoryData<int, int> Runs()
     {
@@ -28,8 +31,11 @@ public sealed class CameraClearanceTests
     // Every frame of the drive and of the finish orbit, the camera drawing the scene stands in the open: in no
     // solid box (walls, parked cars, buildings) and with ground under it.
     [Theory]
-    [MemberData(nameof(Runs))]
-    public void TheCameraNeverEndsInsideAColliderAlongTheAutopilotsRun(int stage, int vehicle)
+    [StageShareData(nameof(Runs))]
+    public void TheCameraNeverEndsInsideAColliderAlongTheAutopilotsRun(int stage, int vehicle) =>
+        IsolatedGames.Run(typeof(CameraClearanceTests), nameof(DriveWatchingTheCamera), stage, vehicle);
+
+    public static void DriveWatchingTheCamera(int stage, int vehicle)
     {
         using var test = new TestGame(settings: [("analytics.writeFiles", "false")]);
         var game = test.Game;
@@ -98,4 +104,13 @@ public sealed class CameraClearanceTests
         var half = box.Size * 0.5f;
         return MathF.Abs(local.X) < half.X && MathF.Abs(local.Y) < half.Y && MathF.Abs(local.Z) < half.Z;
     }
+
+    [StageShare(1, 10)]
+    public sealed class Stages1To10 : CameraClearanceTests;
+
+    [StageShare(11, 20)]
+    public sealed class Stages11To20 : CameraClearanceTests;
+
+    [StageShare(21, 30)]
+    public sealed class Stages21To30 : CameraClearanceTests;
 }

@@ -4,8 +4,11 @@ using CheckpointDrive.Tools.StageDesign;
 
 namespace CheckpointDrive.Game.Tests.World;
 
-[Collection(DrivingCollection.Name)]
-public sealed class StageAutoplayTests
+/// <summary>
+/// Each drive runs in a game context of its own, so that the shares of the stages (the nested classes) run
+/// side by side with each other and with the other tests.
+/// </summary>
+public abstract class StageAutoplayTests
 {
     public static TheoryData<int, int> Runs()
     {
@@ -25,8 +28,11 @@ public sealed class StageAutoplayTests
     }
 
     [Theory]
-    [MemberData(nameof(Runs))]
-    public void The_autopilot_plays_the_stage_through_the_level_rules_to_its_complete_panel(int stage, int vehicle)
+    [StageShareData(nameof(Runs))]
+    public void The_autopilot_plays_the_stage_through_the_level_rules_to_its_complete_panel(int stage, int vehicle) =>
+        IsolatedGames.Run(typeof(StageAutoplayTests), nameof(PlayToTheCompletePanel), stage, vehicle);
+
+    public static void PlayToTheCompletePanel(int stage, int vehicle)
     {
         using var test = new TestGame(settings: [("analytics.writeFiles", "false")]);
         var game = test.Game;
@@ -74,4 +80,13 @@ public sealed class StageAutoplayTests
         test.RunUntil(() => autoplay.Finished, autoplay.SecondsAllowed);
         return autoplay.Result!;
     }
+
+    [StageShare(1, 10)]
+    public sealed class Stages1To10 : StageAutoplayTests;
+
+    [StageShare(11, 20)]
+    public sealed class Stages11To20 : StageAutoplayTests;
+
+    [StageShare(21, 30)]
+    public sealed class Stages21To30 : StageAutoplayTests;
 }
