@@ -6,6 +6,7 @@ namespace CheckpointDrive.Game.Tests.Records;
 /// records.json and the ghosts are written off the game's thread. Each test first holds the writer on a job
 /// of its own, so what is handed over next waits in the queue for as long as the test needs.
 /// </summary>
+[Collection(GameStateCollection.Name)]
 public sealed class RecordWriterTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("cd-writer-").FullName;
