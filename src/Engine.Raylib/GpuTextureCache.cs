@@ -9,19 +9,28 @@ namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of generated textures and render targets, by identity and version. Render targets
-/// are re-created on a size change and freed when released; textures not used for a while are freed.
+/// are re-created on a size change and freed when released; textures not used for a while are freed, and
+/// their records kept for the next upload: a sprite that comes back into view mid-drive allocates nothing.
 /// A render target's surfaces may sample the one its camera completed in the frame before (see
 /// <see cref="RenderTargetPair"/>).
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
     private const int FramesBeforeFree = 120;
+
+    // Records made ahead: textures seen for the first time mid-drive take one, freed ones give theirs back.
+    private const int StockedRecords = 32;
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     // Sized ahead: the first sweep that frees a texture, mid-drive, grows nothing.
     private readonly List<EngineTexture> _stale = new(16);
+    private readonly Stack<Entry> _spare = new(StockedRecords);
 
     internal GpuTextureCache()
     {
+        for (var i = 0; i < StockedRecords; i++)
+        {
+            _spare.Push(new Entry());
+        }
     }
 
     /// <summary>The GPU texture to sample for an engine texture (generated or render target).</summary>
@@ -57,8 +66,13 @@ public sealed class GpuTextureCache : IDisposable
 
         foreach (var texture in _stale)
         {
-            Free(texture, _entries[texture]);
+            var entry = _entries[texture];
+            Free(texture, entry);
             _entries.Remove(texture);
+            if (_spare.Count < StockedRecords)
+            {
+                _spare.Push(entry);
+            }
         }
     }
 
@@ -85,7 +99,7 @@ public sealed class GpuTextureCache : IDisposable
         return entry;
     }
 
-    private static Entry Refresh(EngineTexture texture, Entry? old)
+    private Entry Refresh(EngineTexture texture, Entry? old)
     {
         if (texture is RenderTexture target)
         {
@@ -97,7 +111,7 @@ public sealed class GpuTextureCache : IDisposable
             var created = new RenderTargetPair(target.Width, target.Height);
             target.IsCreated = true;
             ApplySampling(created.First, texture);
-            return new Entry { Version = texture.Version, Targets = created, Texture = created.First };
+            return Record(old, texture.Version, created.First, created);
         }
 
         var pixels = (EngineTexture2D)texture;
@@ -117,7 +131,17 @@ public sealed class GpuTextureCache : IDisposable
 
         var uploaded = TextureUpload.Create(pixels.Pixels, pixels.Width, pixels.Height);
         ApplySampling(uploaded, texture);
-        return new Entry { Version = texture.Version, Texture = uploaded };
+        return Record(old, texture.Version, uploaded, null);
+    }
+
+    /// <summary>The record of a fresh upload: the freed one it replaces, or one of the stock.</summary>
+    private Entry Record(Entry? old, int version, RlTexture2D texture, RenderTargetPair? targets)
+    {
+        var entry = old ?? (_spare.Count > 0 ? _spare.Pop() : new Entry());
+        entry.Version = version;
+        entry.Texture = texture;
+        entry.Targets = targets;
+        return entry;
     }
 
     private static void ApplySampling(RlTexture2D gpu, EngineTexture texture)
@@ -143,9 +167,9 @@ public sealed class GpuTextureCache : IDisposable
     {
         public int Version { get; set; }
 
-        public RlTexture2D Texture { get; init; }
+        public RlTexture2D Texture { get; set; }
 
-        public RenderTargetPair? Targets { get; init; }
+        public RenderTargetPair? Targets { get; set; }
 
         public long LastUsed { get; set; }
     }

@@ -17,7 +17,10 @@ namespace CheckpointDrive.Engine.Physics;
 /// luck; each is sized itself. Likewise the list of islands the library puts to sleep in one step, which
 /// can be every body's at once after a body is moved by hand, is given room for every body as they come,
 /// and the runtime's comparers and the solver's buffers for deep contacts, made at their first use, are
-/// made here. The library offers no way to size any of these, so they are reached by name, like the pair
+/// made here. So are the lists the repeatable solver sorts each step's contacts into, which stay empty
+/// while a vehicle rolls on its wheels alone and grow at its body's first touch (a kerb by the first
+/// gate), and what the library makes once in the whole run at that first touch: a throwaway world of two
+/// boxes, stepped once, makes it. The library offers no way to size any of these, so they are reached by name, like the pair
 /// table; if a later version renames them, nothing is sized and a warning says so.
 /// </summary>
 public sealed partial class PhysicsWorld
@@ -41,6 +44,15 @@ public sealed partial class PhysicsWorld
 
     private static readonly FieldInfo? SleepQueueField = typeof(World).GetField("inactivateIslands", AnyInstance);
 
+    private static readonly FieldInfo? IslandLookupField = typeof(World).GetField("handleToIsland", AnyInstance);
+
+    /// <summary>The repeatable solver's lists of a step's contacts, constraints and islands.</summary>
+    private static readonly FieldInfo?[] SolveOrderFields =
+        [.. new[] { "sortedContacts", "sortedConstraints", "sortedSmallConstraints", "islandRanges", "dispatchArbiters" }
+            .Select(name => typeof(World).GetField(name, AnyInstance))];
+
+    private static int _firstTouchMade;
+
     /// <summary>Makes, before the drive, everything the library would make at a first contact.</summary>
     private void PrepareFirstContacts()
     {
@@ -55,9 +67,47 @@ public sealed partial class PhysicsWorld
         }
 
         SizeContactShards();
+        SizeSolveOrder();
         MakeLibraryComparers();
         MakeDeepContactBuffers();
+        MakeFirstTouch();
         StockArbiters();
+    }
+
+    private void SizeSolveOrder()
+    {
+        foreach (var field in SolveOrderFields)
+        {
+            if (field?.FieldType.GetProperty(nameof(List<int>.Capacity)) is not { } capacity)
+            {
+                _game.Log.Warning("Physics: the solver's contact lists of this physics library version cannot be sized; a first touch allocates");
+                return;
+            }
+
+            capacity.SetValue(field.GetValue(_world), ArbiterStock);
+        }
+    }
+
+    // What the library makes once in a run when bodies first touch (the solver's sort orders): made in a world
+    // of its own, so that the game's world steps exactly as it would have.
+    private static void MakeFirstTouch()
+    {
+        if (Interlocked.Exchange(ref _firstTouchMade, 1) != 0)
+        {
+            return;
+        }
+
+        using var world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+        };
+        var ground = world.CreateRigidBody();
+        ground.AddShape(new BoxShape(4f));
+        ground.MotionType = Jitter2.Dynamics.MotionType.Static;
+        var box = world.CreateRigidBody();
+        box.AddShape(new BoxShape(1f));
+        box.Position = new JVector(0f, 2.45f, 0f);
+        world.Step(1f / 60f, false);
     }
 
     private void StockArbiters()
@@ -133,5 +183,6 @@ public sealed partial class PhysicsWorld
         // Grows by doubling, so the room made body by body at load costs about what one sizing would.
         (ContactsField?.GetValue(body) as HashSet<Arbiter>)?.EnsureCapacity(StaticContactRoom);
         (SleepQueueField?.GetValue(_world) as Stack<(Island, bool)>)?.EnsureCapacity(_world.RigidBodies.Count);
+        (IslandLookupField?.GetValue(_world) as Dictionary<int, int>)?.EnsureCapacity(_world.RigidBodies.Count);
     }
 }

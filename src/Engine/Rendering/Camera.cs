@@ -23,6 +23,13 @@ public sealed partial class Camera : Component
     /// </summary>
     public float CullDistance { get; set; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// Distances from this camera count this many times over where a detailed renderer hands over to its
+    /// lighter stand-in (<see cref="Renderer.DrawnFrom"/>): a view into a small texture, whose texels are
+    /// several screen pixels wide, loses the details sooner.
+    /// </summary>
+    public float DetailDistanceScale { get; set; } = 1f;
+
     /// <summary>What the target is cleared to before drawing.</summary>
     public CameraClearMode ClearMode { get; set; } = CameraClearMode.Skybox;
 

@@ -144,6 +144,7 @@ public sealed partial class RenderSettings
             reach = MathF.Min(reach, FogEnd);
         }
 
+        var detailScale = camera.DetailDistanceScale;
         _sortBuffer.Clear();
         _opaqueBuffer.Clear();
         _groundBuffer.Clear();
@@ -156,7 +157,7 @@ public sealed partial class RenderSettings
 
             var bounds = renderer.WorldBounds;
             var nearest = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
-            if (nearest > reach || !frustum.Intersects(bounds))
+            if (nearest > reach || !renderer.IsDrawnAt(nearest * detailScale) || !frustum.Intersects(bounds))
             {
                 continue;
             }

@@ -72,6 +72,18 @@ public abstract class Renderer : Component
     /// </summary>
     public bool IsGround { get; set; }
 
+    /// <summary>
+    /// Nearer than this (from the camera to the nearest point of <see cref="WorldBounds"/>) it is not drawn:
+    /// the lighter stand-in for a detailed renderer that takes over at <see cref="DrawnUpTo"/>.
+    /// </summary>
+    public float DrawnFrom { get; set; }
+
+    /// <summary>At this distance or farther (measured as for <see cref="DrawnFrom"/>) it is not drawn.</summary>
+    public float DrawnUpTo { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Whether a camera this far from the nearest point of the bounds draws it.</summary>
+    public bool IsDrawnAt(float distance) => distance >= DrawnFrom && distance < DrawnUpTo;
+
     /// <summary>The box around what is drawn, in world space.</summary>
     public abstract Bounds WorldBounds { get; }
 

@@ -11,7 +11,8 @@ public static class StaticBatcher
     /// <summary>
     /// Combines the mesh renderers under <paramref name="root"/> (itself included) by shared material
     /// and layer. Vertices keep their world positions (stored relative to the root, so the batch
-    /// follows it); the originals stop drawing. Objects with a before-render hook are left alone.
+    /// follows it); the originals stop drawing. Objects with a before-render hook are left alone, and so are
+    /// renderers drawn only within a band of distances (a merged piece's bounds would not be theirs).
     /// Returns the new renderers. With a <paramref name="cellSize"/>, each merged mesh is cut into
     /// pieces that many metres across on the ground, so the camera draws only the pieces in its view.
     /// </summary>
@@ -48,7 +49,8 @@ public static class StaticBatcher
 
     private static bool CanBatch(MeshRenderer renderer)
     {
-        if (!renderer.IsActiveAndEnabled || renderer.IsBatched || renderer.SharedMaterial is null || renderer.Mesh is not { TriangleCount: > 0 })
+        if (!renderer.IsActiveAndEnabled || renderer.IsBatched || renderer.SharedMaterial is null || renderer.Mesh is not { TriangleCount: > 0 }
+            || renderer.DrawnFrom > 0f || renderer.DrawnUpTo < float.PositiveInfinity)
         {
             return false;
         }

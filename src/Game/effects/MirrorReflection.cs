@@ -129,6 +129,9 @@ public sealed partial class MirrorReflection : Component
         reflectionCamera.CullingMask = ~(1 << UnreflectedLayer) & m_ReflectLayers;
         reflectionCamera.TargetTexture = m_ReflectionTexture;
         reflectionCamera.CullDistance = ReflectionDrawDistance;
+        // The texture spans the viewing camera's width in fewer texels: what is a pixel on screen is a
+        // fraction of a texel here, so lighter stand-ins take over that much nearer.
+        reflectionCamera.DetailDistanceScale = MathF.Max(1f, (float)cam.PixelWidth / m_ReflectionTexture.Width);
 
         Game.Rendering.InvertCulling = true;
         reflectionCamera.Transform.Position = newpos;

@@ -87,6 +87,22 @@ public sealed class SteadyStateTests
         Assert.Equal(0, allocated);
     }
 
+    // A vehicle rolls on its wheels alone, touching nothing, until its body first meets a kerb: the world's
+    // first touch, long after the world was made.
+    [Fact]
+    public void FirstTouchAfterSteppingWithoutAnyAllocatesNothing()
+    {
+        using var t = new TestGame();
+        StaticBox(t.Game, "Kerb", new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
+        var box = DynamicBox(t.Game, "Box", new Vector3(0f, 6f, 0f));
+        Run(t.Game, 10);
+
+        var allocated = ThreadAllocations.During(() => Run(t.Game, 120));
+
+        Assert.True(box.Transform.Position.Y < 0.6f, $"the box should rest on the kerb, it is at {box.Transform.Position}");
+        Assert.Equal(0, allocated);
+    }
+
     // The library's solver for shapes sunk well into each other keeps its buffers per thread: the count runs on
     // a thread of its own, as the game's thread starts out, so that no earlier test has made them already. The
     // box rests on a pad first, as a vehicle on the road, and is then put half into a block. In a window the

@@ -62,6 +62,9 @@ public sealed class QualityAndBatchingTests
         var a = Part(root, new Vector3(0, 0, 0), stone);
         var b = Part(root, new Vector3(10, 0, 0), stone);
         var c = Part(root, new Vector3(0, 5, 0), grass);
+        // Drawn only near the camera: merged, it would be drawn or skipped by the merged piece's box, not its own.
+        var near = Part(root, new Vector3(50, 0, 0), stone);
+        near.DrawnUpTo = 80f;
 
         var combined = StaticBatcher.Combine(root);
 
@@ -72,6 +75,7 @@ public sealed class QualityAndBatchingTests
         Assert.Equal(new Vector3(99.5f, -0.5f, -0.5f), world.Min);
         Assert.Equal(new Vector3(110.5f, 0.5f, 0.5f), world.Max);
         Assert.All([a, b, c], r => Assert.True(r.IsBatched));
+        Assert.False(near.IsBatched);
     }
 
     [Fact]

@@ -161,6 +161,37 @@ public sealed class RenderFrameTests
         Assert.Equal(drawn, device.Opaque);
     }
 
+    // A detailed box drawn up to 100 m and its light stand-in drawn from there on, measured to the nearest point of
+    // the unit box (centre 0.5 m beyond): exactly one of the two is drawn at any distance, the hand-over included;
+    // a camera whose distances count four times over hands over at a quarter of the distance.
+    [Theory]
+    [InlineData(10f, 1f, "detailed")]
+    [InlineData(100.4f, 1f, "detailed")]
+    [InlineData(100.5f, 1f, "light")]
+    [InlineData(300f, 1f, "light")]
+    [InlineData(20f, 4f, "detailed")]
+    [InlineData(30f, 4f, "light")]
+    public void ADetailedRendererAndItsLightStandInHandOverAtOneDistance(float z, float detailScale, string drawn)
+    {
+        using var t = new TestGame();
+        var device = new RecordingDevice();
+        t.Game.Rendering.Device = device;
+        t.Game.Rendering.FogEnabled = false;
+        var camera = CameraTests.MakeCamera(t.Game, Vector3.Zero, Vector3.Zero);
+        camera.FarClip = 700f;
+        camera.DetailDistanceScale = detailScale;
+        var detailed = Visible(t.Game, new Vector3(0, 0, z), layer: 0);
+        detailed.Object.Name = "detailed";
+        detailed.GetComponent<MeshRenderer>()!.DrawnUpTo = 100f;
+        var light = Visible(t.Game, new Vector3(0, 0, z), layer: 0);
+        light.Object.Name = "light";
+        light.GetComponent<MeshRenderer>()!.DrawnFrom = 100f;
+
+        t.Game.Rendering.RenderFrame();
+
+        Assert.Equal([drawn], device.Opaque);
+    }
+
     private static Camera Named(Camera camera, string name, float depth)
     {
         camera.Object.Name = name;

@@ -4,6 +4,7 @@ using CheckpointDrive.Game.Effects;
 
 namespace CheckpointDrive.Game.Tests.Effects;
 
+[Collection(GameStateCollection.Name)]
 public sealed class MirrorReflectionTests
 {
     private const float Tolerance = 1e-3f;
@@ -180,6 +181,36 @@ public sealed class MirrorReflectionTests
         t.Game.Rendering.RenderFrame();
 
         Assert.Equal(expected, device.Reflections.Single().CullingMask);
+    }
+
+    // A box with a lighter stand-in from 30 m on, 11 m from the viewer: on screen it is drawn in full, in the
+    // small reflection (a texel several pixels wide) the stand-in takes over that many times nearer; a texture
+    // as wide as the screen reflects it in full.
+    [Theory]
+    [InlineData(256, "light")]
+    [InlineData(2048, "full")]
+    public void TheReflectionTakesLighterStandInsAsMuchNearerAsItsTexelsAreWiderThanPixels(int textureSize, string reflected)
+    {
+        using var t = new EffectsGame();
+        var (mirror, _) = FloorMirror(t);
+        mirror.m_TextureSize = textureSize;
+        t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), Vector3.Zero);
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+        foreach (var (name, from, upTo) in new[] { ("full", 0f, 30f), ("light", 30f, float.PositiveInfinity) })
+        {
+            var box = t.Game.CreateObject(name);
+            box.Transform.Position = new Vector3(0f, 1f, 0f);
+            var renderer = box.AddComponent<MeshRenderer>();
+            renderer.Mesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build();
+            renderer.SharedMaterial = new Material();
+            (renderer.DrawnFrom, renderer.DrawnUpTo) = (from, upTo);
+        }
+
+        t.Game.Rendering.RenderFrame();
+
+        Assert.Equal([reflected], device.Reflections.Single().Opaque);
+        Assert.Equal(["full"], device.Draws[^1].Opaque.Where(n => n != "Mirror"));
     }
 
     [Fact]

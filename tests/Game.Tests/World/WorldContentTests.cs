@@ -7,7 +7,7 @@ using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Game.Tests.World;
 
-[Collection(DrivingCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class WorldContentTests
 {
     [Fact]
@@ -110,11 +110,46 @@ public sealed class WorldContentTests
             var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>();
             var pieces = drawn.FindAll(r => !r.IsBatched && r.GetComponent<CheckpointDrive.Game.Effects.MirrorReflection>() is null);
             Assert.InRange(pieces.Select(r => r.SharedMaterial).Distinct().Count(), 1, 3);
-            // The pieces are cells along the road, the fog hides all but a few: a long road has more of them.
+            // The pieces are cells along the road, the fog hides all but a few: a long road has more of them. A
+            // cell's lighter variant for the distance is counted with its full one.
             var most = (int)MathF.Max(150f, layout.RouteLength / 10f);
-            Assert.True(pieces.Count is >= 1 && pieces.Count <= most, $"stage {stage}: {pieces.Count} pieces, more than {most}");
-            Assert.All(pieces, r => Assert.InRange(MathF.Max(r.Mesh!.Bounds.Size.X, r.Mesh.Bounds.Size.Z), 0f, 2 * StageStatic.DrawCellSize));
+            var cells = pieces.Count(r => r.DrawnFrom == 0f);
+            Assert.True(cells is >= 1 && cells <= most, $"stage {stage}: {cells} pieces, more than {most}");
+            // Bare ground is drawn in blocks of a few cells, with the ground's squares that reach over their edges.
+            var plainBlock = (DrawCells.PlainBlock * StageStatic.DrawCellSize) + (2 * GroundMesh.CellSize);
+            Assert.All(pieces, r => Assert.InRange(MathF.Max(r.Mesh!.Bounds.Size.X, r.Mesh.Bounds.Size.Z), 0f, r.Object.Name.EndsWith(" plain", StringComparison.Ordinal) ? plainBlock : 2 * StageStatic.DrawCellSize));
             Assert.False(run.Objects.Stages[stage % StageTables.StageCount].Content.IsBuilt);
+        }
+    }
+
+    // From a distance a cell draws a lighter variant of itself: in the same box as its full one and handing over
+    // at the same distance, so that exactly one of the two is drawn wherever the camera is (a cell never drops
+    // out for a frame), and across a stage with fences and trees far fewer triangles.
+    [Fact]
+    public void Far_cells_draw_a_lighter_variant_in_the_same_box_handing_over_at_one_distance()
+    {
+        for (var stage = 1; stage <= StageTables.StageCount; stage++)
+        {
+            using var run = new DrivingFixture(stage: stage, vehicle: 1);
+            run.Step();
+            var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>().FindAll(r => !r.IsBatched);
+            var full = drawn.Where(r => r.DrawnUpTo < float.PositiveInfinity).ToDictionary(r => r.Object.Name);
+            var light = drawn.FindAll(r => r.DrawnFrom > 0f);
+            Assert.Equal(full.Count, light.Count);
+            foreach (var far in light)
+            {
+                Assert.True(full.TryGetValue(far.Object.Name.Replace(" light", string.Empty, StringComparison.Ordinal), out var near), $"stage {stage}: {far.Object.Name} has no full variant");
+                Assert.Equal(near.WorldBounds, far.WorldBounds);
+                Assert.Equal(near.DrawnUpTo, far.DrawnFrom);
+                Assert.Same(near.SharedMaterial, far.SharedMaterial);
+            }
+
+            var layout = run.Objects.Stages[stage - 1].Layout;
+            if (layout.Props.Count(p => p.Type is StagePropType.Tree or StagePropType.Fence) >= 20)
+            {
+                var (nearTriangles, farTriangles) = (full.Values.Sum(r => r.Mesh!.TriangleCount), light.Sum(r => r.Mesh!.TriangleCount));
+                Assert.True(farTriangles < nearTriangles * 0.85f, $"stage {stage}: the light cells hold {farTriangles} triangles, their full ones {nearTriangles}");
+            }
         }
     }
 

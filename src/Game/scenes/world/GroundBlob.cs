@@ -27,28 +27,31 @@ public static class GroundBlob
     /// <summary>
     /// Adds a fine blob centred at <paramref name="center"/> (on the ground), with half-sizes across and along,
     /// turned by <paramref name="yawDegrees"/>, of colour <paramref name="middle"/> in its middle: it holds most
-    /// of its colour out to half its size, then fades.
+    /// of its colour out to half its size, then fades. <paramref name="segments"/> points go round its rim; a lit
+    /// material shades it as facing <paramref name="normal"/> (up when none is given).
     /// </summary>
-    public static MeshBuilder Ellipse(MeshBuilder builder, Vector3 center, Vector2 radii, float yawDegrees, Color middle)
+    public static MeshBuilder Ellipse(MeshBuilder builder, Vector3 center, Vector2 radii, float yawDegrees, Color middle, int segments = Segments, Vector3? normal = null)
     {
         ArgumentNullException.ThrowIfNull(builder);
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
         var turn = Quaternion.CreateFromAxisAngle(WorldAxes.Up, yawDegrees * (MathF.PI / 180f));
         var inner = middle with { A = middle.A * 0.8f };
         var rim = middle with { A = 0f };
-        var hub = builder.AddVertex(center, WorldAxes.Up, middle, Vector2.Zero);
+        var facing = normal ?? WorldAxes.Up;
+        var hub = builder.AddVertex(center, facing, middle, Vector2.Zero);
         var first = builder.VertexCount;
-        for (var i = 0; i < Segments; i++)
+        for (var i = 0; i < segments; i++)
         {
-            var angle = i * MathF.Tau / Segments;
+            var angle = i * MathF.Tau / segments;
             var offset = new Vector3(MathF.Sin(angle) * radii.X, 0f, MathF.Cos(angle) * radii.Y);
-            builder.AddVertex(center + Vector3.Transform(offset * 0.55f, turn), WorldAxes.Up, inner, Vector2.Zero);
-            builder.AddVertex(center + Vector3.Transform(offset, turn), WorldAxes.Up, rim, Vector2.Zero);
+            builder.AddVertex(center + Vector3.Transform(offset * 0.55f, turn), facing, inner, Vector2.Zero);
+            builder.AddVertex(center + Vector3.Transform(offset, turn), facing, rim, Vector2.Zero);
         }
 
-        for (var i = 0; i < Segments; i++)
+        for (var i = 0; i < segments; i++)
         {
             var a = first + (i * 2);
-            var b = first + (((i + 1) % Segments) * 2);
+            var b = first + (((i + 1) % segments) * 2);
             builder.AddTriangle(hub, a, b);
             builder.AddTriangle(a, b + 1, b);
             builder.AddTriangle(a, a + 1, b + 1);
@@ -57,18 +60,22 @@ public static class GroundBlob
         return builder;
     }
 
-    /// <summary>Adds a plain blob: a fan of <see cref="PlainSegments"/> triangles fading straight from its middle to its rim.</summary>
-    public static MeshBuilder PlainEllipse(MeshBuilder builder, Vector3 center, Vector2 radii, float yawDegrees, Color middle)
+    /// <summary>
+    /// Adds a plain blob: a fan of <see cref="PlainSegments"/> triangles fading straight from its middle to its
+    /// rim, shaded by a lit material as facing <paramref name="normal"/> (up when none is given).
+    /// </summary>
+    public static MeshBuilder PlainEllipse(MeshBuilder builder, Vector3 center, Vector2 radii, float yawDegrees, Color middle, Vector3? normal = null)
     {
         ArgumentNullException.ThrowIfNull(builder);
         var turn = Quaternion.CreateFromAxisAngle(WorldAxes.Up, yawDegrees * (MathF.PI / 180f));
-        var hub = builder.AddVertex(center, WorldAxes.Up, middle, Vector2.Zero);
+        var facing = normal ?? WorldAxes.Up;
+        var hub = builder.AddVertex(center, facing, middle, Vector2.Zero);
         var first = builder.VertexCount;
         for (var i = 0; i < PlainSegments; i++)
         {
             var angle = i * MathF.Tau / PlainSegments;
             var offset = new Vector3(MathF.Sin(angle) * radii.X, 0f, MathF.Cos(angle) * radii.Y);
-            builder.AddVertex(center + Vector3.Transform(offset, turn), WorldAxes.Up, middle with { A = 0f }, Vector2.Zero);
+            builder.AddVertex(center + Vector3.Transform(offset, turn), facing, middle with { A = 0f }, Vector2.Zero);
         }
 
         for (var i = 0; i < PlainSegments; i++)

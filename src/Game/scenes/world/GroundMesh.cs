@@ -9,7 +9,8 @@ internal static class GroundMesh
 {
     public const float Margin = 160f;
     private const float GroundLevel = -0.03f;
-    private const float CellSize = 48f;
+    /// <summary>The side of the ground's squares, fine enough for the fog worked out at each corner.</summary>
+    public const float CellSize = 48f;
     private const int HillCells = 9;
 
     /// <summary>The ground rectangle (centre and size on x, z) that holds the whole road with a margin.</summary>

@@ -12,15 +12,23 @@ internal static partial class PropMesh
     public static bool IsRoadsideEdge(StagePropType type) =>
         type is StagePropType.Guardrail or StagePropType.Fence or StagePropType.Wall;
 
-    private static void AddEdge(MeshBuilder builder, StageProp prop)
+    // Far off (light), a fence's rails and posts are thinner than a pixel and a guardrail's posts too: a
+    // fence is left out and a guardrail keeps its rail.
+    private static void AddEdge(MeshBuilder builder, StageProp prop, bool light)
     {
         var length = prop.Scale.Z;
         builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), new Vector3(prop.Scale.X, prop.Scale.Y, 1f));
         switch (prop.Type)
         {
             case StagePropType.Guardrail:
-                Posts(builder, length, 6f, new Vector3(0.14f, 0.75f, 0.14f), WorldPalette.Pole);
+                if (!light)
+                {
+                    Posts(builder, length, 6f, new Vector3(0.14f, 0.75f, 0.14f), WorldPalette.Pole);
+                }
+
                 Rail(builder, new Vector3(0f, 0.58f, 0f), new Vector3(0.12f, 0.32f, length), WorldPalette.Steel, null);
+                break;
+            case StagePropType.Fence when light:
                 break;
             case StagePropType.Fence:
                 Posts(builder, length, 9f, new Vector3(0.16f, 1.2f, 0.16f), WorldPalette.FencePost);

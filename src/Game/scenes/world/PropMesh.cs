@@ -12,7 +12,7 @@ internal static partial class PropMesh
     {
         if (IsRoadsideEdge(prop.Type))
         {
-            AddEdge(builder, prop);
+            AddEdge(builder, prop, light: false);
             return;
         }
 
@@ -20,8 +20,10 @@ internal static partial class PropMesh
         switch (prop.Type)
         {
             case StagePropType.Barrier:
-                builder.Box(new Vector3(0, 0.45f, 0), new Vector3(1f, 0.9f, 3f), BoxColors.WithTop(WorldPalette.Concrete, WorldPalette.ConcreteTop));
-                builder.Box(new Vector3(0, 0.95f, 0), new Vector3(1.02f, 0.1f, 3.02f), WorldPalette.Stripe);
+                // The block's top is under the stripe and both bottoms on the ground.
+                Walls(builder, new Vector3(0, 0.45f, 0), new Vector3(1f, 0.9f, 3f), WorldPalette.Concrete);
+                Walls(builder, new Vector3(0, 0.95f, 0), new Vector3(1.02f, 0.1f, 3.02f), WorldPalette.Stripe);
+                Side(builder, new Vector3(0, 0.95f, 0), new Vector3(0f, 0.05f, 0f), new Vector3(0.51f, 0f, 0f), new Vector3(0f, 0f, 1.51f), WorldPalette.Stripe);
                 break;
             case StagePropType.Cone:
                 OpenCone(builder, Vector3.Zero, 0.2f, 0.7f, 6, WorldPalette.ConeOrange);
@@ -38,6 +40,9 @@ internal static partial class PropMesh
             case StagePropType.ParkedCar:
                 AddParkedCar(builder, index);
                 break;
+            case StagePropType.Deck:
+                AddDeck(builder, prop.Scale);
+                break;
             case var type when IsLandmark(type):
                 AddLandmark(builder, type, index);
                 break;
@@ -48,17 +53,56 @@ internal static partial class PropMesh
         builder.ResetPlacement();
     }
 
+    /// <summary>
+    /// Adds the lighter stand-in for one prop seen from far off, inside the box of its full model: fewer
+    /// faces, and the parts of a pixel or less (fence rails, posts, a barrier's stripe) left out.
+    /// </summary>
+    public static void AddLight(MeshBuilder builder, StageProp prop, int index)
+    {
+        switch (prop.Type)
+        {
+            case var edge when IsRoadsideEdge(edge):
+                AddEdge(builder, prop, light: true);
+                break;
+            case StagePropType.Tree:
+                builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
+                AddLightTree(builder, index);
+                builder.ResetPlacement();
+                break;
+            case StagePropType.Barrier:
+                builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
+                AddLightBarrier(builder);
+                builder.ResetPlacement();
+                break;
+            default:
+                Add(builder, prop, index);
+                break;
+        }
+    }
+
     private static void AddBuilding(MeshBuilder builder, int index)
     {
         var wall = WorldPalette.Buildings[index % WorldPalette.Buildings.Length];
-        builder.Box(new Vector3(0, 5f, 0), new Vector3(10f, 10f, 10f), BoxColors.WithTop(wall, WorldPalette.Roof));
+        Walls(builder, new Vector3(0, 5f, 0), new Vector3(10f, 10f, 10f), wall);
         builder.Box(new Vector3(0, 10.2f, 0), new Vector3(10.4f, 0.4f, 10.4f), WorldPalette.Roof);
         for (var floor = 0; floor < 3; floor++)
         {
             var y = 1.8f + (floor * 3f);
             var window = (index + floor) % 3 == 0 ? WorldPalette.WindowLit : WorldPalette.Window;
-            builder.Box(new Vector3(0, y, 0), new Vector3(10.08f, 1.1f, 10.08f), BoxColors.WithTop(window, wall));
+            Walls(builder, new Vector3(0, y, 0), new Vector3(10.08f, 1.1f, 10.08f), window);
         }
+    }
+
+    // The four upright faces of a box: a building's walls stand on the ground under their roof, and a band of
+    // windows stands out of them by a few centimetres, so neither top nor bottom is ever seen.
+    private static void Walls(MeshBuilder builder, Vector3 centre, Vector3 size, Color color)
+    {
+        var h = size * 0.5f;
+        var (x, y, z) = (new Vector3(h.X, 0f, 0f), new Vector3(0f, h.Y, 0f), new Vector3(0f, 0f, h.Z));
+        Side(builder, centre, x, z, y, color);
+        Side(builder, centre, -x, z, y, color);
+        Side(builder, centre, z, x, y, color);
+        Side(builder, centre, -z, x, y, color);
     }
 
     private static void AddTree(MeshBuilder builder, int index)
@@ -67,6 +111,26 @@ internal static partial class PropMesh
         OpenCone(builder, Vector3.Zero, 0.2f, 2.2f, 4, WorldPalette.Trunk);
         OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 3.3f, 6, leaves);
         OpenCone(builder, new Vector3(0, 3.1f, 0), 1.15f, 2.9f, 5, leaves * 1.12f);
+    }
+
+    // One three-sided cone of leaves over a three-sided trunk: the full tree's outline at a quarter of its
+    // triangles. Three sides at 0, 120 and 240 degrees keep inside the full tree's six-sided lowest tier.
+    private static void AddLightTree(MeshBuilder builder, int index)
+    {
+        var leaves = index % 2 == 0 ? WorldPalette.Leaves : WorldPalette.LeavesDark;
+        OpenCone(builder, Vector3.Zero, 0.2f, 1.4f, 3, WorldPalette.Trunk);
+        OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 4.7f, 3, leaves * 1.06f);
+    }
+
+    // The concrete block's long sides with the stripe's colour on its top: the stripe's 10 cm band is under
+    // a pixel this far off, and the ends stand against the next block of a row.
+    private static void AddLightBarrier(MeshBuilder builder)
+    {
+        var centre = new Vector3(0f, 0.5f, 0f);
+        var (across, up, along) = (new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0.5f, 0f), new Vector3(0f, 0f, 1.5f));
+        Side(builder, centre, across, along, up, WorldPalette.Concrete);
+        Side(builder, centre, -across, along, up, WorldPalette.Concrete);
+        Side(builder, centre, up, across, along, WorldPalette.Stripe);
     }
 
     // A cone without its base, which is never seen: one triangle a segment.

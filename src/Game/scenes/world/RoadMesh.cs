@@ -48,8 +48,12 @@ internal static class RoadMesh
         return result;
     }
 
-    /// <summary>Adds the road of a layout to the builder.</summary>
-    public static void Add(MeshBuilder builder, StageRoad road)
+    /// <summary>
+    /// Adds the road of a layout: the paving to <paramref name="surface"/>, the centre dashes and the kerbs to
+    /// <paramref name="details"/> (which may be the same builder): seen from afar, at the low angle of a driver's
+    /// view, they are a fraction of a pixel.
+    /// </summary>
+    public static void Add(MeshBuilder surface, MeshBuilder details, StageRoad road)
     {
         var line = Subdivide(road.Points);
         var half = road.Width * 0.5f;
@@ -57,15 +61,15 @@ internal static class RoadMesh
         {
             var (l0, r0) = Edges(line, i - 1, half);
             var (l1, r1) = Edges(line, i, half);
-            builder.Quad(At(l0, SurfaceHeight), At(l1, SurfaceHeight), At(r1, SurfaceHeight), At(r0, SurfaceHeight), WorldPalette.Asphalt);
-            AddDash(builder, line[i - 1], line[i]);
+            surface.Quad(At(l0, SurfaceHeight), At(l1, SurfaceHeight), At(r1, SurfaceHeight), At(r0, SurfaceHeight), WorldPalette.Asphalt);
+            AddDash(details, line[i - 1], line[i]);
             if (road.Kerbs)
             {
                 var color = i % 2 == 0 ? WorldPalette.KerbRed : WorldPalette.KerbWhite;
                 var (ol0, or0) = Edges(line, i - 1, half + KerbWidth);
                 var (ol1, or1) = Edges(line, i, half + KerbWidth);
-                AddKerb(builder, ol0, ol1, l1, l0, color);
-                AddKerb(builder, or1, or0, r0, r1, color);
+                AddKerb(details, ol0, ol1, l1, l0, color);
+                AddKerb(details, or1, or0, r0, r1, color);
             }
         }
     }

@@ -12,7 +12,12 @@ internal static class StageDecor
     // Over the road and its shadows, under the vehicles' own headlight pools.
     private const float PoolLift = 0.07f;
 
-    private static readonly Color LampPool = new(1f, 0.86f, 0.55f, 0.42f);
+    // The pool is shaded by the night's dim, bluish light like the road under it, so it is a deep amber
+    // facing that light full on to come out warm and bright, and as opaque in its middle as the see-through
+    // material lets it be.
+    private static readonly Color LampPool = new(1f, 0.7f, 0.3f, 1f);
+    private const int PoolSegments = 8;
+    private const float PoolRadius = 6.5f;
 
     /// <summary>Two glowing posts and a bar framing a checkpoint.</summary>
     public static void AddCheckpointGate(MeshBuilder glow, StageVolume gate)
@@ -75,11 +80,13 @@ internal static class StageDecor
 
     /// <summary>
     /// Street lamps along the road on alternate sides: poles lit, heads glowing, and a warm pool on the road
-    /// under each, drawn see-through with <paramref name="pools"/> (whose material scales alpha by <paramref name="poolAlpha"/>).
+    /// under each that holds its colour out to half its size, drawn see-through with <paramref name="pools"/>
+    /// (whose material scales alpha by <paramref name="poolAlpha"/>).
     /// </summary>
-    public static void AddStreetLamps(MeshBuilder lit, MeshBuilder glow, MeshBuilder pools, float poolAlpha, StageRoad road)
+    public static void AddStreetLamps(MeshBuilder lit, MeshBuilder glow, MeshBuilder pools, float poolAlpha, StageRoad road, Vector3 lightDirection)
     {
-        var pool = LampPool with { A = LampPool.A / MathF.Max(poolAlpha, 0.05f) };
+        var facingTheLight = Vector3.Normalize(-lightDirection);
+        var pool = LampPool with { A = MathF.Min(1f, LampPool.A / MathF.Max(poolAlpha, 0.05f)) };
         var length = road.Length;
         var reach = (road.Width * 0.5f) + RoadMesh.KerbWidth + 1.2f;
         var side = 1f;
@@ -92,7 +99,10 @@ internal static class StageDecor
             PropMesh.OpenCone(lit, new Vector3(foot.X, 0f, foot.Y), 0.14f, 5.6f, 4, WorldPalette.Pole);
             glow.Box(new Vector3(arm.X, 5.45f, arm.Y), new Vector3(0.7f, 0.22f, 0.7f), WorldPalette.Lamp);
             var under = nearest + (right * (reach - 3.2f) * side);
-            GroundBlob.PlainEllipse(pools, new Vector3(under.X, PoolLift, under.Y), new Vector2(6f, 6f), 0f, pool);
+            // A plain pool over the middle of the wide one: the light is brightest under the lamp.
+            var centre = new Vector3(under.X, PoolLift, under.Y);
+            GroundBlob.Ellipse(pools, centre, new Vector2(PoolRadius, PoolRadius), 0f, pool, PoolSegments, facingTheLight);
+            GroundBlob.PlainEllipse(pools, centre, new Vector2(PoolRadius * 0.6f, PoolRadius * 0.6f), 0f, pool, facingTheLight);
         }
     }
 

@@ -38,6 +38,11 @@ public sealed record StageLook(
             Color.FromHex(0x3A78D0), Color.FromHex(0xBFD9F2), Color.FromHex(0xFFF7E6), 1.15f, new(58f, 30f), Color.FromHex(0x7E8896), 110f, 480f, false),
     };
 
+    /// <summary>The way the sun's (or the moon's) light falls.</summary>
+    public Vector3 SunDirection => Vector3.Transform(Vector3.UnitZ, SunRotation);
+
+    private Quaternion SunRotation => Quaternion.CreateFromYawPitchRoll(SunAngles.Y * MathF.PI / 180f, SunAngles.X * MathF.PI / 180f, 0f);
+
     /// <summary>Puts the look on the scene's render settings, sky and sun.</summary>
     public void Apply(RenderSettings rendering, Light? sun, Color ground)
     {
@@ -59,7 +64,7 @@ public sealed record StageLook(
 
         sun.Color = SunColor;
         sun.Intensity = SunIntensity;
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(SunAngles.Y * MathF.PI / 180f, SunAngles.X * MathF.PI / 180f, 0f);
+        sun.Transform.Rotation = SunRotation;
         rendering.Sun = sun;
     }
 }

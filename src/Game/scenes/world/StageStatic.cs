@@ -16,25 +16,18 @@ internal static class StageStatic
     // draws, narrower ones less geometry per view.
     public const float DrawCellSize = 128f;
 
-    /// <summary>Builds everything and returns the number of triangles drawn.</summary>
+    /// <summary>Builds everything and returns the number of triangles drawn near the camera.</summary>
     public static int Build(SceneObject root, StageLayout layout, WorldMaterials materials, bool withGates)
     {
         var scenery = root.CreateChild("Static");
+        var cells = new DrawCells(DrawCellSize);
         var lit = new MeshBuilder();
         var glow = new MeshBuilder();
         var water = new MeshBuilder();
         // The road and props go in before the ground that lies under them: drawn first, they hide the
         // ground's pixels there from the depth test instead of being painted over it.
-        RoadMesh.Add(lit, layout.Road);
-        for (var i = 0; i < layout.Props.Count; i++)
-        {
-            AddProp(scenery, lit, materials, layout.Props[i], i);
-            if (PropMesh.IsLandmark(layout.Props[i].Type))
-            {
-                PropMesh.AddLandmarkGlow(glow, layout.Props[i]);
-            }
-        }
-
+        AddRoad(cells, layout.Road);
+        AddProps(scenery, cells, lit, glow, layout);
         foreach (var area in layout.Water)
         {
             StageDecor.AddWater(lit, water, area);
@@ -45,22 +38,23 @@ internal static class StageStatic
             AddGates(lit, glow, layout);
         }
 
-        if (StageLook.For(layout.Theme.TimeOfDay).StreetLights)
+        var look = StageLook.For(layout.Theme.TimeOfDay);
+        if (look.StreetLights)
         {
-            StageDecor.AddStreetLamps(lit, glow, water, materials.Water.Color.A, layout.Road);
+            StageDecor.AddStreetLamps(lit, glow, water, materials.Water.Color.A, layout.Road, look.SunDirection);
         }
 
         for (var i = 0; i < layout.Hills.Count; i++)
         {
-            AddHill(scenery, materials, layout, i);
+            AddHill(scenery, lit, layout, i);
         }
 
         GroundMesh.AddGround(lit, layout);
+        cells.AddToBoth(lit.Build("World"));
 
         // The props' shadows are see-through as the water is, and are drawn with it: no draw of their own.
         PropShadows.Add(water, layout, scenery.Game.Rendering.QualityLevel, materials.Water.Color.A);
 
-        Draw(scenery, "World", lit.Build("World"), materials.Lit);
         Draw(scenery, "Glow", glow.Build("Glow"), materials.Glow);
         Draw(scenery, "WaterSurface", water.Build("Water"), materials.Water);
 
@@ -71,8 +65,48 @@ internal static class StageStatic
             triangles += batch.Mesh?.TriangleCount ?? 0;
         }
 
+        // After the merge: the lit cells are cut already.
+        triangles += cells.Build(scenery, materials.Lit);
+
         StageSolids.Build(root.CreateChild("Solid"), layout);
         return triangles;
+    }
+
+    private static void AddRoad(DrawCells cells, StageRoad road)
+    {
+        var surface = new MeshBuilder();
+        var details = new MeshBuilder();
+        RoadMesh.Add(surface, details, road);
+        cells.AddToBoth(surface.Build("Road"));
+        cells.AddToFull(details.Build("Road details"));
+    }
+
+    private static void AddProps(SceneObject scenery, DrawCells cells, MeshBuilder lit, MeshBuilder glow, StageLayout layout)
+    {
+        var full = new MeshBuilder();
+        var light = new MeshBuilder();
+        for (var i = 0; i < layout.Props.Count; i++)
+        {
+            var prop = layout.Props[i];
+            switch (prop.Type)
+            {
+                case StagePropType.Bridge or StagePropType.Ramp:
+                    AddDriveable(scenery, lit, prop);
+                    break;
+                default:
+                    PropMesh.Add(full, prop, i);
+                    PropMesh.AddLight(light, prop, i);
+                    break;
+            }
+
+            if (PropMesh.IsLandmark(prop.Type))
+            {
+                PropMesh.AddLandmarkGlow(glow, prop);
+            }
+        }
+
+        cells.AddToFull(full.Build("Props"));
+        cells.AddToLight(light.Build("Props light"));
     }
 
     // The widest ford of a stage gets a still, reflecting surface over its water: one extra view of the
@@ -115,38 +149,34 @@ internal static class StageStatic
         }
     }
 
-    private static void AddProp(SceneObject scenery, MeshBuilder lit, WorldMaterials materials, StageProp prop, int index)
+    // A bridge's deck and a ramp are drawn with the scenery and driven on through a collider of their own.
+    private static void AddDriveable(SceneObject scenery, MeshBuilder lit, StageProp prop)
     {
-        switch (prop.Type)
+        if (prop.Type == StagePropType.Bridge)
         {
-            case StagePropType.Bridge:
-                var deck = Placed(scenery, "Bridge", prop, Vector3.One);
-                var surface = BridgeMesh.Deck(prop);
-                Draw(deck, "Deck", surface, materials.Lit);
-                deck.AddComponent<MeshCollider>().SetTriangles(surface.Vertices, surface.Indices);
-                lit.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), Vector3.One);
-                BridgeMesh.AddRails(lit, prop);
-                lit.ResetPlacement();
-                break;
-            case StagePropType.Ramp:
-                var ramp = new MeshBuilder().Wedge(new Vector3(0, 0.5f, 0), new Vector3(4f, 1f, 6f), WorldPalette.Stripe, WorldPalette.AsphaltEdge).Build("Ramp");
-                var placed = Placed(scenery, "Ramp", prop, prop.Scale);
-                Draw(placed, "Model", ramp, materials.Lit);
-                placed.AddComponent<MeshCollider>().SetTriangles(ramp.Vertices, ramp.Indices);
-                break;
-            default:
-                PropMesh.Add(lit, prop, index);
-                break;
+            var surface = BridgeMesh.Deck(prop);
+            Placed(scenery, "Bridge", prop, Vector3.One).AddComponent<MeshCollider>().SetTriangles(surface.Vertices, surface.Indices);
+            lit.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), Vector3.One);
+            lit.Merge(surface);
+            BridgeMesh.AddRails(lit, prop);
+            lit.ResetPlacement();
+            return;
         }
+
+        var ramp = new MeshBuilder().Wedge(new Vector3(0, 0.5f, 0), new Vector3(4f, 1f, 6f), WorldPalette.Stripe, WorldPalette.AsphaltEdge).Build("Ramp");
+        Placed(scenery, "Ramp", prop, prop.Scale).AddComponent<MeshCollider>().SetTriangles(ramp.Vertices, ramp.Indices);
+        lit.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
+        lit.Merge(ramp);
+        lit.ResetPlacement();
     }
 
-    private static void AddHill(SceneObject scenery, WorldMaterials materials, StageLayout layout, int index)
+    private static void AddHill(SceneObject scenery, MeshBuilder lit, StageLayout layout, int index)
     {
         var mesh = GroundMesh.Hill(layout, layout.Hills[index]);
         var hill = scenery.CreateChild($"Hill{index + 1}");
         hill.Tag = "Terrain";
         hill.AddComponent<GroundSurface>();
-        Draw(hill, "Surface", mesh, materials.Lit);
+        lit.Merge(mesh);
         hill.AddComponent<MeshCollider>().SetTriangles(mesh.Vertices, mesh.Indices);
     }
 

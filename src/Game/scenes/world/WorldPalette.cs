@@ -11,7 +11,6 @@ internal static class WorldPalette
     public static readonly Color KerbRed = Color.FromHex(0xC8372D);
     public static readonly Color KerbWhite = Color.FromHex(0xE8E8E2);
     public static readonly Color Concrete = Color.FromHex(0xB9B6AE);
-    public static readonly Color ConcreteTop = Color.FromHex(0xD3D0C8);
     public static readonly Color Stripe = Color.FromHex(0xF2C230);
     public static readonly Color ConeOrange = Color.FromHex(0xF06A1D);
     public static readonly Color Trunk = Color.FromHex(0x6B4A2E);
