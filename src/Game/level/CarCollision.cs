@@ -16,7 +16,11 @@ public sealed partial class CarCollision : Component
     /// <summary>Index, in the vehicle's checkpoint list, of the checkpoint to reach next; kept across scene loads.</summary>
     public static int n;
 
-    internal static void ResetSharedState() => n = 0;
+    internal static void ResetSharedState()
+    {
+        n = 0;
+        DrivenVehicles.Clear();
+    }
 
     /// <summary>The trigger rules of the vehicle being driven (the one active vehicle), or null.</summary>
     public static CarCollision? OfDrivenVehicle(GameInstance game)
