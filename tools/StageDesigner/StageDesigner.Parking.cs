@@ -5,7 +5,8 @@ namespace CheckpointDrive.Tools.StageDesign;
 
 // Parking stages: a drive through town to a car park, then a lane past a row of parked cars with one free
 // spot, tighter with every stage. Some spots must be reversed into, some lie along the kerb between parked
-// cars, and some open onto a second lane behind a barrier, reached round the end of the car park.
+// cars, some open onto a second lane behind a barrier, reached round the end of the car park, and one lies
+// on the raised deck of a car-park building, up a walled ramp.
 internal static partial class StageDesigner
 {
     private const float BayDepth = 5.5f;
@@ -16,10 +17,10 @@ internal static partial class StageDesigner
     private const float LongTownDrive = 3200f;
     private const float LongestVehicle = 6f;
     private const float ParallelWithin = 12f;
-    private static readonly int[] KerbsideStages = [7, 10, 13, 14];
+    private static readonly int[] KerbsideStages = [7, 10, 13];
     private static readonly int[] ParallelStages = [7, 10, 13];
     private static readonly int[] FarSideStages = [4, 8, 11, 15];
-    private static readonly int[] ReverseInStages = [2, 5, 8, 9, 11, 12, 15];
+    private static readonly int[] ReverseInStages = [2, 5, 8, 9, 11, 12, 14, 15];
     private static readonly string[] ParkingGrounds = ["#6b6b70", "#5a5d63", "#77736b", "#4e5258"];
     private static readonly string[] ParkingLight = ["noon", "morning", "evening", "night"];
 
@@ -34,6 +35,13 @@ internal static partial class StageDesigner
         if (level >= 6 && !farSide)
         {
             road.Straight(40f + (3f * level)).Bend(90f, 14f);
+        }
+
+        var rampStart = road.Length;
+        var multistorey = level == MultistoreyLevel;
+        if (multistorey)
+        {
+            road.Straight(RampLength);
         }
 
         var aisleStart = road.Length;
@@ -57,7 +65,7 @@ internal static partial class StageDesigner
         }
         else
         {
-            AddBayRow(file, road, width, targetAlong, Round(5f - ((level - 1) * 1.5f / 14f)), random);
+            AddBayRow(file, road, width, targetAlong, Round(5f - ((level - 1) * 1.5f / 14f)), random, backWall: !multistorey);
         }
 
         if (Array.IndexOf(ReverseInStages, level) >= 0)
@@ -70,6 +78,11 @@ internal static partial class StageDesigner
         }
 
         AddCarParkEdges(file, road, width, aisleStart, level, farSide, random);
+        if (multistorey)
+        {
+            AddMultistorey(file, road, width, rampStart, aisleStart, targetAlong, random);
+        }
+
         AddTownBlocks(file, road, width, aisleStart, random);
         return file;
     }
@@ -130,7 +143,7 @@ internal static partial class StageDesigner
     }
 
     // Cars parked nose-in on the right, flush against both sides of the free bay.
-    private static void AddBayRow(StageFile file, RoadSketch road, float width, float targetAlong, float gap, DesignRandom random)
+    private static void AddBayRow(StageFile file, RoadSketch road, float width, float targetAlong, float gap, DesignRandom random, bool backWall)
     {
         var lateral = (width / 2f) + 0.3f + (BayDepth / 2f);
         var heading = road.HeadingAt(targetAlong);
@@ -145,8 +158,14 @@ internal static partial class StageDesigner
             }
         }
 
-        AddWall(file, road, targetAlong, (width / 2f) + 0.3f + BayDepth + 0.6f, 30f, heading);
+        if (backWall)
+        {
+            AddWall(file, road, targetAlong, BayRowBack(width), 30f, heading);
+        }
     }
+
+    // How far to the right of the lane's centre line the barrier behind a row of bays stands.
+    private static float BayRowBack(float width) => (width / 2f) + 0.3f + BayDepth + 0.6f;
 
     // Cars parked along the right kerb in front of and behind a free space a little longer than a car.
     private static void AddKerbsideRow(StageFile file, RoadSketch road, float width, float targetAlong, float length)

@@ -23,6 +23,7 @@ internal static partial class StageDesigner
     {
         var file = stage <= StageTables.LastCareerStage ? Career(stage) : Parking(stage);
         AddLandmarks(file, stage);
+        KeepFirstLandmarkInSight(file);
         return file;
     }
 

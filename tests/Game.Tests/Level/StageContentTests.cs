@@ -62,6 +62,8 @@ public sealed class StageContentTests
         Assert.NotEmpty(placed);
         Assert.All(placed, at => Assert.InRange(layout.Road.Locate(at).Distance, layout.Road.Width / 2f, 60f));
         Assert.InRange(System.Numerics.Vector2.Distance(placed[0], layout.Spawn.Ground), 0f, 250f);
+        var first = layout.Props.First(p => landmarks.Contains(p.Type));
+        Assert.True(LandmarkSight.SeenFromStart(layout, first), $"stage {stage}: the {first.Type} at {first.Position} is out of the first view or hidden behind buildings");
     }
 
     [Fact]

@@ -26,6 +26,15 @@ public sealed class StageRouteCheckTests
         { "finish as large as the spot", l => l with { Finish = l.ParkingSpot! }, "finish: on a parking stage" },
     };
 
+    // The multi-storey stage: its spot, finish and the cars around them stand on a raised deck.
+    public static TheoryData<string, Func<StageLayout, StageLayout>, string> DeckFaults => new()
+    {
+        { "spot left at ground level under the deck", l => l with { ParkingSpot = Lowered(l.ParkingSpot!) }, "parkingSpot.position: stands at 0 m, but the deck's top there is at 3 m" },
+        { "finish left at ground level under the deck", l => l with { Finish = Lowered(l.Finish) }, "finish.position: stands at 0 m, but the deck's top" },
+        { "parked car sunk into the deck", l => l with { Props = [.. l.Props.Select(p => p.Type == StagePropType.ParkedCar && p.Position.Y > 0f ? p with { Position = p.Position with { Y = 0f } } : p)] }, "stands at 0 m, but the deck's top there is at 3 m" },
+        { "deck taken away from under the spot", l => l with { Props = [.. l.Props.Where(p => p.Type != StagePropType.Deck)] }, "parkingSpot.position: stands at 3 m, but the ground there is at 0 m" },
+    };
+
     [Theory]
     [MemberData(nameof(Faults))]
     public void CareerFaultIsNamed(string fault, Func<StageLayout, StageLayout> breakIt, string expected)
@@ -41,6 +50,18 @@ public sealed class StageRouteCheckTests
         var problems = StageRouteCheck.Problems(breakIt(Load(16)));
         Assert.True(problems.Any(p => p.Contains(expected, StringComparison.Ordinal)), $"{fault}: got [{string.Join("; ", problems)}]");
     }
+
+    [Theory]
+    [MemberData(nameof(DeckFaults))]
+    public void DeckFaultIsNamed(string fault, Func<StageLayout, StageLayout> breakIt, string expected)
+    {
+        var layout = Load(29);
+        Assert.Empty(StageRouteCheck.Problems(layout));
+        var problems = StageRouteCheck.Problems(breakIt(layout));
+        Assert.True(problems.Any(p => p.Contains(expected, StringComparison.Ordinal)), $"{fault}: got [{string.Join("; ", problems)}]");
+    }
+
+    private static StageVolume Lowered(StageVolume volume) => volume with { Pose = volume.Pose with { Position = volume.Pose.Position with { Y = 0f } } };
 
     private static StageLayout Load(int stage) =>
         StageLoader.Load(Path.Combine(StageFiles.OutputContent, StageCatalog.StagesFolder, StageCatalog.FileNameOf(stage)));

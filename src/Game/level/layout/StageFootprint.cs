@@ -34,6 +34,7 @@ public readonly record struct StageFootprint(Vector2 Center, Vector2 HalfSize, f
             StagePropType.Lighthouse => new Vector2(6f, 6f),
             StagePropType.Crane => new Vector2(10f, 10f),
             StagePropType.ClockTower => new Vector2(12f, 12f),
+            StagePropType.Deck => new Vector2(1f, 1f),
             _ => new Vector2(2f, 4.5f),
         };
         var scaled = size * new Vector2(prop.Scale.X, prop.Scale.Z) * 0.5f;
@@ -52,13 +53,26 @@ public readonly record struct StageFootprint(Vector2 Center, Vector2 HalfSize, f
         return (centre - reach, centre + reach);
     }
 
+    /// <summary>Whether the ground point lies on the footprint.</summary>
+    public bool Contains(Vector2 point)
+    {
+        var local = Local(point);
+        return MathF.Abs(local.X) <= HalfSize.X && MathF.Abs(local.Y) <= HalfSize.Y;
+    }
+
     /// <summary>Whether the straight line from <paramref name="from"/> to <paramref name="to"/> passes over the footprint.</summary>
-    public bool Crosses(Vector2 from, Vector2 to)
+    public bool Crosses(Vector2 from, Vector2 to) => Crossing(from, to) is not null;
+
+    /// <summary>
+    /// The part of the straight line from <paramref name="from"/> (0) to <paramref name="to"/> (1) that lies
+    /// over the footprint, as the shares where it enters and leaves; null when it passes by.
+    /// </summary>
+    public (float Enter, float Leave)? Crossing(Vector2 from, Vector2 to)
     {
         var a = Local(from);
         var d = Local(to) - a;
         var (enter, leave) = (0f, 1f);
-        return Slab(a.X, d.X, HalfSize.X, ref enter, ref leave) && Slab(a.Y, d.Y, HalfSize.Y, ref enter, ref leave);
+        return Slab(a.X, d.X, HalfSize.X, ref enter, ref leave) && Slab(a.Y, d.Y, HalfSize.Y, ref enter, ref leave) ? (enter, leave) : null;
     }
 
     /// <summary>Whether two footprints overlap (separating-axis test on both rectangles' axes).</summary>

@@ -47,4 +47,10 @@ public enum StagePropType
 
     /// <summary>A clock tower over a paved square, 12 m across and 22 m high.</summary>
     ClockTower,
+
+    /// <summary>
+    /// A car-park deck: a concrete block 1 × 1 × 1 m before scaling (x wide, y high, z long), drivable on its
+    /// paved top, reached by a ramp; what stands on it stands at its top's height.
+    /// </summary>
+    Deck,
 }

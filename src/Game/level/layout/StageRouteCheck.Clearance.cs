@@ -54,7 +54,7 @@ public static partial class StageRouteCheck
     }
 
     private static bool IsObstacle(StagePropType type) =>
-        type is not (StagePropType.Ramp or StagePropType.Bridge);
+        type is not (StagePropType.Ramp or StagePropType.Bridge or StagePropType.Deck);
 
     private static List<RoadSpan> RoadSpans(StageLayout layout)
     {

@@ -30,6 +30,7 @@ public static partial class StageRouteCheck
         CheckCountdown(layout, problems);
         CheckClearance(layout, problems);
         CheckHills(layout, problems);
+        CheckHeights(layout, problems);
         if (layout.ParkingSpot is { } spot)
         {
             CheckParkingSpot(layout, spot, problems);

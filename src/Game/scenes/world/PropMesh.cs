@@ -40,6 +40,9 @@ internal static partial class PropMesh
             case StagePropType.ParkedCar:
                 AddParkedCar(builder, index);
                 break;
+            case StagePropType.Deck:
+                AddDeck(builder, prop.Scale);
+                break;
             case var type when IsLandmark(type):
                 AddLandmark(builder, type, index);
                 break;

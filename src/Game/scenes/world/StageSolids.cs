@@ -45,6 +45,7 @@ internal static class StageSolids
             StagePropType.Lighthouse => (new Vector3(0, 12f, 0), new Vector3(6f, 24f, 6f)),
             StagePropType.Crane => (new Vector3(0, 11f, 0), new Vector3(10f, 22f, 10f)),
             StagePropType.ClockTower => (new Vector3(0, 11f, 0), new Vector3(6f, 22f, 6f)),
+            StagePropType.Deck => (new Vector3(0, 0.5f, 0), new Vector3(1f, 1f, 1f)),
             _ => null,
         };
         if (shape is { } box)

@@ -86,7 +86,9 @@ public static class WorldBuilder
     {
         var mouth = StageRoute.SpotEntrance(stage.Layout.Road, spot);
         var gate = new StageVolume(new StagePose(new Vector3(mouth.X, spot.Pose.Position.Y, mouth.Y), spot.Pose.Yaw), new Vector3(spot.Size.X + (2f * ParkingRingReach), ParkingRingHeight, ParkingRingDepth));
-        return StageBuilder.Marker(stage.Root, StageTables.ParkingCheckpointIndex, gate, textures, shown: true);
+        var ring = StageBuilder.Marker(stage.Root, StageTables.ParkingCheckpointIndex, gate, textures, shown: true);
+        ring.AddComponent<RingFade>();
+        return ring;
     }
 
     // The entry revealed after the last career checkpoint: high above stage 15's finish, out of reach.

@@ -1,0 +1,38 @@
+using CheckpointDrive.Game.Level;
+using CheckpointDrive.Game.Scenes.World;
+
+namespace CheckpointDrive.Tools.StageDesign;
+
+// The first landmark is what a player knows a stage by from its start: where buildings stand between the
+// start camera and it, the ones in the way are built lower, until it shows over their roofs.
+internal static partial class StageDesigner
+{
+    // The lowest a building is cut down to (a single storey); one that would have to be lower stays as it is.
+    private const float LowestBuildingScale = 0.35f;
+    private const float BuildingHeight = 10.4f;
+
+    private static void KeepFirstLandmarkInSight(StageFile file)
+    {
+        var layout = LayoutOf(file);
+        var landmark = layout.Props.FirstOrDefault(p => PropMesh.IsLandmark(p.Type));
+        if (landmark is null || LandmarkSight.SeenFromStart(layout, landmark))
+        {
+            return;
+        }
+
+        foreach (var target in LandmarkSight.PointsInView(layout, landmark))
+        {
+            var blockers = LandmarkSight.Blockers(layout, target, landmark);
+            var lowerable = blockers.TrueForAll(b => layout.Props[b.Index].Type == StagePropType.Building && b.RoofLimit >= LowestBuildingScale * BuildingHeight);
+            if (lowerable)
+            {
+                foreach (var (index, limit) in blockers)
+                {
+                    file.Props![index]!.Scale![1] = MathF.Floor(limit / BuildingHeight * 100f) / 100f;
+                }
+
+                return;
+            }
+        }
+    }
+}
