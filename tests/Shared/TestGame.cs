@@ -32,7 +32,7 @@ internal partial class TestGame : IDisposable
     /// <param name="dataDirectory">A data folder to use and keep (a second run of the same player); a fresh one when null.</param>
     public TestGame(Action<GameInstance>? scene = null, IEnumerable<(string Name, string Value)>? settings = null, string? dataDirectory = null)
     {
-        ResetSharedState();
+        Opening();
         _ownsFolder = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("cd-test-").FullName;
         var values = new Dictionary<string, string> { ["app.openUrls"] = "false" };
@@ -189,7 +189,7 @@ internal partial class TestGame : IDisposable
 
         Game.Log.LineWritten -= Keep;
         Game.Dispose();
-        ResetSharedState();
+        Closed();
         if (_ownsFolder)
         {
             try
@@ -202,8 +202,11 @@ internal partial class TestGame : IDisposable
         }
     }
 
-    /// <summary>Puts the game's cross-scene statics back to their start values; the game's tests supply it.</summary>
-    static partial void ResetSharedState();
+    /// <summary>Before the game is made: the game's tests take their turn and put the game's cross-scene statics back.</summary>
+    partial void Opening();
+
+    /// <summary>After the game is closed: the game's tests put the statics back and end their turn.</summary>
+    partial void Closed();
 
     private void Keep(LogLine line)
     {

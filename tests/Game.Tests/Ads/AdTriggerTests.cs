@@ -3,7 +3,7 @@ using CheckpointDrive.Game.Ads;
 
 namespace CheckpointDrive.Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class AdTriggerTests
 {
     [Theory]

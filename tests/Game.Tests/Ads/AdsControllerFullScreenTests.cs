@@ -4,7 +4,7 @@ using CheckpointDrive.Kits.Shared;
 
 namespace CheckpointDrive.Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class AdsControllerFullScreenTests
 {
     public enum Ending

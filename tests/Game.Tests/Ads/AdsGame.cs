@@ -85,10 +85,3 @@ internal sealed class AdsGame : TestGame
         return child;
     }
 }
-
-/// <summary>Tests that run the ad controller share its static registration: they never run in parallel.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class AdsCollection
-{
-    public const string Name = "Ads";
-}

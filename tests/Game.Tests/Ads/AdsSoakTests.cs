@@ -3,7 +3,7 @@ using CheckpointDrive.Kits.Shared;
 
 namespace CheckpointDrive.Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class AdsSoakTests
 {
     private const double FrameSeconds = 0.1;

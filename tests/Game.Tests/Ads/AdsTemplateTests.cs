@@ -6,7 +6,7 @@ using CheckpointDrive.Kits.Shared;
 
 namespace CheckpointDrive.Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class AdsTemplateTests
 {
     [Fact]

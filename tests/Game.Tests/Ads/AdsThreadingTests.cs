@@ -1,6 +1,6 @@
 namespace CheckpointDrive.Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class AdsThreadingTests
 {
     // Headless, the kits' delays count on the game's clock: a minute of game time is plenty.

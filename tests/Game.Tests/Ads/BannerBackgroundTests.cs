@@ -4,7 +4,7 @@ using CheckpointDrive.Kits.Ads.Vexel;
 
 namespace CheckpointDrive.Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class BannerBackgroundTests
 {
     [Theory]

@@ -4,7 +4,7 @@ using CheckpointDrive.Game.Promo;
 
 namespace CheckpointDrive.Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class CrossPromotionTests
 {
     private const string Host = "https://apps.example.com";

@@ -9,7 +9,7 @@ using CheckpointDrive.Kits.Ads.Vexel;
 namespace CheckpointDrive.Game.Tests.Ads;
 
 /// <summary>The ad pieces the screens are bound to, reached through the buttons and panels a player uses.</summary>
-[Collection(AdsCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class ScreenAdBindingTests
 {
     private const double PanelSequence = 10.5;

@@ -4,7 +4,7 @@ using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Tests.Boot;
 
-[Collection(BootCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class AnalyticsTests
 {
     [Fact]

@@ -1,8 +1,7 @@
 namespace CheckpointDrive.Game.Tests.Boot;
 
-/// <summary>Runs of the whole boot flow share the game's static state, so they never run in parallel.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class BootCollection
+/// <summary>The game-state collection under the name it had before the areas' collections became one; use <see cref="GameStateCollection"/>.</summary>
+public static class BootCollection
 {
-    public const string Name = "Boot flow";
+    public const string Name = GameStateCollection.Name;
 }

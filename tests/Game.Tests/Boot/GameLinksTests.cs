@@ -3,7 +3,7 @@ using CheckpointDrive.Game.Boot;
 
 namespace CheckpointDrive.Game.Tests.Boot;
 
-[Collection(BootCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class GameLinksTests
 {
     // The music player is registered in a static: a second game in the process (the autopilot's next stage,

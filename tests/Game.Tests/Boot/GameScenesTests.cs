@@ -4,7 +4,7 @@ using CheckpointDrive.Game.Scenes;
 
 namespace CheckpointDrive.Game.Tests.Boot;
 
-[Collection(BootCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class GameScenesTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("cd-scenes-").FullName;

@@ -15,7 +15,7 @@ namespace CheckpointDrive.Game.Tests.Boot;
 /// this compares every static field of the game's assembly, after a played stage and the reset, with the same
 /// field in a fresh copy of the assembly whose type initializers have only just run.
 /// </summary>
-[Collection(BootCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class SharedStateResetTests
 {
     // Statics a game may leave filled for the next: memos of values that depend on nothing but their keys

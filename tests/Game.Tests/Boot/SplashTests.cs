@@ -2,7 +2,7 @@ using CheckpointDrive.Engine.Storage;
 
 namespace CheckpointDrive.Game.Tests.Boot;
 
-[Collection(BootCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class SplashTests
 {
     private static readonly string[] DefaultKeys = ["Control", "Quality", "Music_Volume", "Sound_Volume", "Stage1", "Stage16"];

@@ -4,7 +4,7 @@ using CheckpointDrive.Game.Tests.Level;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class BenchmarkDriveAheadTests
 {
     [Theory]

@@ -5,7 +5,7 @@ using CheckpointDrive.Game.Tests.Menu;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class BenchmarkDriverTests
 {
     [Theory]

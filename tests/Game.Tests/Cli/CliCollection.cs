@@ -1,8 +1,7 @@
 namespace CheckpointDrive.Game.Tests.Cli;
 
-/// <summary>Runs of the executable in-process share the console and the game's shared state: one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class CliCollection
+/// <summary>The game-state collection under the name it had before the areas' collections became one; use <see cref="GameStateCollection"/>.</summary>
+public static class CliCollection
 {
-    public const string Name = "Command line runs";
+    public const string Name = GameStateCollection.Name;
 }

@@ -3,7 +3,7 @@ using CheckpointDrive.Engine.Storage;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
-[Collection(CliCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class CommandLinePathTests : IDisposable
 {
     private readonly CliRun _run = new();

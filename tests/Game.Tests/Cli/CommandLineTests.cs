@@ -2,7 +2,7 @@ using CheckpointDrive.Cli;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
-[Collection(CliCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class CommandLineTests : IDisposable
 {
     private readonly CliRun _run = new();

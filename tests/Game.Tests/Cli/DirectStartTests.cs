@@ -6,7 +6,7 @@ using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
-[Collection(CliCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class DirectStartTests
 {
     [Theory]

@@ -6,7 +6,7 @@ using CheckpointDrive.Wiring;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
-[Collection(CliCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class FrameBenchmarkTests
 {
     // A scene with no start button keeps the driver looking for one; looking allocates, so it must stop

@@ -4,7 +4,7 @@ using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
-[Collection(CliCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class MonkeyTests : IDisposable
 {
     private readonly CliRun _run = new() { AlsoConfigure = AddFaultyScenes };

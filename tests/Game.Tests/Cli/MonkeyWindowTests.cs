@@ -5,6 +5,7 @@ using CheckpointDrive.Monkey;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
+[Collection(GameStateCollection.Name)]
 public sealed class MonkeyWindowTests
 {
     // In a window the host sets the game's screen and focus from the real window every frame, so a player that

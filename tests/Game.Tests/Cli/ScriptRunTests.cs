@@ -3,7 +3,7 @@ using CheckpointDrive.Cli;
 
 namespace CheckpointDrive.Game.Tests.Cli;
 
-[Collection(CliCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class ScriptRunTests : IDisposable
 {
     private readonly CliRun _run = new();

@@ -3,6 +3,7 @@ using CheckpointDrive.Game.Controls;
 
 namespace CheckpointDrive.Game.Tests.Controls;
 
+[Collection(GameStateCollection.Name)]
 public sealed class ControlsFileTests
 {
     private static TestGame Started(string? dataDirectory = null)

@@ -6,6 +6,7 @@ using CheckpointDrive.Game.Scenes.Menu;
 
 namespace CheckpointDrive.Game.Tests.Controls;
 
+[Collection(GameStateCollection.Name)]
 public sealed class ControlsScreenTests
 {
     private static TestGame Screen()

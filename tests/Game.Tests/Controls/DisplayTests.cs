@@ -4,6 +4,7 @@ using CheckpointDrive.Game.Controls;
 
 namespace CheckpointDrive.Game.Tests.Controls;
 
+[Collection(GameStateCollection.Name)]
 public sealed class DisplayTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Game.Tests.Controls;
 
+[Collection(GameStateCollection.Name)]
 public sealed class OnScreenControlsTests
 {
     private static (TestGame Test, Canvas Canvas) Build(string? mode = null)

@@ -4,6 +4,7 @@ using CheckpointDrive.Kits.UiAnimation;
 
 namespace CheckpointDrive.Game.Tests.Effects;
 
+[Collection(GameStateCollection.Name)]
 public sealed class AnimPlayerTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using CheckpointDrive.Game.Effects;
 
 namespace CheckpointDrive.Game.Tests.Effects;
 
+[Collection(GameStateCollection.Name)]
 public sealed class CameraHolderTests
 {
     [Theory]

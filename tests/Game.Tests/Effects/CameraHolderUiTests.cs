@@ -6,6 +6,7 @@ using CheckpointDrive.Game.Effects;
 namespace CheckpointDrive.Game.Tests.Effects;
 
 /// <summary>The orbit camera beside a button: presses that start on the button are the UI's.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class CameraHolderUiTests
 {
     private static readonly Vector2 OnButton = new(1000, 600);

@@ -4,6 +4,7 @@ using CheckpointDrive.Game.Scenes;
 
 namespace CheckpointDrive.Game.Tests.Effects;
 
+[Collection(GameStateCollection.Name)]
 public sealed class EffectsDemoSceneTests
 {
     [Fact]

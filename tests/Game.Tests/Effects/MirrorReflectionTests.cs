@@ -4,6 +4,7 @@ using CheckpointDrive.Game.Effects;
 
 namespace CheckpointDrive.Game.Tests.Effects;
 
+[Collection(GameStateCollection.Name)]
 public sealed class MirrorReflectionTests
 {
     private const float Tolerance = 1e-3f;

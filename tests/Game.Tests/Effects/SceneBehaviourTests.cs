@@ -5,6 +5,7 @@ using CheckpointDrive.Game.Effects;
 
 namespace CheckpointDrive.Game.Tests.Effects;
 
+[Collection(GameStateCollection.Name)]
 public sealed class SceneBehaviourTests
 {
     [Theory]

@@ -5,7 +5,7 @@ using CheckpointDrive.Game.Tests.Level;
 
 namespace CheckpointDrive.Game.Tests.Feedback;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class CheckpointFeedbackTests
 {
     private const string Split = "LevelCanvas/GamePanel/SplitPanel";

@@ -6,7 +6,7 @@ using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.Feedback;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class DrivingGaugesTests
 {
     private const string Screen = "LevelCanvas/GamePanel/";

@@ -7,6 +7,7 @@ using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.Feedback;
 
+[Collection(GameStateCollection.Name)]
 public sealed class DrivingSoundTests
 {
     [Theory]

@@ -6,7 +6,7 @@ using CheckpointDrive.Game.Tests.Menu;
 
 namespace CheckpointDrive.Game.Tests.Feedback;
 
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class ShowroomTests
 {
     // The title's buttons end at 390 and the garage's card at 460 reference pixels of 1280; whichever way the

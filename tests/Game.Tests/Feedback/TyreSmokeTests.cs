@@ -6,6 +6,7 @@ using CheckpointDrive.Game.Tests.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.Feedback;
 
+[Collection(GameStateCollection.Name)]
 public sealed class TyreSmokeTests
 {
     public static TheoryData<int> Vehicles => [1, 2, 6, 7];

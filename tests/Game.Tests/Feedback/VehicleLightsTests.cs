@@ -8,6 +8,7 @@ using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.Feedback;
 
+[Collection(GameStateCollection.Name)]
 public sealed class VehicleLightsTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using CheckpointDrive.Kits.Analytics;
 
 namespace CheckpointDrive.Game.Tests.Kits;
 
+[Collection(GameStateCollection.Name)]
 public sealed class AnalyticsTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using CheckpointDrive.Kits.Ads.Vexel;
 
 namespace CheckpointDrive.Game.Tests.Kits;
 
+[Collection(GameStateCollection.Name)]
 public sealed class CallbackDispatcherTests
 {
     // A kit's callbacks outliving its game would touch a game that is gone: the game's end drops them.

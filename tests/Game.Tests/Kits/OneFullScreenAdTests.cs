@@ -3,6 +3,7 @@ using CheckpointDrive.Kits.Ads.Vexel;
 
 namespace CheckpointDrive.Game.Tests.Kits;
 
+[Collection(GameStateCollection.Name)]
 public sealed class OneFullScreenAdTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using CheckpointDrive.Kits.Shared;
 
 namespace CheckpointDrive.Game.Tests.Kits;
 
+[Collection(GameStateCollection.Name)]
 public sealed class QuentaAdsTests
 {
     [Fact]

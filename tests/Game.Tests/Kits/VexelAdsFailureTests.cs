@@ -4,6 +4,7 @@ using CheckpointDrive.Kits.Shared;
 
 namespace CheckpointDrive.Game.Tests.Kits;
 
+[Collection(GameStateCollection.Name)]
 public sealed class VexelAdsFailureTests
 {
     public enum Fault

@@ -6,6 +6,7 @@ namespace CheckpointDrive.Game.Tests.Kits;
 /// Headless, the threaded kit counts its delays on the game's clock: its callbacks still arrive on a worker
 /// thread, but at the frame in which their delay ends, so the same run repeats frame for frame.
 /// </summary>
+[Collection(GameStateCollection.Name)]
 public sealed class VexelThreadingTests
 {
     [Fact]

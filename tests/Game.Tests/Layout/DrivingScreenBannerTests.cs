@@ -13,7 +13,7 @@ namespace CheckpointDrive.Game.Tests.Layout;
 /// screen's own chips, bands and buttons keep clear of it (and of the background drawn behind it) at every
 /// window shape, UI scale and pixel density, and stand where they were built when no banner shows.
 /// </summary>
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class DrivingScreenBannerTests
 {
     private const string Screen = "LevelCanvas/GamePanel";

@@ -10,7 +10,7 @@ namespace CheckpointDrive.Game.Tests.Layout;
 /// Every band, chip, panel and text of the driving screen lies inside the screen, at every window shape
 /// (landscape, square-ish, portrait) and every UI scale the display settings offer.
 /// </summary>
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class DrivingScreenFitTests
 {
     private static readonly (int Width, int Height)[] Windows = [(1280, 720), (800, 600), (640, 480), (1024, 768), (720, 1280), (2560, 1080)];

@@ -5,7 +5,7 @@ using Timer = CheckpointDrive.Game.Level.Timer;
 namespace CheckpointDrive.Game.Tests.Layout;
 
 /// <summary>The driving screen and the level's panels, at the smallest and largest UI scale and the window sizes a player may pick.</summary>
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class LevelLayoutTests
 {
     public static TheoryData<int, int, float> Screens => new()

@@ -5,7 +5,7 @@ using Timer = CheckpointDrive.Game.Level.Timer;
 
 namespace CheckpointDrive.Game.Tests.Layout;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class FailPanelLockedReasonTests
 {
     [Theory]
@@ -25,7 +25,7 @@ public sealed class FailPanelLockedReasonTests
     }
 }
 
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class StageListLockedReasonTests
 {
     [Theory]

@@ -6,7 +6,7 @@ using CheckpointDrive.Game.Tests.Menu;
 namespace CheckpointDrive.Game.Tests.Layout;
 
 /// <summary>Every screen of the menu, at the smallest and largest UI scale and the window sizes a player may pick.</summary>
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class MenuLayoutTests
 {
     private static readonly string[] Panels = ["StartPanel", "StageSelectPanel", "CarSelectPanel", "SettingsPanel", "ControlsPanel", "DisplayPanel"];

@@ -2,7 +2,7 @@ using CheckpointDrive.Game.Level;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class DriveMomentAllocationTests
 {
     // A drive's moments come one at a time mid-drive: a checkpoint paying (the cash text changes), the splash

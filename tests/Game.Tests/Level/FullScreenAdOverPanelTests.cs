@@ -10,7 +10,7 @@ namespace CheckpointDrive.Game.Tests.Level;
 /// The failure panel plays an interstitial 5 s after it opens and releases its buttons at 9.5 s, while
 /// the ad's close only works from 10 s: between the two, RESTART is answering under the ad.
 /// </summary>
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class FullScreenAdOverPanelTests
 {
     private const string Restart = "LevelCanvas/FailPanel/Card/RestartButton";

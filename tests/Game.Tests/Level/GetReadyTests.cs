@@ -3,7 +3,7 @@ using CheckpointDrive.Engine.UI;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class GetReadyTests
 {
     private const string Band = "LevelCanvas/ReadyPanel";

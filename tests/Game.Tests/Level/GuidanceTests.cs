@@ -4,7 +4,7 @@ using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class GuidanceTests
 {
     [Theory]

@@ -8,7 +8,7 @@ using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class InstantRetryTests
 {
     /// <summary>

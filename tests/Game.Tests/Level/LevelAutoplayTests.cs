@@ -1,6 +1,6 @@
 namespace CheckpointDrive.Game.Tests.Level;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class LevelAutoplayTests
 {
     [Fact]

@@ -1,8 +1,7 @@
 namespace CheckpointDrive.Game.Tests.Level;
 
-/// <summary>Tests that run the level share the game's cross-scene statics, so they never run in parallel.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class LevelCollection
+/// <summary>The game-state collection under the name it had before the areas' collections became one; use <see cref="GameStateCollection"/>.</summary>
+public static class LevelCollection
 {
-    public const string Name = "Level play";
+    public const string Name = GameStateCollection.Name;
 }

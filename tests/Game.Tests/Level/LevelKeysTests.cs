@@ -4,7 +4,7 @@ using Timer = CheckpointDrive.Game.Level.Timer;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class LevelKeysTests
 {
     public enum Press

@@ -4,7 +4,7 @@ using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class ParkedHeadingTests
 {
     private const string Hint = "LevelCanvas/GamePanel/ParkedHeadingHint";

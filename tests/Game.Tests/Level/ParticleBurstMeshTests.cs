@@ -4,6 +4,7 @@ using CheckpointDrive.Game.Level;
 namespace CheckpointDrive.Game.Tests.Level;
 
 /// <summary>The spark mesh is rewritten only where sparks live, yet always matches the sparks.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class ParticleBurstMeshTests
 {
     [Theory]

@@ -2,7 +2,7 @@ using CheckpointDrive.Game.Promo;
 
 namespace CheckpointDrive.Game.Tests.Level;
 
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class RateUsTests
 {
     [Theory]

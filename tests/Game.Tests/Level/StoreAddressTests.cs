@@ -5,7 +5,7 @@ using CheckpointDrive.Game.Tests.Menu;
 namespace CheckpointDrive.Game.Tests.Level;
 
 /// <summary>One setting names the store; every button that opens our own page opens the same address.</summary>
-[Collection(LevelCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class StoreAddressTests
 {
     private const string OurPage = "/store/apps/details?id=" + StorePage.DefaultPackage;

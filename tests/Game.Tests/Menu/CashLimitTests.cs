@@ -3,7 +3,7 @@ using CheckpointDrive.Game.Menu;
 namespace CheckpointDrive.Game.Tests.Menu;
 
 /// <summary>The balance is a 32-bit integer: rewards near its limit stop there instead of wrapping negative.</summary>
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class CashLimitTests
 {
     private const int NearTheLimit = 2_147_483_400;

@@ -5,7 +5,7 @@ using CheckpointDrive.Kits.Ads.Vexel;
 
 namespace CheckpointDrive.Game.Tests.Menu;
 
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class FullScreenAdOverMenuTests
 {
     private const string Stage1 = "Canvas/StageSelectPanel/CareerStages/Grid/Stage1";

@@ -7,7 +7,7 @@ using CheckpointDrive.Game.Effects;
 namespace CheckpointDrive.Game.Tests.Menu;
 
 /// <summary>The showroom camera orbits in the garage: drags on empty space turn it, presses on buttons click.</summary>
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class GarageOrbitTests
 {
     private static readonly Vector2 EmptySpace = new(760, 260);

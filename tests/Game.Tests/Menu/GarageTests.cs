@@ -3,7 +3,7 @@ using CheckpointDrive.Game.Scenes.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.Menu;
 
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class GarageTests
 {
     [Fact]

@@ -1,8 +1,7 @@
 namespace CheckpointDrive.Game.Tests.Menu;
 
-/// <summary>Runs of the menu scene share the game's static state, so they never run in parallel.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class MenuCollection
+/// <summary>The game-state collection under the name it had before the areas' collections became one; use <see cref="GameStateCollection"/>.</summary>
+public static class MenuCollection
 {
-    public const string Name = "Menu scene";
+    public const string Name = GameStateCollection.Name;
 }

@@ -4,7 +4,7 @@ using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Tests.Menu;
 
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class MenuStartTests
 {
     [Fact]

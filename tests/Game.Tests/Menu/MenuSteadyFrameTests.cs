@@ -2,7 +2,7 @@ using CheckpointDrive.Game.Menu;
 
 namespace CheckpointDrive.Game.Tests.Menu;
 
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class MenuSteadyFrameTests
 {
     public static TheoryData<string> Screens => ["Title", "Garage", "Store", "Stages"];

@@ -4,6 +4,7 @@ using CheckpointDrive.Kits.UiAnimation;
 
 namespace CheckpointDrive.Game.Tests.Menu;
 
+[Collection(GameStateCollection.Name)]
 public sealed class UiTweenTests
 {
     [Theory]

@@ -3,7 +3,7 @@ using CheckpointDrive.Game.Menu;
 namespace CheckpointDrive.Game.Tests.Menu;
 
 /// <summary>The garage and the store sell the same eight vehicles: one purchase owns it in both.</summary>
-[Collection(MenuCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class VehicleOwnershipTests
 {
     [Theory]

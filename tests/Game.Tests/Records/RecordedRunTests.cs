@@ -1,11 +1,10 @@
 using System.Numerics;
 using CheckpointDrive.Game.Records;
-using CheckpointDrive.Game.Tests.World;
 using CheckpointDrive.Kits.Vehicles.Ghosts;
 
 namespace CheckpointDrive.Game.Tests.Records;
 
-[Collection(DrivingCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class RecordedRunTests : IDisposable
 {
     private const string Complete = "LevelCanvas/CompeletPanel/Card/";

@@ -3,6 +3,7 @@ using CheckpointDrive.Game.Records;
 
 namespace CheckpointDrive.Game.Tests.Records;
 
+[Collection(GameStateCollection.Name)]
 public sealed class RecordsFileTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("cd-records-").FullName;

@@ -3,13 +3,12 @@ using System.Text.RegularExpressions;
 using CheckpointDrive.Cli;
 using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Records;
-using CheckpointDrive.Game.Tests.World;
 using CheckpointDrive.Kits.Ads.Vexel;
 using CheckpointDrive.Kits.Analytics;
 
 namespace CheckpointDrive.Game.Tests.Records;
 
-[Collection(DrivingCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed partial class ReplayTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("cd-replay-").FullName;

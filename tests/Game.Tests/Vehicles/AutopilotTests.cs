@@ -3,6 +3,7 @@ using CheckpointDrive.Game.Level;
 
 namespace CheckpointDrive.Game.Tests.Vehicles;
 
+[Collection(GameStateCollection.Name)]
 public sealed class AutopilotTests
 {
     public static TheoryData<int> Numbers => [1, 2, 3, 4, 5, 6, 7, 8];

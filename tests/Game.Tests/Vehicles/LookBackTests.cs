@@ -4,6 +4,7 @@ using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.Vehicles;
 
+[Collection(GameStateCollection.Name)]
 public sealed class LookBackTests
 {
     [Fact]

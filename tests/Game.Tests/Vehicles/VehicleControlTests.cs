@@ -5,6 +5,7 @@ using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.Vehicles;
 
+[Collection(GameStateCollection.Name)]
 public sealed class VehicleControlTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using CheckpointDrive.Engine.Input;
 
 namespace CheckpointDrive.Game.Tests.Vehicles;
 
+[Collection(GameStateCollection.Name)]
 public sealed class VehicleDrivingTests
 {
     public static TheoryData<int> Numbers => [1, 2, 3, 4, 5, 6, 7, 8];

@@ -1,8 +1,7 @@
 namespace CheckpointDrive.Game.Tests.World;
 
-/// <summary>Driving-scene tests share the game's cross-scene statics: one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class DrivingCollection
+/// <summary>The game-state collection under the name it had before the areas' collections became one; use <see cref="GameStateCollection"/>.</summary>
+public static class DrivingCollection
 {
-    public const string Name = "Driving scene";
+    public const string Name = GameStateCollection.Name;
 }

@@ -5,7 +5,7 @@ using CheckpointDrive.Kits.Vehicles;
 
 namespace CheckpointDrive.Game.Tests.World;
 
-[Collection(DrivingCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class PlacementTests
 {
     // Garage vehicle v is cars[v - 1]; the placement table routes 1..4 through the slots Car4, Car2, Car3, Car1.

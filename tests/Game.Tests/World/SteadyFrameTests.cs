@@ -2,7 +2,7 @@ using CheckpointDrive.Game.Level;
 
 namespace CheckpointDrive.Game.Tests.World;
 
-[Collection(DrivingCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class SteadyFrameTests
 {
     [Theory]

@@ -3,7 +3,7 @@ using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Game.Tests.World;
 
-[Collection(DrivingCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class SteeringModeTests
 {
     // mode, buttons shown, steer by tilt, steering wheel, mode held afterwards

@@ -7,7 +7,7 @@ using CheckpointDrive.Game.Scenes.World;
 
 namespace CheckpointDrive.Game.Tests.World;
 
-[Collection(DrivingCollection.Name)]
+[Collection(GameStateCollection.Name)]
 public sealed class WorldContentTests
 {
     [Fact]
