@@ -16,26 +16,37 @@ internal static class MipChain
     /// </summary>
     public static byte[] Build(ReadOnlySpan<byte> first, int width, int height, int channels)
     {
+        var chain = new byte[TotalBytes(width, height, channels)];
+        first[..(width * height * channels)].CopyTo(chain);
+        FillBelowFirst(chain, width, height, channels);
+        return chain;
+    }
+
+    /// <summary>The bytes of the whole chain: the first level and every smaller one.</summary>
+    public static int TotalBytes(int width, int height, int channels)
+    {
         var total = 0;
         for (int w = width, h = height, level = 0; level < LevelCount(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
             total += w * h * channels;
         }
 
-        var chain = new byte[total];
-        first[..(width * height * channels)].CopyTo(chain);
+        return total;
+    }
+
+    /// <summary>Makes every level below the first, which <paramref name="chain"/> starts with, from the one above.</summary>
+    public static void FillBelowFirst(Span<byte> chain, int width, int height, int channels)
+    {
         var above = 0;
         var at = width * height * channels;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
             var (nextWidth, nextHeight) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
-            Halve(chain.AsSpan(above, w * h * channels), w, h, chain.AsSpan(at, nextWidth * nextHeight * channels), nextWidth, nextHeight, channels);
+            Halve(chain.Slice(above, w * h * channels), w, h, chain.Slice(at, nextWidth * nextHeight * channels), nextWidth, nextHeight, channels);
             above = at;
             at += nextWidth * nextHeight * channels;
             (w, h) = (nextWidth, nextHeight);
         }
-
-        return chain;
     }
 
     private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight, int channels)

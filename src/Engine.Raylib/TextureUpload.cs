@@ -22,18 +22,11 @@ internal static class TextureUpload
     }
 
     /// <summary>A texture with its whole mipmap chain, made on the processor, filtered trilinearly.</summary>
-    public static unsafe Texture2D CreateMipmapped(ReadOnlySpan<byte> pixels, int width, int height, PixelFormat format, int channels)
+    public static Texture2D CreateMipmapped(ReadOnlySpan<byte> pixels, int width, int height, PixelFormat format, int channels)
     {
-        var chain = MipChain.Build(pixels, width, height, channels);
-        Texture2D texture;
-        fixed (byte* data = chain)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = MipChain.LevelCount(width, height), Format = format };
-            texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        }
-
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
+        using var chain = new MipChainBuffer(width, height, channels);
+        pixels[..chain.FirstLevel.Length].CopyTo(chain.FirstLevel);
+        return chain.Upload(format);
     }
 
     public static void Refresh(Texture2D gpu, byte[] rgba) => Raylib_cs.Raylib.UpdateTexture(gpu, rgba);

@@ -27,17 +27,21 @@ internal static unsafe class UiFontAtlas
             height += font.Texture.Height;
         }
 
-        var pixels = new byte[width * height * 2];
-        ClearToTransparentWhite(pixels);
-        var top = 0;
-        for (var i = 0; i < fonts.Length; i++)
+        using (var chain = new MipChainBuffer(width, height, channels: 2))
         {
-            CopyGlyphs(fonts[i], pixels, width, top);
-            top += fonts[i].Texture.Height;
+            var pixels = chain.FirstLevel;
+            ClearToTransparentWhite(pixels);
+            var painted = 0;
+            for (var i = 0; i < fonts.Length; i++)
+            {
+                CopyGlyphs(fonts[i], pixels, width, painted);
+                painted += fonts[i].Texture.Height;
+            }
+
+            shared = chain.Upload(PixelFormat.UncompressedGrayAlpha);
         }
 
-        shared = Upload(pixels, width, height);
-        top = 0;
+        var top = 0;
         for (var i = 0; i < fonts.Length; i++)
         {
             var offset = top;
@@ -72,7 +76,7 @@ internal static unsafe class UiFontAtlas
     }
 
     /// <summary>Each glyph's image is its part of the font's own atlas: put it back where the rectangle says.</summary>
-    private static void CopyGlyphs(Font font, byte[] pixels, int width, int top)
+    private static void CopyGlyphs(Font font, Span<byte> pixels, int width, int top)
     {
         for (var i = 0; i < font.GlyphCount; i++)
         {
@@ -90,22 +94,20 @@ internal static unsafe class UiFontAtlas
             var rowBytes = Math.Min(image.Width, width - x) * 2;
             for (var row = 0; row < rows && rowBytes > 0; row++)
             {
-                source.Slice(row * image.Width * 2, rowBytes).CopyTo(pixels.AsSpan((((y + row) * width) + x) * 2));
+                source.Slice(row * image.Width * 2, rowBytes).CopyTo(pixels[((((y + row) * width) + x) * 2)..]);
             }
         }
     }
 
     /// <summary>Empty texels are white with no opacity, so that filtering at glyph edges blends towards white, not black.</summary>
-    private static void ClearToTransparentWhite(byte[] pixels)
+    private static void ClearToTransparentWhite(Span<byte> pixels)
     {
-        for (var i = 0; i < pixels.Length; i += 2)
+        for (var i = 0; i + 1 < pixels.Length; i += 2)
         {
             pixels[i] = 255;
+            pixels[i + 1] = 0;
         }
     }
-
-    private static Texture2D Upload(byte[] pixels, int width, int height) =>
-        TextureUpload.CreateMipmapped(pixels, width, height, PixelFormat.UncompressedGrayAlpha, channels: 2);
 
     private static void MoveRecs(Font font, int offset)
     {

@@ -92,7 +92,7 @@ internal sealed unsafe class UiLayerCache : IDisposable
         if (!SizeIs(width, height))
         {
             ReleaseTargets();
-            _target = RL.LoadRenderTexture(width, height);
+            _target = LoadColourTarget(width, height);
             RL.SetTextureFilter(_target.Texture, Raylib_cs.TextureFilter.Point);
             var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
             _layer = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -123,6 +123,24 @@ internal sealed unsafe class UiLayerCache : IDisposable
         }
 
         _painted = true;
+    }
+
+    // The UI is painted without depth testing, so its target has no depth buffer: on any GPU that would take
+    // as much memory as the colour it serves (3.7 MB at 1280x720, 8.3 MB at 1920x1080) and a clear a repaint.
+    private static RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(framebuffer))
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+            Rlgl.UnloadTexture(colour);
+            return RL.LoadRenderTexture(width, height);
+        }
+
+        var texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return new RenderTexture2D { Id = framebuffer, Texture = texture };
     }
 
     /// <summary>Copies the rectangles of covered tiles; they never overlap, so nothing is added twice.</summary>

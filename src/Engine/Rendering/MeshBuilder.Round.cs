@@ -8,7 +8,7 @@ public sealed partial class MeshBuilder
     /// A cylinder around <paramref name="axis"/> (default +y) through <paramref name="center"/>:
     /// smooth sides, flat caps (a wheel is a cylinder around +x).
     /// </summary>
-    public MeshBuilder Cylinder(Vector3 center, float radius, float length, int segments, Color color, Vector3? axis = null, Color? capColor = null)
+    public MeshBuilder Cylinder(Vector3 center, float radius, float length, int segments, Color color, Vector3? axis = null, Color? capColor = null, float topHole = 0f)
     {
         segments = Math.Max(3, segments);
         var saved = _transform;
@@ -30,7 +30,15 @@ public sealed partial class MeshBuilder
             AddTriangle(a, a + 3, a + 2);
         }
 
-        Disc(half, radius, segments, WorldAxes.Up, cap);
+        if (topHole > 0f)
+        {
+            Annulus(half, Math.Min(topHole, radius), radius, segments, cap);
+        }
+        else
+        {
+            Disc(half, radius, segments, WorldAxes.Up, cap);
+        }
+
         Disc(-half, radius, segments, -WorldAxes.Up, cap);
         Transform = saved;
         return this;
@@ -144,6 +152,27 @@ public sealed partial class MeshBuilder
             var a = first + i;
             var b = first + ((i + 1) % segments);
             AddTriangle(middle, up ? b : a, up ? a : b);
+        }
+    }
+
+    /// <summary>A flat ring facing up between two radii, with the disc's texture coordinates.</summary>
+    private void Annulus(float y, float inner, float outer, int segments, Color color)
+    {
+        var first = _vertices.Count;
+        var shrink = inner / outer;
+        for (var i = 0; i < segments; i++)
+        {
+            var ring = Ring(i, segments);
+            AddVertex(new Vector3(ring.X * inner, y, ring.Z * inner), WorldAxes.Up, color, new Vector2(0.5f + (ring.X * 0.5f * shrink), 0.5f + (ring.Z * 0.5f * shrink)));
+            AddVertex(new Vector3(ring.X * outer, y, ring.Z * outer), WorldAxes.Up, color, new Vector2(0.5f + (ring.X * 0.5f), 0.5f + (ring.Z * 0.5f)));
+        }
+
+        for (var i = 0; i < segments; i++)
+        {
+            var a = first + (i * 2);
+            var b = first + (((i + 1) % segments) * 2);
+            AddTriangle(a, b + 1, a + 1);
+            AddTriangle(a, b, b + 1);
         }
     }
 }

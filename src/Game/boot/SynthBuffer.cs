@@ -51,7 +51,8 @@ internal sealed partial class SynthBuffer
     {
         var delay = (int)(delaySeconds * SampleRate);
         var passes = Looping ? 2 : 1;
-        var source = (float[])Samples.Clone();
+        // The samples are only read until the echo is copied over them: no copy of them is needed.
+        var source = Samples;
         var output = new float[Samples.Length];
         for (var pass = 0; pass < passes; pass++)
         {

@@ -22,6 +22,11 @@ internal static class BootMusic
     private static AudioClip Compose()
     {
         var loop = MusicComposer.ComposeLoop();
-        return AudioClip.FromSamples("MainMenuBGM", loop.Samples, loop.SampleRate, loop.Channels);
+        var clip = AudioClip.FromSamples("MainMenuBGM", loop.Samples, loop.SampleRate, loop.Channels);
+
+        // Composing leaves about 20 MB of working buffers behind, often after the first scene's load has
+        // collected: frames allocate nothing, so no collection would come to hand them back while the game runs.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return clip;
     }
 }

@@ -7,7 +7,7 @@ public sealed class MeshBuilderTests
 {
     private static readonly Vector3 Center = new(1, 2, 3);
 
-    public static TheoryData<string> ConvexShapes => ["box", "wedge", "cylinder", "wheel", "cone", "sphere", "prism", "mirrored box"];
+    public static TheoryData<string> ConvexShapes => ["box", "wedge", "cylinder", "open-topped cylinder", "wheel", "cone", "sphere", "prism", "mirrored box"];
 
     [Theory]
     [MemberData(nameof(ConvexShapes))]
@@ -76,6 +76,31 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void CylinderTopHoleLeavesOnlyTheRingOutsideIt()
+    {
+        const int segments = 16;
+        const float radius = 2f;
+        const float hole = 1.5f;
+        var mesh = new MeshBuilder().Cylinder(Center, radius, 1f, segments, Color.White, topHole: hole).Build();
+
+        var topArea = 0f;
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var (a, b, c) = Corners(mesh, t);
+            var n = MeshBuilder.FaceNormal(a, b, c, normalize: false);
+            if (n.Y > 1e-6f && a.Y > Center.Y)
+            {
+                topArea += n.Y * 0.5f;
+                var middle = ((a + b + c) / 3f) - Center;
+                Assert.True(new Vector2(middle.X, middle.Z).Length() > hole * MathF.Cos(MathF.PI / segments), $"top triangle {t / 3} lies in the hole");
+            }
+        }
+
+        var polygon = 0.5f * segments * MathF.Sin(2f * MathF.PI / segments);
+        Assert.Equal(polygon * ((radius * radius) - (hole * hole)), topArea, 1e-3f);
+    }
+
+    [Fact]
     public void BoxFacesTakeTheirOwnColours()
     {
         var colors = new BoxColors(Color.Red, Color.Green, Color.Blue, Color.Black, Color.White, Color.Yellow);
@@ -129,6 +154,7 @@ public sealed class MeshBuilderTests
             "box" => b.Box(Center, new Vector3(2, 1, 3), Color.White),
             "wedge" => b.Wedge(Center, new Vector3(2, 1, 4), Color.White),
             "cylinder" => b.Cylinder(Center, 1f, 2f, 12, Color.White),
+            "open-topped cylinder" => b.Cylinder(Center, 1f, 2f, 12, Color.White, topHole: 0.7f),
             "wheel" => b.Cylinder(Center, 0.4f, 0.3f, 10, Color.Black, Vector3.UnitX),
             "cone" => b.Cone(Center - new Vector3(0, 1, 0), 1f, 2f, 9, Color.White),
             "sphere" => b.Sphere(Center, 1.5f, 10, 7, Color.White),

@@ -16,6 +16,9 @@ internal static class MenuShowroom
     // The dark rim of the turntable left around its polished top.
     private const float TurntableRim = 0.1f;
 
+    // How far the plate's rim reaches in under the mirror's edge.
+    private const float MirrorOverlap = 0.02f;
+
     /// <summary>
     /// Builds the showroom and returns the vehicle models in vehicle-number order, and the camera's orbit
     /// for the garage (switched off until the garage shows).
@@ -38,13 +41,18 @@ internal static class MenuShowroom
         BuildFloor(game);
         var table = game.CreateObject("Turntable");
         table.AddComponent<Turntable>();
-        var plate = new MeshBuilder().Cylinder(new(0, 0.05f, 0), TurntableRadius, 0.1f, TurntableSegments, Color.FromHex(0x23272E), WorldAxes.Up, Color.FromHex(0x353B45));
-        table.AddComponent<MeshRenderer>().Mesh = plate.Build("Turntable");
-        table.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White);
 
         // The turntable's top is polished: it reflects the vehicle on show. The low quality level keeps a
         // plain top, since the mirror draws the showroom a second time.
-        if (game.Rendering.QualityLevel >= 2)
+        var polished = game.Rendering.QualityLevel >= 2;
+
+        // Under the mirror the plate's top would be drawn only for the mirror to cover it: the plate keeps
+        // just its rim there, overlapping the mirror's edge a little so that no gap shows between them.
+        var hole = polished ? TurntableRadius - TurntableRim - MirrorOverlap : 0f;
+        var plate = new MeshBuilder().Cylinder(new(0, 0.05f, 0), TurntableRadius, 0.1f, TurntableSegments, Color.FromHex(0x23272E), WorldAxes.Up, Color.FromHex(0x353B45), hole);
+        table.AddComponent<MeshRenderer>().Mesh = plate.Build("Turntable");
+        table.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.White);
+        if (polished)
         {
             var mirror = Effects.Mirrors.AddRoundFloorMirror(game, table.Transform, TurntableRadius - TurntableRim, TurntableSegments);
             mirror.Transform.LocalPosition = new Vector3(0f, 0.102f, 0f);
