@@ -14,6 +14,9 @@ internal sealed record BenchmarkResult(string Scene, bool Headless, int Frames, 
     /// <summary>Processor seconds a frame on all of the process's threads, the renderer's own among them.</summary>
     public double ProcessCpuSeconds { get; init; }
 
+    /// <summary>The slowest frame measured: a one-off hitch that the mean and the 99th percentile hide.</summary>
+    public double SlowestSeconds { get; init; }
+
     /// <summary>A second console line: where the processor time of a frame went.</summary>
     public string CpuSummary() => string.Create(
         CultureInfo.InvariantCulture,
@@ -22,5 +25,5 @@ internal sealed record BenchmarkResult(string Scene, bool Headless, int Frames, 
     /// <summary>One line for the console.</summary>
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
-        $"benchmark {Scene} ({(Headless ? "headless" : "window")}): {Frames} frames, {FramesPerSecond:0.0} frames/s, mean {MeanSeconds * 1e6:0.0} us, p99 {P99Seconds * 1e6:0.0} us, {BytesPerFrame:0.#} bytes allocated per frame");
+        $"benchmark {Scene} ({(Headless ? "headless" : "window")}): {Frames} frames, {FramesPerSecond:0.0} frames/s, mean {MeanSeconds * 1e6:0.0} us, p99 {P99Seconds * 1e6:0.0} us, {BytesPerFrame:0.#} bytes allocated per frame, slowest {SlowestSeconds * 1e6:0.0} us");
 }

@@ -99,6 +99,7 @@ internal sealed class FrameBenchmark
         {
             MainThreadCpuSeconds = frames > 0 ? (_threadCpuAtEnd - _threadCpuAtStart) / frames : 0,
             ProcessCpuSeconds = frames > 0 ? (_processCpuAtEnd - _processCpuAtStart) / frames : 0,
+            SlowestSeconds = frames > 0 ? times[^1] : 0,
         };
     }
 }

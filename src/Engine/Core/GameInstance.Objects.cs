@@ -34,6 +34,7 @@ public sealed partial class GameInstance
 
         ThreadGuard.Check("Destroy", obj.Name);
         Ui.InvalidateLayout();
+        Lifecycle.Touch();
         MarkDestroyed(obj);
         _destroyQueue.Add(obj);
     }
@@ -47,6 +48,7 @@ public sealed partial class GameInstance
         }
 
         component.IsDestroyed = true;
+        Lifecycle.Touch();
         if (component.AffectsLayout)
         {
             Ui.InvalidateLayout();

@@ -56,6 +56,7 @@ public sealed partial class Lifecycle
 
     internal void Forget(Component c)
     {
+        Version++;
         _all.Remove(c);
         _updates.Remove(c);
         _lateUpdates.Remove(c);

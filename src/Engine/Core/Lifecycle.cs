@@ -22,11 +22,20 @@ public sealed partial class Lifecycle
     /// <summary>Every live component, in creation order.</summary>
     public IReadOnlyList<Component> All => _all;
 
+    /// <summary>
+    /// Changes whenever a component is added, destroyed or forgotten, or an object turns active or inactive:
+    /// an answer worked out by walking <see cref="All"/> for live, active components holds while it stays the same.
+    /// </summary>
+    public int Version { get; private set; }
+
+    internal void Touch() => Version++;
+
     internal IReadOnlyList<Component> GuiComponents => _guis;
 
     internal void Register(Component component)
     {
         _all.Add(component);
+        Version++;
         var hooks = ComponentHookTable.For(component.GetType());
         if (hooks.HasFlag(ComponentHooks.Update))
         {

@@ -62,6 +62,7 @@ public sealed partial class SceneObject
         }
 
         ActiveInHierarchy = now;
+        Game.Lifecycle.Touch();
         if (IsLaidOut())
         {
             Game.Ui.InvalidateLayout();

@@ -43,7 +43,7 @@ public sealed class MeshCollider : Collider
         try
         {
             var mesh = new TriangleMesh(points, _indices, true);
-            into.AddRange(TriangleShape.CreateAllShapes(mesh));
+            into.AddRange(SealedEdgeTriangleShape.AllOf(mesh));
         }
         catch (ArgumentException e)
         {

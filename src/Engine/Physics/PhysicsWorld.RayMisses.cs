@@ -37,6 +37,13 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
+        // A box square to the world fills its bounds in the tree, which the ray has crossed already.
+        var orientation = body.Orientation;
+        if (orientation.X == 0f && orientation.Y == 0f && orientation.Z == 0f && IsSquare(rotation))
+        {
+            return false;
+        }
+
         var bodyPosition = body.Position.ToNumerics();
         var bodyRotation = Quaternion.Conjugate(body.Orientation.ToNumerics());
         var origin = ToBox(Vector3.Transform(_rayOrigin - bodyPosition, bodyRotation) - translation.ToNumerics(), rotation);
@@ -45,6 +52,9 @@ public sealed partial class PhysicsWorld
         var half = (box.Size.ToNumerics() * 0.5f) + new Vector3(margin);
         return !SlabsMeet(origin, direction, half, _rayReach + margin);
     }
+
+    private static bool IsSquare(in JMatrix m) =>
+        m.M12 == 0f && m.M13 == 0f && m.M21 == 0f && m.M23 == 0f && m.M31 == 0f && m.M32 == 0f;
 
     // The transpose of the shape's rotation takes a point of the body's frame into the box's own.
     private static Vector3 ToBox(Vector3 v, in JMatrix m) => new(

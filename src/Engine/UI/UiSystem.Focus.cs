@@ -41,7 +41,7 @@ public sealed partial class UiSystem
     {
         if (_focused is null || !CanFocus(_focused))
         {
-            SetFocus(FirstChoice());
+            SetFocus(FirstChoiceUnlessNone());
         }
 
         var actions = _game.Input.Actions;

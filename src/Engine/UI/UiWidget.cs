@@ -9,8 +9,13 @@ public abstract class UiWidget : Component
     internal override bool AffectsLayout => true;
 
     /// <summary>Whether the widget catches the pointer, so that nothing under it is hit.</summary>
-    public bool BlocksPointer { get; set; } = true;
+    public bool BlocksPointer
+    {
+        get => _blocksPointer;
+        set => MarkLayout(ref _blocksPointer, value);
+    }
 
+    private bool _blocksPointer = true;
     private bool? _focusable;
 
     /// <summary>
@@ -20,7 +25,7 @@ public abstract class UiWidget : Component
     public bool Focusable
     {
         get => _focusable ?? FocusableByDefault;
-        set => _focusable = value;
+        set => MarkLayout(ref _focusable, value);
     }
 
     /// <summary>Whether the focus lands here first when the screen it is on comes up.</summary>

@@ -17,7 +17,9 @@ public sealed class BannerClearance : Component
     private const float StackGap = 4f;
 
     private readonly List<UiRect> _added = [];
-    private readonly BannerCover _cover = new();
+    private BannerCover _cover = new();
+    private BannerCover _placedFor = new();
+    private (int Width, int Height, float UiScale)? _placedAt;
     private Part[] _parts = [];
 
     /// <summary>Keeps a part clear: one anchored at the top of a parent that covers the whole screen.</summary>
@@ -83,6 +85,13 @@ public sealed class BannerClearance : Component
     {
         var input = Game.Input;
         _cover.TakeTop(AdsController.RegisteredFor(Game), input.ScreenWidth, input.ScreenHeight);
+        var at = (input.ScreenWidth, input.ScreenHeight, Game.Display.UiScale);
+        if (_placedAt == at && _cover.SameAs(_placedFor))
+        {
+            return;
+        }
+
+        _placedAt = at;
         for (var i = 0; i < _parts.Length; i++)
         {
             ref var part = ref _parts[i];
@@ -93,6 +102,8 @@ public sealed class BannerClearance : Component
             part.Shift = MathF.Max(BelowBanners(built, BannerGap * scale), BelowPartsAbove(i, built, StackGap * scale));
             part.Rect.AnchoredPosition = part.BuiltAt + new Vector2(0f, part.Shift / scale);
         }
+
+        (_placedFor, _cover) = (_cover, _placedFor);
     }
 
     // Screen pixels the part must move down to clear every banner beside it that reaches its top.

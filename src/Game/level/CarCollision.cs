@@ -16,10 +16,27 @@ public sealed partial class CarCollision : Component
     /// <summary>Index, in the vehicle's checkpoint list, of the checkpoint to reach next; kept across scene loads.</summary>
     public static int n;
 
-    internal static void ResetSharedState() => n = 0;
+    internal static void ResetSharedState()
+    {
+        n = 0;
+        DrivenVehicles.Clear();
+    }
 
     /// <summary>The trigger rules of the vehicle being driven (the one active vehicle), or null.</summary>
     public static CarCollision? OfDrivenVehicle(GameInstance game)
+    {
+        // Asked every frame by the HUD and the rules, and the walk covers every component of the scene: the
+        // answer is kept until a component comes or goes or an object turns on or off.
+        var seen = DrivenVehicles.GetValue(game, static _ => new DrivenVehicleSeen());
+        if (seen.Version != game.Lifecycle.Version)
+        {
+            (seen.Rules, seen.Version) = (FindDrivenVehicle(game), game.Lifecycle.Version);
+        }
+
+        return seen.Rules;
+    }
+
+    private static CarCollision? FindDrivenVehicle(GameInstance game)
     {
         // By index: the fireworks ask at the finish, and an enumerator over the read-only list would allocate.
         var all = game.Lifecycle.All;

@@ -19,6 +19,10 @@ public sealed class MissedCheckpointHint : Component
     private const float CheckEvery = 0.1f;
 
     private float _sinceCheck = CheckEvery;
+    private RoadProgress? _progress;
+    private StageLayout? _checkpointLayout;
+    private int _checkpointIndex;
+    private float _checkpointAlong;
 
     /// <summary>Each stage's layout; element s - 1 is stage s.</summary>
     public IReadOnlyList<StageLayout?> Layouts { get; set; } = [];
@@ -64,7 +68,19 @@ public sealed class MissedCheckpointHint : Component
             return false;
         }
 
+        // As IsPassedBy works it out; the checkpoint's place along the road is kept until the next one is due.
+        if (!ReferenceEquals(_progress?.Road, layout.Road))
+        {
+            _progress = new RoadProgress(layout.Road);
+        }
+
+        if (!ReferenceEquals(_checkpointLayout, layout) || _checkpointIndex != next)
+        {
+            (_checkpointLayout, _checkpointIndex) = (layout, next);
+            _checkpointAlong = _progress.Along(layout.Checkpoints[next].Pose.Ground);
+        }
+
         var position = vehicle.Transform.Position;
-        return IsPassedBy(layout.Road, layout.Checkpoints[next].Pose.Ground, new Vector2(position.X, position.Z));
+        return _progress.Along(new Vector2(position.X, position.Z)) - _checkpointAlong > PassedByMetres;
     }
 }

@@ -16,18 +16,23 @@ public static class GhostStore
     public static string PathOf(string dataDirectory, int stage) =>
         Path.Combine(dataDirectory, FolderName, string.Create(CultureInfo.InvariantCulture, $"stage-{stage:00}.ghost"));
 
-    /// <summary>Keeps a run as its stage's ghost, atomically; false (logged) when it cannot be written.</summary>
-    public static bool Save(GameInstance game, GhostTrack track)
+    /// <summary>
+    /// Keeps a finished drive (one its recorder has stopped, which nothing changes any more) as its stage's
+    /// ghost: the game's <see cref="RecordWriter"/> encodes and writes it atomically off the game's thread (a
+    /// write that fails is logged).
+    /// </summary>
+    public static void Save(GameInstance game, GhostTrack track)
     {
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(track);
-        return RecordFiles.Write(PathOf(game.Options.DataDirectory, track.Course), GhostFile.Encode(track), game.Log);
+        RecordWriter.For(game).Write(PathOf(game.Options.DataDirectory, track.Course), track, GhostFile.Encode);
     }
 
-    /// <summary>The ghost of a stage, or null when there is none or it cannot be read.</summary>
+    /// <summary>The ghost of a stage, or null when there is none or it cannot be read; once the game's writes of ghosts are done.</summary>
     public static GhostTrack? Load(GameInstance game, int stage)
     {
         ArgumentNullException.ThrowIfNull(game);
+        RecordWriter.FlushFor(game);
         var path = PathOf(game.Options.DataDirectory, stage);
         RecordFiles.ClearUnfinishedWrites(path, game.Log);
         if (!File.Exists(path))

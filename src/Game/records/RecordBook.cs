@@ -14,6 +14,18 @@ public sealed class RecordBook
     /// <summary>The record of a stage, or null before it was first cleared.</summary>
     public StageRecord? Of(int stage) => _stages.GetValueOrDefault(stage);
 
+    /// <summary>A book of its own with the same records and setting (the records themselves never change), for a writer to read while this one goes on.</summary>
+    public RecordBook Copy()
+    {
+        var copy = new RecordBook { ShowGhosts = ShowGhosts };
+        foreach (var (stage, record) in _stages)
+        {
+            copy._stages[stage] = record;
+        }
+
+        return copy;
+    }
+
     /// <summary>Puts a record in, replacing the stage's old one.</summary>
     public void Put(StageRecord record)
     {

@@ -19,10 +19,11 @@ public static class RecordsFile
     /// <summary>The path of records.json in a data folder.</summary>
     public static string PathIn(string dataDirectory) => Path.Combine(dataDirectory, FileName);
 
-    /// <summary>Reads the records of <paramref name="game"/>'s data folder.</summary>
+    /// <summary>Reads the records of <paramref name="game"/>'s data folder, once the game's writes of them are done.</summary>
     public static RecordBook Load(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(game);
+        RecordWriter.FlushFor(game);
         return Load(PathIn(game.Options.DataDirectory), game.Log);
     }
 
@@ -76,15 +77,22 @@ public static class RecordsFile
         return book;
     }
 
-    /// <summary>Writes the records into <paramref name="game"/>'s data folder, atomically.</summary>
-    public static bool Save(GameInstance game, RecordBook book)
+    /// <summary>
+    /// Hands a copy of the records to the game's <see cref="RecordWriter"/>, which writes them into the data
+    /// folder atomically off the game's thread (a write that fails is logged).
+    /// </summary>
+    public static void Save(GameInstance game, RecordBook book)
     {
         ArgumentNullException.ThrowIfNull(game);
-        return Save(PathIn(game.Options.DataDirectory), book, game.Log);
+        ArgumentNullException.ThrowIfNull(book);
+        RecordWriter.For(game).Write(PathIn(game.Options.DataDirectory), book.Copy(), Encode);
     }
 
-    /// <summary>Writes the records to a file, atomically; false (logged) when it cannot.</summary>
-    public static bool Save(string path, RecordBook book, DeviceLog log)
+    /// <summary>Writes the records to a file at once, atomically; false (logged) when it cannot.</summary>
+    public static bool Save(string path, RecordBook book, DeviceLog log) => RecordFiles.Write(path, Encode(book), log);
+
+    /// <summary>The bytes of records.json holding <paramref name="book"/>.</summary>
+    public static byte[] Encode(RecordBook book)
     {
         ArgumentNullException.ThrowIfNull(book);
         var json = new RecordsJson { Version = Version, ShowGhosts = book.ShowGhosts, Stages = [] };
@@ -101,8 +109,7 @@ public static class RecordsFile
             });
         }
 
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(json, RecordsJsonContext.Default.RecordsJson);
-        return RecordFiles.Write(path, bytes, log);
+        return JsonSerializer.SerializeToUtf8Bytes(json, RecordsJsonContext.Default.RecordsJson);
     }
 
     private static StageRecord? Check(StageRecordJson? entry)

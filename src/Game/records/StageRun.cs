@@ -105,6 +105,8 @@ public sealed partial class StageRun : Component
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
+        // The next scene reads what this one wrote; the game may be about to end.
+        RecordWriter.FlushFor(Game);
         if (Manager is not null)
         {
             Manager.Moments.Started -= _started;

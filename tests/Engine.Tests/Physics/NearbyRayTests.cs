@@ -51,7 +51,7 @@ public sealed class NearbyRayTests
         t.Game.Physics.BeginNearbyRays(new Vector3(-3f), new Vector3(3f));
         StaticBox(t.Game, "Late", new Vector3(0f, 1f, 0f), new Vector3(0.5f));
 
-        var struck = Cast(t.Game, new Vector3(0f, 2f, 0f), -Vector3.UnitY, 3f);
+        var struck = Cast(t.Game, new Vector3(0f, 2f, 0f), -WorldAxes.Up, 3f);
         t.Game.Physics.EndNearbyRays();
 
         Assert.Equal("Late", struck?.Name);
@@ -63,7 +63,7 @@ public sealed class NearbyRayTests
         Ground(game);
         var turned = game.CreateObject("Turned");
         turned.Transform.Position = new Vector3(1.5f, 0.5f, 1.5f);
-        turned.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        turned.Transform.Rotation = Quaternion.CreateFromAxisAngle(WorldAxes.Up, MathF.PI / 4f);
         turned.AddComponent<BoxCollider>().Size = new Vector3(1.2f, 1f, 1.2f);
         StaticBox(game, "Left", new Vector3(-2f, 0.25f, -1.5f), new Vector3(1f, 0.5f, 1f));
         StaticBox(game, "Right", new Vector3(-1f, 0.25f, -1.5f), new Vector3(1f, 0.5f, 1f));

@@ -78,4 +78,27 @@ public sealed class RaycastTests
         Assert.Equal(2f, hit.Distance, 3);
         Assert.True(hit.Normal.Y > 0.99f);
     }
+
+    // Where two triangles of a mesh meet, a ray down the shared edge must still land on one of them.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(3f, 3f)]
+    [InlineData(-7.3f, -7.3f)]
+    [InlineData(11.11f, 11.11f)]
+    [InlineData(0.5f, 0.5f)]
+    public void RayDownTheEdgeBetweenTwoTrianglesStrikesTheSlope(float x, float z)
+    {
+        using var t = new TestGame();
+        var ramp = t.Game.CreateObject("Ramp");
+        Vector3[] corners = [new(-20f, 0f, -20f), new(20f, 0f, -20f), new(20f, 6f, 20f), new(-20f, 6f, 20f)];
+        ramp.AddComponent<MeshCollider>().SetTriangles(corners, [0, 2, 1, 0, 3, 2]);
+        var height = 3f + (z * 6f / 40f);
+
+        Assert.True(t.Game.Physics.Raycast(new Vector3(x, 10f, z), -WorldAxes.Up, 20f, out var hit));
+        Assert.Equal(10f - height, hit.Distance, 3);
+        t.Game.Physics.BeginNearbyRays(new Vector3(x - 1f, -1f, z - 1f), new Vector3(x + 1f, 11f, z + 1f));
+        Assert.True(t.Game.Physics.Raycast(new Vector3(x, 10f, z), -WorldAxes.Up, 20f, out var near));
+        t.Game.Physics.EndNearbyRays();
+        Assert.Equal(hit.Distance, near.Distance, 4);
+    }
 }

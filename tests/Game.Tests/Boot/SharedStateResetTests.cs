@@ -24,6 +24,7 @@ public sealed class SharedStateResetTests
     [
         "CheckpointDrive.Game.Level.StageEvents.Names",
         "CheckpointDrive.Game.Controls.PlayerControls.PerGame",
+        "CheckpointDrive.Game.Records.RecordWriter.PerGame",
     ];
 
     [Fact]

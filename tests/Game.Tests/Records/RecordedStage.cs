@@ -42,6 +42,8 @@ internal sealed class RecordedStage : TestGame
         }
 
         BeforeEachFrame = null;
+        // The records and the ghost are written off the game's thread; the checks read the files.
+        RecordWriter.FlushFor(Game);
         return _autoplay.Result ?? throw new InvalidOperationException("the run did not end");
     }
 

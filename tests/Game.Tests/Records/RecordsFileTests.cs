@@ -27,6 +27,7 @@ public sealed class RecordsFileTests : IDisposable
         book.Put(Record(17, 7.000000000000001) with { ParkingStars = 2 });
         using var game = Game();
         RecordsFile.Save(game.Game, book);
+        RecordWriter.For(game.Game).Flush();
 
         var read = RecordsFile.Load(PathOfFile, _log);
 

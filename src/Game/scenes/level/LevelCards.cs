@@ -13,6 +13,7 @@ internal static class LevelCards
         var card = UiBuilder.Panel(overlay.Object, "Card");
         card.Rect.Place(new(0.5f, 0.5f), Vector2.Zero, cardSize);
         card.Rect.KeepInside = UiMargins.All(12);
+        card.Object.AddComponent<Level.CardClearance>();
         return card;
     }
 

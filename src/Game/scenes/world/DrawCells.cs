@@ -5,7 +5,7 @@ namespace CheckpointDrive.Game.Scenes.World;
 
 /// <summary>
 /// A stage's lit scenery cut into squares on the ground, each kept twice: in full, drawn near the camera, and
-/// lighter (no fence rails or road paint, simpler trees and barriers), drawn from <see cref="LightFrom"/> on,
+/// lighter (no fences, kerbs or road paint, simpler trees and barriers), drawn from <see cref="LightFrom"/> on,
 /// where those details would be a pixel or less. Both variants of a square share one box, so that at any
 /// distance exactly one of them is drawn, and each costs one draw.
 /// </summary>
@@ -19,6 +19,8 @@ internal sealed class DrawCells(float cellSize)
     /// side: a draw costs far more than the triangles a block adds out of view.
     /// </summary>
     public const int PlainBlock = 2;
+
+    // At most this many triangles and the same near and far: bare ground, or nearly.
     private const int PlainSquare = 48;
 
     private readonly SortedDictionary<(int Z, int X), Square> _squares = [];

@@ -113,8 +113,8 @@ internal static partial class PropMesh
         OpenCone(builder, new Vector3(0, 3.1f, 0), 1.15f, 2.9f, 5, leaves * 1.12f);
     }
 
-    // One three-sided cone of leaves over a three-sided trunk: the full tree's outline at a quarter of its
-    // triangles. Three sides at 0, 120 and 240 degrees keep inside the full tree's six-sided lowest tier.
+    // One three-sided cone of leaves over a three-sided trunk: the full tree's outline in 6 triangles of its
+    // 15. Three sides at 0, 120 and 240 degrees keep inside the full tree's six-sided lowest tier.
     private static void AddLightTree(MeshBuilder builder, int index)
     {
         var leaves = index % 2 == 0 ? WorldPalette.Leaves : WorldPalette.LeavesDark;
