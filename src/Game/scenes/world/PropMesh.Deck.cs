@@ -43,8 +43,8 @@ internal static partial class PropMesh
             {
                 var normal = alongZ ? new Vector3(side, 0f, 0f) : new Vector3(0f, 0f, side);
                 var center = (normal * proud) + (alongZ ? new Vector3(0f, 0f, middle) : new Vector3(middle, 0f, 0f));
-                var right = Vector3.Cross(normal, Vector3.UnitY) * half;
-                builder.Quad(center - right + (Vector3.UnitY * bottom), center - right + (Vector3.UnitY * top), center + right + (Vector3.UnitY * top), center + right + (Vector3.UnitY * bottom), DeckOpening);
+                var right = Vector3.Cross(normal, WorldAxes.Up) * half;
+                builder.Quad(center - right + (WorldAxes.Up * bottom), center - right + (WorldAxes.Up * top), center + right + (WorldAxes.Up * top), center + right + (WorldAxes.Up * bottom), DeckOpening);
             }
         }
     }
