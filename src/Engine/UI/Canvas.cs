@@ -15,6 +15,20 @@ public sealed class Canvas : Component
 
     internal override bool AffectsLayout => true;
 
+    /// <summary>The canvas on <paramref name="from"/> or, failing that, the nearest one above it; null when none is.</summary>
+    public static Canvas? Nearest(SceneObject? from)
+    {
+        for (var at = from; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is { } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The width the layout is designed for, in reference pixels.</summary>
     public float ReferenceWidth
     {

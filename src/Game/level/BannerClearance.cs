@@ -50,7 +50,7 @@ public sealed class BannerClearance : Component
         var parts = new List<Part>(_added.Count);
         foreach (var rect in _added)
         {
-            if (CanvasOf(rect.Object) is { } canvas)
+            if (Canvas.Nearest(rect.Object) is { } canvas)
             {
                 parts.Add(new Part { Rect = rect, Canvas = canvas, BuiltAt = rect.AnchoredPosition });
             }
@@ -65,19 +65,6 @@ public sealed class BannerClearance : Component
     protected override void OnLateUpdate() => Place();
 
     private static float TopOf(UiRect rect) => rect.AnchoredPosition.Y - (rect.Pivot.Y * rect.SizeDelta.Y);
-
-    private static Canvas? CanvasOf(SceneObject obj)
-    {
-        for (var at = obj; at is not null; at = at.Parent)
-        {
-            if (at.GetComponent<Canvas>() is { } canvas)
-            {
-                return canvas;
-            }
-        }
-
-        return null;
-    }
 
     private static bool Beside(PixelRect a, PixelRect b) => a.X < b.Right && b.X < a.Right;
 

@@ -24,10 +24,7 @@ public sealed class CardClearance : Component
     {
         _card = GetComponent<UiRect>();
         _built = _card?.KeepInside ?? default;
-        for (var at = Object.Parent; at is not null && _canvas is null; at = at.Parent)
-        {
-            _canvas = at.GetComponent<Canvas>();
-        }
+        _canvas = Canvas.Nearest(Object.Parent);
     }
 
     /// <inheritdoc />

@@ -23,7 +23,7 @@ public sealed partial class ReplayDirector
                 continue;
             }
 
-            if (CanvasOf(covered) is { } canvas)
+            if (Canvas.Nearest(covered) is { } canvas)
             {
                 if (canvas.Enabled && !_canvasesOff.Contains(canvas))
                 {
@@ -108,18 +108,5 @@ public sealed partial class ReplayDirector
         _looksOff.Clear();
         _camerasOff.Clear();
         _hidden.Clear();
-    }
-
-    private static Canvas? CanvasOf(SceneObject obj)
-    {
-        for (var at = obj; at is not null; at = at.Parent)
-        {
-            if (at.GetComponent<Canvas>() is { } canvas)
-            {
-                return canvas;
-            }
-        }
-
-        return null;
     }
 }
