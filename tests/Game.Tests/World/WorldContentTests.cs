@@ -132,7 +132,8 @@ public sealed class WorldContentTests
         {
             using var run = new DrivingFixture(stage: stage, vehicle: 1);
             run.Step();
-            var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>().FindAll(r => !r.IsBatched);
+            // A pond hands over to the plain water under it, which is drawn at every distance.
+            var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>().FindAll(r => !r.IsBatched && r.GetComponent<CheckpointDrive.Game.Effects.MirrorReflection>() is null);
             var full = drawn.Where(r => r.DrawnUpTo < float.PositiveInfinity).ToDictionary(r => r.Object.Name);
             var light = drawn.FindAll(r => r.DrawnFrom > 0f);
             Assert.Equal(full.Count, light.Count);
@@ -151,6 +152,31 @@ public sealed class WorldContentTests
                 Assert.True(farTriangles < nearTriangles * 0.85f, $"stage {stage}: the light cells hold {farTriangles} triangles, their full ones {nearTriangles}");
             }
         }
+    }
+
+    // A pond beyond the near scenery is a sliver a few pixels high from a driver's seat: it costs a second view
+    // of the stage only near, and farther off the plain water under it is what is drawn there.
+    [Theory]
+    [InlineData(60f, true)]
+    [InlineData(DrawCells.LightFrom + 40f, false)]
+    public void A_pond_reflects_only_within_the_near_scenery_and_the_water_under_it_shows_beyond(float distance, bool reflected)
+    {
+        using var run = new DrivingFixture(stage: 3, vehicle: 1);
+        run.Step();
+        var pond = run.Objects.Stages[2].Root.GetComponentsInChildren<CheckpointDrive.Game.Effects.MirrorReflection>().Single();
+        var centre = pond.Transform.Position;
+        var camera = run.Game.Rendering.MainCamera!;
+        camera.Transform.Position = centre + new System.Numerics.Vector3(0f, 3f, -distance);
+        camera.Transform.LookAt(centre);
+        var views = new ViewRecorder();
+        run.Game.Rendering.Device = views;
+
+        run.Game.Rendering.RenderFrame();
+
+        Assert.Equal(reflected, views.Drawn.Any(r => r.Object == pond.Object));
+        Assert.Equal(reflected ? 1 : 0, views.Reflections);
+        // The water's surface lies under the pond's middle whether or not the pond is drawn over it.
+        Assert.Contains(views.Drawn, r => r.SharedMaterial!.Transparent && Covers(r.WorldBounds, centre));
     }
 
     [Fact]
@@ -194,5 +220,22 @@ public sealed class WorldContentTests
         Assert.True(box.IsTrigger);
         Assert.Equal(shown, box.Enabled);
         Assert.Equal(shown, marker.GetComponent<SpriteRenderer>()!.Enabled);
+    }
+
+    private static bool Covers(Bounds bounds, System.Numerics.Vector3 at) =>
+        at.X >= bounds.Min.X && at.X <= bounds.Max.X && at.Z >= bounds.Min.Z && at.Z <= bounds.Max.Z;
+
+    private sealed class ViewRecorder : IRenderDevice
+    {
+        public List<Renderer> Drawn { get; } = [];
+
+        public int Reflections { get; private set; }
+
+        public void Draw(RenderView view)
+        {
+            Reflections += view.Camera.TargetTexture is null ? 0 : 1;
+            Drawn.AddRange(view.Opaque);
+            Drawn.AddRange(view.Transparent);
+        }
     }
 }
