@@ -9,7 +9,7 @@ namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of generated textures and render targets, by identity and version. Render targets
-/// are re-created on a size change and freed when released; textures not used for a while are freed, and
+/// are re-created on a size change and freed when released (only then); textures not used for a while are freed, and
 /// their records kept for the next upload: a sprite that comes back into view mid-drive allocates nothing.
 /// A render target's surfaces may sample the one its camera completed in the frame before (see
 /// <see cref="RenderTargetPair"/>).
@@ -57,8 +57,7 @@ public sealed class GpuTextureCache : IDisposable
         _stale.Clear();
         foreach (var (texture, entry) in _entries)
         {
-            var released = texture is RenderTexture { IsReleased: true };
-            if (released || (frame % FramesBeforeFree == 0 && frame - entry.LastUsed > FramesBeforeFree))
+            if (IsStale(texture, entry.LastUsed, frame))
             {
                 _stale.Add(texture);
             }
@@ -75,6 +74,15 @@ public sealed class GpuTextureCache : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Whether the GPU copy of a texture last used in <paramref name="lastUsed"/> is freed in <paramref name="frame"/>'s
+    /// sweep. A render target is kept until the game releases its texture: a mirror out of view for a while
+    /// (a pond behind a bend) comes back into view without a new target on the GPU and new records here.
+    /// </summary>
+    internal static bool IsStale(EngineTexture texture, long lastUsed, long frame) => texture is RenderTexture target
+        ? target.IsReleased
+        : frame % FramesBeforeFree == 0 && frame - lastUsed > FramesBeforeFree;
 
     /// <inheritdoc />
     public void Dispose()

@@ -7,7 +7,8 @@ public sealed partial class RenderSettings
     private static readonly Comparison<(float Key, Renderer Renderer)> FarthestFirst = static (a, b) => b.Key.CompareTo(a.Key);
     private static readonly Comparison<(float Key, Renderer Renderer)> NearestFirst = static (a, b) => a.Key.CompareTo(b.Key);
     private readonly List<Camera> _drawOrder = [];
-    private readonly List<RenderView> _views = [];
+    // The frame's view and a mirror's pass inside it, made ahead: a mirror first seen mid-drive grows nothing.
+    private readonly List<RenderView> _views = [new RenderView(), new RenderView()];
     // Room for a busy view from the start, so that more of a stage coming into view mid-drive grows nothing.
     private readonly List<(float Key, Renderer Renderer)> _sortBuffer = new(RenderView.Room);
     private readonly List<(float Key, Renderer Renderer)> _opaqueBuffer = new(RenderView.Room);
