@@ -48,6 +48,7 @@ internal static unsafe class UiFontAtlas
             top += fonts[i].Texture.Height;
             Raylib_cs.Raylib.UnloadTexture(fonts[i].Texture);
             MoveRecs(fonts[i], offset);
+            ReleaseGlyphImages(fonts[i]);
             fonts[i].Texture = shared;
         }
 
@@ -106,6 +107,19 @@ internal static unsafe class UiFontAtlas
         {
             pixels[i] = 255;
             pixels[i + 1] = 0;
+        }
+    }
+
+    /// <summary>
+    /// Frees each glyph's own copy of its pixels, now in the shared atlas: drawing and measuring read only the
+    /// rectangles and advances, and the copies were a megabyte held for the whole run.
+    /// </summary>
+    private static void ReleaseGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image.Data = null;
         }
     }
 
