@@ -28,14 +28,16 @@ public sealed partial class RenderSettings
 
     /// <summary>
     /// Draws the frame: every enabled camera, render-texture cameras first, then by depth (creation
-    /// order among equals). Hosts call it after <see cref="GameInstance.RunFrame"/>.
+    /// order among equals). Hosts call it after <see cref="GameInstance.RunFrame"/>. When
+    /// <paramref name="screenHidden"/> (the UI covers the whole screen opaque) only the cameras drawing into
+    /// textures draw, for what the UI may show of them.
     /// </summary>
-    public void RenderFrame()
+    public void RenderFrame(bool screenHidden = false)
     {
         _drawOrder.Clear();
         foreach (var camera in _cameras)
         {
-            if (camera.IsActiveAndEnabled)
+            if (camera.IsActiveAndEnabled && !(screenHidden && camera.TargetTexture is null))
             {
                 InsertInDrawOrder(camera);
             }
