@@ -12,7 +12,7 @@ internal static partial class PropMesh
     {
         if (IsRoadsideEdge(prop.Type))
         {
-            AddEdge(builder, prop, light: false);
+            AddEdge(builder, prop, DetailBand.Near);
             return;
         }
 
@@ -50,6 +50,31 @@ internal static partial class PropMesh
         builder.ResetPlacement();
     }
 
+    /// <summary>Whether a prop of this type is drawn with fewer parts from <see cref="DrawCells.MiddleFrom"/> on.</summary>
+    public static bool HasMiddleVariant(StagePropType type) => type is StagePropType.Tree or StagePropType.Fence or StagePropType.Guardrail;
+
+    /// <summary>
+    /// Adds the stand-in for one prop seen from the middle distance, inside the box of its full model: the
+    /// parts a pixel or two thin there fewer (half the fence and guardrail posts), trees with fewer sides.
+    /// </summary>
+    public static void AddMiddle(MeshBuilder builder, StageProp prop, int index)
+    {
+        switch (prop.Type)
+        {
+            case var edge when IsRoadsideEdge(edge):
+                AddEdge(builder, prop, DetailBand.Middle);
+                break;
+            case StagePropType.Tree:
+                builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
+                AddMiddleTree(builder, index);
+                builder.ResetPlacement();
+                break;
+            default:
+                Add(builder, prop, index);
+                break;
+        }
+    }
+
     /// <summary>
     /// Adds the lighter stand-in for one prop seen from far off, inside the box of its full model: fewer
     /// faces, and the parts of a pixel or less (fence rails, posts, a barrier's stripe) left out.
@@ -59,7 +84,7 @@ internal static partial class PropMesh
         switch (prop.Type)
         {
             case var edge when IsRoadsideEdge(edge):
-                AddEdge(builder, prop, light: true);
+                AddEdge(builder, prop, DetailBand.Far);
                 break;
             case StagePropType.Tree:
                 builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
@@ -108,6 +133,16 @@ internal static partial class PropMesh
         OpenCone(builder, Vector3.Zero, 0.2f, 2.2f, 4, WorldPalette.Trunk);
         OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 3.3f, 6, leaves);
         OpenCone(builder, new Vector3(0, 3.1f, 0), 1.15f, 2.9f, 5, leaves * 1.12f);
+    }
+
+    // The full tree's two tiers and trunk with four sides and three: 11 triangles of its 15, the same height
+    // and, at four sides on a six-sided tier's radius, inside its outline.
+    private static void AddMiddleTree(MeshBuilder builder, int index)
+    {
+        var leaves = index % 2 == 0 ? WorldPalette.Leaves : WorldPalette.LeavesDark;
+        OpenCone(builder, Vector3.Zero, 0.2f, 2.2f, 3, WorldPalette.Trunk);
+        OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 3.3f, 4, leaves);
+        OpenCone(builder, new Vector3(0, 3.1f, 0), 1.15f, 2.9f, 4, leaves * 1.12f);
     }
 
     // One three-sided cone of leaves over a three-sided trunk: the full tree's outline in 6 triangles of its
