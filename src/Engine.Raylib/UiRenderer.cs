@@ -5,11 +5,12 @@ namespace CheckpointDrive.Engine.Raylib;
 /// <summary>Draws the engine's user interface and immediate-mode GUI in the window; the desktop host owns one while its window is open.</summary>
 public sealed class UiRenderer : IDisposable
 {
-    private readonly Action<PixelRect> _paintLists;
+    private readonly Action<int, int> _paintRange;
     private readonly UiPainter _painter;
     private readonly UiLayerCache _cache = new();
     private UiDrawList? _ui;
     private UiDrawList? _gui;
+    private PixelRect _screen;
 
     /// <summary>Draws with fonts loaded in the open window, and hands the game's UI a text measurer of them.</summary>
     internal UiRenderer(GameInstance game, UiFonts fonts)
@@ -17,7 +18,7 @@ public sealed class UiRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(game);
         fonts.LogNotes(game.Log);
         _painter = new UiPainter(fonts, new UiTextureCache());
-        _paintLists = PaintCurrentLists;
+        _paintRange = PaintRange;
         game.Ui.TextMeasurer = new RaylibTextMeasurer(fonts);
     }
 
@@ -33,10 +34,9 @@ public sealed class UiRenderer : IDisposable
         _gui = game.Gui.DrawList;
         var width = game.Input.ScreenWidth;
         var height = game.Input.ScreenHeight;
-        if (!_cache.TryDraw(_ui, _gui, width, height, _paintLists))
-        {
-            PaintCurrentLists(new PixelRect(0, 0, width, height));
-        }
+        _screen = new PixelRect(0, 0, width, height);
+        var cached = _cache.Draw(_ui, _gui, width, height, _paintRange);
+        PaintRange(cached, _ui.Count + _gui.Count);
 
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         Raylib_cs.Rlgl.EnableBackfaceCulling();
@@ -49,9 +49,18 @@ public sealed class UiRenderer : IDisposable
         _painter.Dispose();
     }
 
-    private void PaintCurrentLists(PixelRect screen)
+    /// <summary>Paints the commands from <paramref name="start"/> to before <paramref name="end"/> of both lists, the canvases' first.</summary>
+    private void PaintRange(int start, int end)
     {
-        _painter.Paint(_ui!, screen);
-        _painter.Paint(_gui!, screen);
+        var ui = _ui!;
+        if (start < Math.Min(end, ui.Count))
+        {
+            _painter.Paint(ui, _screen, start, Math.Min(end, ui.Count));
+        }
+
+        if (end > Math.Max(start, ui.Count))
+        {
+            _painter.Paint(_gui!, _screen, Math.Max(0, start - ui.Count), end - ui.Count);
+        }
     }
 }
