@@ -56,8 +56,9 @@ internal static partial class StageDesigner
         }
     }
 
-    // The nearest place where its whole height shows, else where its top third does (its lamp, clock, tank or
-    // sails), over the roofs or once the buildings in the way are built lower; else where its upper half does.
+    // The nearest place where the start's view shows its very top, else some of its top third (its lamp, clock,
+    // tank or sails): over the roofs, else once the buildings in the way are built lower; else where its upper
+    // half shows over lowered roofs; else the nearest free place.
     private static StagePropFile? InFirstView(StageLayout layout, StagePropType type, float size, (float From, float To) stretch)
     {
         var cover = DrivingScreenCover.AtStart;
