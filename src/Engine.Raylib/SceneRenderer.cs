@@ -47,6 +47,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
         _clouds = LoadCloudTexture(clouds);
         SetSkyConstants();
         _quad = new MeshBuilder().Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), Rendering.Color.White).Build("Sprite quad");
+        _meshes.WarmRefresh();
     }
 
     /// <summary>GPU copies of the engine's textures (the UI draws its textures through these too).</summary>
