@@ -9,7 +9,7 @@ namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of generated textures and render targets, by identity and version. Render targets
-/// are re-created on a size change and freed when released; textures not used for a while are freed, and
+/// are re-created on a size change and freed when released (only then); textures not used for a while are freed, and
 /// their records kept for the next upload: a sprite that comes back into view mid-drive allocates nothing.
 /// A render target's surfaces may sample the one its camera completed in the frame before (see
 /// <see cref="RenderTargetPair"/>).
@@ -19,8 +19,11 @@ public sealed class GpuTextureCache : IDisposable
     private const int FramesBeforeFree = 120;
 
     // Records made ahead: textures seen for the first time mid-drive take one, freed ones give theirs back.
-    private const int StockedRecords = 32;
-    private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    internal const int StockedRecords = 32;
+
+    // Room for the stock from the start: a stage that draws its first texture mid-drive (a parking stage,
+    // 30 s in) grew the empty table then.
+    private readonly Dictionary<EngineTexture, Entry> _entries = new(StockedRecords, ReferenceEqualityComparer.Instance);
     // Sized ahead: the first sweep that frees a texture, mid-drive, grows nothing.
     private readonly List<EngineTexture> _stale = new(16);
     private readonly Stack<Entry> _spare = new(StockedRecords);
@@ -32,6 +35,9 @@ public sealed class GpuTextureCache : IDisposable
             _spare.Push(new Entry());
         }
     }
+
+    /// <summary>How many textures the cache holds before its table grows.</summary>
+    internal int Room => _entries.EnsureCapacity(0);
 
     /// <summary>The GPU texture to sample for an engine texture (generated or render target).</summary>
     public RlTexture2D Get(EngineTexture texture, long frame)
@@ -57,8 +63,7 @@ public sealed class GpuTextureCache : IDisposable
         _stale.Clear();
         foreach (var (texture, entry) in _entries)
         {
-            var released = texture is RenderTexture { IsReleased: true };
-            if (released || (frame % FramesBeforeFree == 0 && frame - entry.LastUsed > FramesBeforeFree))
+            if (IsStale(texture, entry.LastUsed, frame))
             {
                 _stale.Add(texture);
             }
@@ -75,6 +80,15 @@ public sealed class GpuTextureCache : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Whether the GPU copy of a texture last used in <paramref name="lastUsed"/> is freed in <paramref name="frame"/>'s
+    /// sweep. A render target is kept until the game releases its texture: a mirror out of view for a while
+    /// (a pond behind a bend) comes back into view without a new target on the GPU and new records here.
+    /// </summary>
+    internal static bool IsStale(EngineTexture texture, long lastUsed, long frame) => texture is RenderTexture target
+        ? target.IsReleased
+        : frame % FramesBeforeFree == 0 && frame - lastUsed > FramesBeforeFree;
 
     /// <inheritdoc />
     public void Dispose()

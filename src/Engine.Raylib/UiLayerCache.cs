@@ -5,21 +5,20 @@ using RL = Raylib_cs.Raylib;
 namespace CheckpointDrive.Engine.Raylib;
 
 /// <summary>
-/// Keeps the UI painted into a texture the size of the window, repainted only when its draw lists change,
-/// and puts it on the screen tile by tile where the UI has something. A HUD changes a few times a second at
-/// most, and on a software renderer painting it costs the game's thread far more than copying its tiles.
-/// A UI that changes every frame (an animation, the frame-rate overlay) is painted straight to the screen.
+/// Keeps the UI's leading commands that stay the same from frame to frame painted into a texture the size of
+/// the window, and puts it on the screen tile by tile where those commands paint; the caller paints the
+/// commands after them (a bar that grows, a clock that counts) over it. A HUD changes a few times a second at
+/// most, and a loading bar changes only itself: on a software renderer painting them costs the game's thread
+/// far more than copying tiles, and on a graphics card it saves filling the same pixels every frame.
 /// </summary>
 /// <remarks>
-/// The tiles are copied from a plain texture that the painted target is read into, not from the target
-/// itself: the software rasteriser treats a texture it once rendered into as still being written, and
-/// sampling it made every frame wait, in the middle of the UI, for everything queued before it. They are
-/// copied by a shader that only samples: the default one's two colour products made the copy cost the
-/// rasteriser's threads about a third of their frame.
+/// The tiles are sampled straight from the painted target: reading it back through the processor into a
+/// second texture would stall a graphics card's pipeline at every repaint, move the whole layer twice and
+/// keep a second layer's memory. They are copied by a shader that only samples: the default one's two colour
+/// products made the copy cost the software rasteriser's threads about a third of their frame.
 /// </remarks>
 internal sealed unsafe class UiLayerCache : IDisposable
 {
-    private const int SteadyFramesBeforeCaching = 2;
     private const int SourceAlpha = 0x0302;
     private const int OneMinusSourceAlpha = 0x0303;
     private const int One = 1;
@@ -36,70 +35,61 @@ internal sealed unsafe class UiLayerCache : IDisposable
         }
         """;
     private readonly UiFrameMemory _memory = new();
+    private readonly UiLayerPrefix _prefix = new();
     private readonly UiTileCover _cover = new();
     private readonly Shader _copy = RL.LoadShaderFromMemory(null, CopyFragment);
-    private bool _painted;
     private RenderTexture2D _target;
-    private Texture2D _layer;
 
     /// <summary>
-    /// Draws the UI from the cache when the lists are the same as in the last frames; returns false when the
-    /// caller must paint them straight to the screen this frame.
+    /// Puts the layer of the commands that have stayed the same on the screen, painting it again first when
+    /// they changed; returns how many leading commands of both lists (in order) it drew, 0 for none.
+    /// <paramref name="paint"/> paints a range of the commands, from the first to before the second index.
     /// </summary>
-    public bool TryDraw(UiDrawList ui, UiDrawList gui, int width, int height, Action<PixelRect> paint)
+    public int Draw(UiDrawList ui, UiDrawList gui, int width, int height, Action<int, int> paint)
     {
-        if (!_memory.Remember(ui, gui) || !SizeIs(width, height))
-        {
-            _painted = false;
-        }
-
-        if (_memory.SteadyFrames < SteadyFramesBeforeCaching)
-        {
-            return false;
-        }
-
-        if (!_painted)
+        _memory.Remember(ui, gui);
+        if (_prefix.Update(_memory, layerLost: !SizeIs(width, height)))
         {
             Repaint(ui, gui, width, height, paint);
         }
 
+        if (_prefix.Length == 0)
+        {
+            return 0;
+        }
+
         CopyTiles(width, height);
-        return true;
+        return _prefix.Length;
     }
 
     public void Dispose()
     {
-        ReleaseTargets();
+        ReleaseTarget();
         RL.UnloadShader(_copy);
     }
 
-    private void ReleaseTargets()
+    private void ReleaseTarget()
     {
         if (_target.Id != 0)
         {
             RL.UnloadRenderTexture(_target);
-            RL.UnloadTexture(_layer);
             _target = default;
-            _layer = default;
         }
     }
 
     private bool SizeIs(int width, int height) =>
         _target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height;
 
-    private void Repaint(UiDrawList ui, UiDrawList gui, int width, int height, Action<PixelRect> paint)
+    private void Repaint(UiDrawList ui, UiDrawList gui, int width, int height, Action<int, int> paint)
     {
         if (!SizeIs(width, height))
         {
-            ReleaseTargets();
+            ReleaseTarget();
             _target = LoadColourTarget(width, height);
             RL.SetTextureFilter(_target.Texture, Raylib_cs.TextureFilter.Point);
-            var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-            _layer = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            RL.SetTextureFilter(_layer, Raylib_cs.TextureFilter.Point);
         }
 
-        _cover.Mark(ui, gui, width, height);
+        _cover.Mark(ui, gui, width, height, _prefix.Length);
         Rlgl.DrawRenderBatchActive();
         RL.BeginTextureMode(_target);
         RL.ClearBackground(new Color(0, 0, 0, 0));
@@ -108,21 +98,10 @@ internal sealed unsafe class UiLayerCache : IDisposable
         // to the screen as they are, which is what painting them straight onto the screen would have done.
         Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
-        paint(new PixelRect(0, 0, width, height));
+        paint(0, _prefix.Length);
         Rlgl.DrawRenderBatchActive();
         RL.EndBlendMode();
         RL.EndTextureMode();
-        var pixels = Rlgl.ReadTexturePixels(_target.Texture.Id, width, height, PixelFormat.UncompressedR8G8B8A8);
-        try
-        {
-            RL.UpdateTexture(_layer, pixels);
-        }
-        finally
-        {
-            RL.MemFree(pixels);
-        }
-
-        _painted = true;
     }
 
     // The UI is painted without depth testing, so its target has no depth buffer: on any GPU that would take
@@ -169,6 +148,6 @@ internal sealed unsafe class UiLayerCache : IDisposable
 
         // The texture holds its rows bottom first: the screen's row y is the texture's row height - y.
         var source = new Rectangle(x, height - y - h, w, -h);
-        RL.DrawTexturePro(_layer, source, new Rectangle(x, y, w, h), System.Numerics.Vector2.Zero, 0f, Color.White);
+        RL.DrawTexturePro(_target.Texture, source, new Rectangle(x, y, w, h), System.Numerics.Vector2.Zero, 0f, Color.White);
     }
 }

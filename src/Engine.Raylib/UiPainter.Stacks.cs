@@ -7,11 +7,12 @@ internal sealed partial class UiPainter
     /// <summary>
     /// Paints a stack of same-coloured layers (a soft shadow) once per pixel: the innermost layer with the
     /// combined opacity of all, then each further layer's ring with the combined opacity of it and those
-    /// above it. The part hidden under an opaque body painted next is left out. Returns the layers used.
+    /// above it. The part hidden under an opaque body painted next is left out. Returns the layers used; the
+    /// stack ends before <paramref name="end"/>.
     /// </summary>
-    private int ShapeStack(UiDrawList list, int first, PixelRect visible)
+    private int ShapeStack(UiDrawList list, int first, int end, PixelRect visible)
     {
-        var count = UiLayerRuns.StackLength(list, first);
+        var count = UiLayerRuns.StackLength(list, first, end);
         var inset = UiLayerRuns.HiddenInset(list, first, count);
         if (count == 1 && inset <= 0)
         {

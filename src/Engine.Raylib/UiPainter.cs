@@ -20,10 +20,23 @@ internal sealed unsafe partial class UiPainter(UiFonts fonts, UiTextureCache tex
     public static float Spacing(float fontSize) => fontSize / 64f;
 
     /// <summary>Paints a list over a screen of the given size, passing over what would not show.</summary>
-    public void Paint(UiDrawList list, PixelRect screen)
+    public void Paint(UiDrawList list, PixelRect screen) => Paint(list, screen, 0, list.Count);
+
+    /// <summary>
+    /// Paints the commands of a list from <paramref name="start"/> to before <paramref name="end"/>, inside
+    /// the clip in force at <paramref name="start"/>: a painted layer of the commands before them, put on the
+    /// screen first, and these over it look as the whole list would.
+    /// </summary>
+    public void Paint(UiDrawList list, PixelRect screen, int start, int end)
     {
         var visible = screen;
-        for (var i = 0; i < list.Count; i++)
+        var clip = ClipInForce(list, start);
+        if (clip >= 0)
+        {
+            visible = Clip(list, clip, list[clip].Rect, screen);
+        }
+
+        for (var i = start; i < end; i++)
         {
             var c = list[i];
             if (c.Kind == UiDrawKind.Clip)
@@ -34,7 +47,7 @@ internal sealed unsafe partial class UiPainter(UiFonts fonts, UiTextureCache tex
 
             if (c.Kind == UiDrawKind.Shape)
             {
-                i += ShapeStack(list, i, visible) - 1;
+                i += ShapeStack(list, i, end, visible) - 1;
                 continue;
             }
 
@@ -92,6 +105,20 @@ internal sealed unsafe partial class UiPainter(UiFonts fonts, UiTextureCache tex
             var position = new Vector2(MathF.Round(c.Rect.X), MathF.Round(c.Rect.Y));
             RL.DrawTextEx(fonts.For(c.Bold), (sbyte*)p, position, c.FontSize, Spacing(c.FontSize), ToColor(c.Color));
         }
+    }
+
+    /// <summary>The index of the last clip command before <paramref name="index"/>, or -1 when none is.</summary>
+    private static int ClipInForce(UiDrawList list, int index)
+    {
+        for (var i = index - 1; i >= 0; i--)
+        {
+            if (list[i].Kind == UiDrawKind.Clip)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>Starts a clip, left out when what follows lies inside it anyway; returns the area left visible.</summary>

@@ -1,12 +1,13 @@
 using System.Numerics;
+using CheckpointDrive.Engine.UI;
 using CheckpointDrive.Game.Level;
 
 namespace CheckpointDrive.Tools.StageDesign;
 
 /// <summary>
 /// Whether a landmark shows in the first view of a stage: some of its upper half in the chase camera's view
-/// from behind the spawn point, beside or above the start panel in the middle of it, and seen over the roofs
-/// (of buildings, other landmarks and car-park decks) between them.
+/// from behind the spawn point, clear of the start panel and of the driving screen's chips and controls, and
+/// seen over the roofs (of buildings, other landmarks and car-park decks) between them.
 /// </summary>
 internal static class LandmarkSight
 {
@@ -20,14 +21,26 @@ internal static class LandmarkSight
     public const float RoofClearance = 2f;
 
 
-    // Tangents of the angles from the middle of a 16:9 view 62 degrees high: to a little inside its edges, and
-    // to the edges of the start panel over its middle.
+    // Tangents of the angles from the middle of a 16:9 view 62 degrees high to its edges, and to a little
+    // inside them, where a point still shows as more than a sliver.
+    private const float EdgeHalfHeight = 0.6009f;
+    private const float EdgeHalfWidth = EdgeHalfHeight * 16f / 9f;
     private const float ViewHalfHeight = 0.56f;
     private const float ViewHalfWidth = 1.0f;
-    private const float PanelHalfHeight = 0.36f;
-    private const float PanelHalfWidth = 0.52f;
+
+    // How far outside a covering part of the screen a point must be to show beside it, in fractions of the screen.
+    private const float CoverMargin = 0.012f;
 
     private static readonly float[] SeenShares = [0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f];
+
+    /// <summary>The share of its height at which a landmark's upper half begins.</summary>
+    public const float UpperHalf = 0.5f;
+
+    /// <summary>The share of its height at which a landmark's top third begins.</summary>
+    public const float TopThird = 0.7f;
+
+    /// <summary>The share of its height at its very top.</summary>
+    public const float Top = 1f;
 
     /// <summary>How high the top of a prop that can hide a landmark stands; 0 for one too low to.</summary>
     public static float HeightOf(StageProp prop)
@@ -45,21 +58,24 @@ internal static class LandmarkSight
         return prop.Position.Y + (height * prop.Scale.Y);
     }
 
-    /// <summary>Whether <paramref name="landmark"/> shows in the view from the start.</summary>
-    public static bool SeenFromStart(StageLayout layout, StageProp landmark) =>
-        PointsInView(layout, landmark).Any(target => Blockers(layout, target, landmark).Count == 0);
+    /// <summary>
+    /// Whether <paramref name="landmark"/> shows in the view from the start, outside the parts of the screen
+    /// in <paramref name="cover"/> (fractions of the screen; <see cref="DrivingScreenCover.AtStart"/> is the game's).
+    /// </summary>
+    public static bool SeenFromStart(StageLayout layout, StageProp landmark, IReadOnlyList<PixelRect> cover, float lowestShare = UpperHalf) =>
+        PointsInView(layout, landmark, cover, lowestShare).Any(target => Blockers(layout, target, landmark).Count == 0);
 
     /// <summary>
-    /// The points of the landmark's upper half that the view from the start holds outside the start panel,
-    /// lowest first, whatever stands in front of them.
+    /// The points of the landmark from <paramref name="lowestShare"/> of its height up that the view from the
+    /// start holds outside the covered parts of the screen, lowest first, whatever stands in front of them.
     /// </summary>
-    public static IEnumerable<Vector3> PointsInView(StageLayout layout, StageProp landmark)
+    public static IEnumerable<Vector3> PointsInView(StageLayout layout, StageProp landmark, IReadOnlyList<PixelRect> cover, float lowestShare = UpperHalf)
     {
         var height = HeightOf(landmark);
-        foreach (var share in SeenShares)
+        foreach (var share in SeenShares.Where(s => s >= lowestShare))
         {
             var target = new Vector3(landmark.Position.X, height * share, landmark.Position.Z);
-            if (InViewBesideThePanel(layout, target))
+            if (ScreenPoint(layout, target) is { } point && !cover.Any(part => Grown(part).Contains(point)))
             {
                 yield return target;
             }
@@ -101,7 +117,11 @@ internal static class LandmarkSight
         return new Vector3(ground.X, layout.Spawn.Position.Y + CameraHeight, ground.Y);
     }
 
-    private static bool InViewBesideThePanel(StageLayout layout, Vector3 target)
+    /// <summary>
+    /// Where <paramref name="target"/> shows in the view from the start, in fractions of the screen (0 to 1
+    /// across and down); null when it is behind the camera or too near an edge of the view.
+    /// </summary>
+    public static Vector2? ScreenPoint(StageLayout layout, Vector3 target)
     {
         var flat = layout.Spawn.Forward;
         var pitch = MathF.Atan2(LookDown, CameraBack);
@@ -112,12 +132,19 @@ internal static class LandmarkSight
         var ahead = Vector3.Dot(offset, forward);
         if (ahead <= 1f)
         {
-            return false;
+            return null;
         }
 
-        var across = MathF.Abs(Vector3.Dot(offset, right)) / ahead;
+        var across = Vector3.Dot(offset, right) / ahead;
         var above = Vector3.Dot(offset, up) / ahead;
-        var inView = across < ViewHalfWidth && MathF.Abs(above) < ViewHalfHeight;
-        return inView && (across > PanelHalfWidth || above > PanelHalfHeight);
+        if (MathF.Abs(across) >= ViewHalfWidth || MathF.Abs(above) >= ViewHalfHeight)
+        {
+            return null;
+        }
+
+        return new Vector2(0.5f + (across / (2f * EdgeHalfWidth)), 0.5f - (above / (2f * EdgeHalfHeight)));
     }
+
+    private static PixelRect Grown(PixelRect part) =>
+        new(part.X - CoverMargin, part.Y - CoverMargin, part.Width + (2f * CoverMargin), part.Height + (2f * CoverMargin));
 }

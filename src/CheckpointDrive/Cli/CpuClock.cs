@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace CheckpointDrive.Cli;
@@ -13,8 +12,8 @@ internal static partial class CpuClock
     private const int ThreadCpuTimeClock = 3;
     private static bool _threadClockMissing = !OperatingSystem.IsLinux();
 
-    /// <summary>Seconds of processor time the process has used, all threads together.</summary>
-    public static double ProcessSeconds() => Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
+    /// <summary>Seconds of processor time the process has used, all threads together; read without allocating.</summary>
+    public static double ProcessSeconds() => Environment.CpuUsage.TotalTime.TotalSeconds;
 
     /// <summary>Seconds of processor time the calling thread has used, or NaN where the system cannot tell.</summary>
     public static double ThreadSeconds()

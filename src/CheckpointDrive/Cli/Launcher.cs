@@ -309,6 +309,7 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
         var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, measured, phases is null ? null : phases.Reset).Run(game, host, driver);
         output.WriteLine(result + driver.Remark);
         output.WriteLine(result.CpuSummary());
+        output.WriteLine(result.AllocationSummary());
         if (phases is not null)
         {
             output.WriteLine(phases.Summary());
@@ -328,7 +329,8 @@ internal sealed partial class Launcher(TextWriter output, TextWriter error, Acti
 
         if (result.BytesPerFrame > 0)
         {
-            error.WriteLine($"benchmark {result.Scene}: frames allocated memory ({result.BytesPerFrame * result.Frames:0} bytes over {result.Frames} frames); the budget is 0 bytes a frame");
+            error.WriteLine($"benchmark {result.Scene}: frames allocated memory ({result.TotalBytes} bytes over {result.Frames} frames); the budget is 0 bytes a frame");
+            error.WriteLine(result.AllocatingFramesSummary());
             return ExitCodes.AllocatedPerFrame;
         }
 

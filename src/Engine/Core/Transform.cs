@@ -33,6 +33,12 @@ public sealed class Transform
     /// <summary>Bumped on every change here or above, so renderers can cache world matrices.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Set on the transform of a collider in the physics world, which then hears of a new parent or layer here.</summary>
+    internal bool ParentWatched { get; set; }
+
+    /// <summary>Set on the transform of static scenery with its own physics body, which then hears of a move here or above.</summary>
+    internal bool PoseWatched { get; set; }
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
@@ -187,6 +193,11 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        if (ParentWatched)
+        {
+            Object.Game.Physics.NoteWatchedChange();
+        }
+
         if (laidOut || Object.IsLaidOut())
         {
             Object.Game.Ui.InvalidateLayout();
@@ -333,6 +344,11 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        if (PoseWatched)
+        {
+            Object.Game.Physics.NoteWatchedChange();
+        }
+
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].Touch();

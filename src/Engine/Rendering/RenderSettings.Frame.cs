@@ -7,7 +7,8 @@ public sealed partial class RenderSettings
     private static readonly Comparison<(float Key, Renderer Renderer)> FarthestFirst = static (a, b) => b.Key.CompareTo(a.Key);
     private static readonly Comparison<(float Key, Renderer Renderer)> NearestFirst = static (a, b) => a.Key.CompareTo(b.Key);
     private readonly List<Camera> _drawOrder = [];
-    private readonly List<RenderView> _views = [];
+    // The frame's view and a mirror's pass inside it, made ahead: a mirror first seen mid-drive grows nothing.
+    private readonly List<RenderView> _views = [new RenderView(), new RenderView()];
     // Room for a busy view from the start, so that more of a stage coming into view mid-drive grows nothing.
     private readonly List<(float Key, Renderer Renderer)> _sortBuffer = new(RenderView.Room);
     private readonly List<(float Key, Renderer Renderer)> _opaqueBuffer = new(RenderView.Room);
@@ -29,12 +30,19 @@ public sealed partial class RenderSettings
     /// Draws the frame: every enabled camera, render-texture cameras first, then by depth (creation
     /// order among equals). Hosts call it after <see cref="GameInstance.RunFrame"/>.
     /// </summary>
-    public void RenderFrame()
+    public void RenderFrame() => RenderFrame(screenHidden: false);
+
+    /// <summary>
+    /// Draws the frame as <see cref="RenderFrame()"/> does, but when
+    /// <paramref name="screenHidden"/> (the UI covers the whole screen opaque) only the cameras drawing into
+    /// textures draw, for what the UI may show of them.
+    /// </summary>
+    public void RenderFrame(bool screenHidden)
     {
         _drawOrder.Clear();
         foreach (var camera in _cameras)
         {
-            if (camera.IsActiveAndEnabled)
+            if (camera.IsActiveAndEnabled && !(screenHidden && camera.TargetTexture is null))
             {
                 InsertInDrawOrder(camera);
             }

@@ -11,11 +11,14 @@ internal static class UiLayerRuns
     private const float Tolerance = 0.01f;
 
     /// <summary>How many shapes from <paramref name="first"/> on form such a stack (1 when the first stands alone).</summary>
-    public static int StackLength(UiDrawList list, int first)
+    public static int StackLength(UiDrawList list, int first) => StackLength(list, first, list?.Count ?? 0);
+
+    /// <summary>How many shapes from <paramref name="first"/> on, and before <paramref name="end"/>, form such a stack.</summary>
+    public static int StackLength(UiDrawList list, int first, int end)
     {
         ArgumentNullException.ThrowIfNull(list);
         var count = 1;
-        while (first + count < list.Count && Grows(list[first + count - 1], list[first + count]))
+        while (first + count < end && Grows(list[first + count - 1], list[first + count]))
         {
             count++;
         }

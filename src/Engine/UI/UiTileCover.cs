@@ -21,7 +21,11 @@ internal sealed class UiTileCover
     public int Rows { get; private set; }
 
     /// <summary>Marks the tiles that the commands of both lists may paint on a screen of the given size.</summary>
-    public void Mark(UiDrawList first, UiDrawList second, int width, int height)
+    public void Mark(UiDrawList first, UiDrawList second, int width, int height) =>
+        Mark(first, second, width, height, first.Count + second.Count);
+
+    /// <summary>Marks the tiles that the first <paramref name="count"/> commands of both lists (in order) may paint.</summary>
+    public void Mark(UiDrawList first, UiDrawList second, int width, int height, int count)
     {
         Columns = Math.Max(1, (width + Tile - 1) / Tile);
         Rows = Math.Max(1, (height + Tile - 1) / Tile);
@@ -31,8 +35,11 @@ internal sealed class UiTileCover
         }
 
         Array.Clear(_covered);
-        Mark(first);
-        Mark(second);
+        if (!Mark(first, Math.Min(count, first.Count)))
+        {
+            Mark(second, Math.Clamp(count - first.Count, 0, second.Count));
+        }
+
         GatherRectangles();
     }
 
@@ -46,9 +53,10 @@ internal sealed class UiTileCover
     /// <summary>Whether the UI may paint into a tile.</summary>
     public bool IsCovered(int column, int row) => _covered[(row * Columns) + column];
 
-    private void Mark(UiDrawList list)
+    /// <summary>Marks the tiles of a list's first commands; true when one covers all of them.</summary>
+    private bool Mark(UiDrawList list, int count)
     {
-        for (var i = 0; i < list.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var c = list[i];
             if (c.Kind == UiDrawKind.Clip || UiDrawBounds.IsInvisible(c))
@@ -60,11 +68,13 @@ internal sealed class UiTileCover
             if (r == PixelRect.Unbounded)
             {
                 Array.Fill(_covered, true, 0, Columns * Rows);
-                return;
+                return true;
             }
 
             MarkRect(r.Inflate(1));
         }
+
+        return false;
     }
 
     private void GatherRectangles()

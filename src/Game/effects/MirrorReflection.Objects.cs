@@ -32,6 +32,7 @@ public sealed partial class MirrorReflection
         reflectionCamera = go.AddComponent<Camera>();
         go.AddComponent<Skybox>();
         reflectionCamera.Enabled = false;
+        reflectionCamera.CullingMask = ~(1 << UnreflectedLayer) & m_ReflectLayers;
 
         // The pass draws only the texels under the mirror's outline, and only those are ever shown.
         reflectionCamera.ClearsWholeTarget = true;
@@ -39,6 +40,24 @@ public sealed partial class MirrorReflection
         go.Transform.Rotation = Transform.Rotation;
         go.AddComponent<FlareLayer>();
         m_ReflectionCameras[currentCamera] = reflectionCamera;
+    }
+
+    /// <summary>
+    /// Makes the texture, and a reflection camera for each camera that can see the mirror, now, and has the
+    /// reflection drawn once in the next frame, seen or not, so that its target is made on the GPU then.
+    /// </summary>
+    private void PrepareForCameras()
+    {
+        var cameras = Game.Rendering.Cameras;
+        for (int i = 0, count = cameras.Count; i < count; i++)
+        {
+            if (cameras[i].ShowsLayer(Object.Layer) && !cameras[i].IsDestroyed)
+            {
+                CreateMirrorObjects(cameras[i], out _);
+            }
+        }
+
+        RequestBeforeRender();
     }
 
     /// <summary>Copies what the reflection must share with the viewing camera: clearing, sky and lens.</summary>

@@ -49,6 +49,30 @@ public sealed partial class MirrorReflection : Component
     /// <summary>The <see cref="m_TextureSize"/> the current texture was made with.</summary>
     internal int m_OldReflectionTextureSize;
 
+    private bool _started;
+
+    /// <summary>
+    /// Makes the texture and a reflection camera for every camera there is, before the mirror is first seen:
+    /// a pond that comes into view mid-drive then allocates nothing.
+    /// </summary>
+    protected override void OnStart()
+    {
+        _started = true;
+        PrepareForCameras();
+    }
+
+    /// <summary>
+    /// Switched off, the mirror let its texture and reflection cameras go; switched on again (the chosen stage
+    /// shown as a level starts), it makes them at once rather than when it is next seen, mid-drive.
+    /// </summary>
+    protected override void OnEnabled()
+    {
+        if (_started)
+        {
+            PrepareForCameras();
+        }
+    }
+
     /// <inheritdoc />
     protected override void OnBeforeRender(Camera camera)
     {

@@ -30,6 +30,99 @@ public class LayerCacheTests
     }
 
     [Fact]
+    public void A_bar_that_changes_every_frame_leaves_the_commands_before_it_stable_and_cached()
+    {
+        var memory = new UiFrameMemory();
+        var prefix = new UiLayerPrefix();
+        var gui = new UiDrawList();
+        var image = UiTexture.Solid(UiColor.White);
+
+        // Frame by frame the bar (the HUD's fourth command) grows: the three before it settle, it never does.
+        var painted = new List<int>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            memory.Remember(Loading(image, width: 10 + frame), gui);
+            if (prefix.Update(memory, layerLost: false))
+            {
+                painted.Add(prefix.Length);
+            }
+        }
+
+        Assert.Equal(3, memory.FirstDifference);
+        Assert.Equal(3, memory.StablePrefix);
+        Assert.Equal([3], painted);
+
+        // The bar stops: the whole list settles and the layer takes it all in, once.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            memory.Remember(Loading(image, width: 20), gui);
+            if (prefix.Update(memory, layerLost: false))
+            {
+                painted.Add(prefix.Length);
+            }
+        }
+
+        Assert.Equal([3, 5], painted);
+
+        // A command the layer holds changes (the picture's pixels): the layer keeps only what came before it.
+        image.Apply();
+        memory.Remember(Loading(image, width: 20), gui);
+        Assert.True(prefix.Update(memory, layerLost: false));
+        Assert.Equal(1, prefix.Length);
+        Assert.Equal(1, memory.FirstDifference);
+
+        // A lost layer (the window resized) is dropped even though nothing changed.
+        memory.Remember(Loading(image, width: 20), gui);
+        memory.Remember(Loading(image, width: 20), gui);
+        Assert.True(prefix.Update(memory, layerLost: false));
+        Assert.Equal(5, prefix.Length);
+        memory.Remember(Loading(image, width: 20), gui);
+        Assert.True(prefix.Update(memory, layerLost: true));
+        Assert.Equal(5, prefix.Length);
+    }
+
+    [Fact]
+    public void Commands_added_at_the_end_keep_the_layer_of_those_before_them()
+    {
+        var memory = new UiFrameMemory();
+        var prefix = new UiLayerPrefix();
+        var gui = new UiDrawList();
+        var image = UiTexture.Solid(UiColor.White);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            memory.Remember(Hud("692", image), gui);
+            prefix.Update(memory, layerLost: false);
+        }
+
+        Assert.Equal(3, prefix.Length);
+
+        // A panel shows on top (in the immediate GUI, painted after the canvases): the layer stays as it is.
+        gui.Shape(new PixelRect(0, 0, 10, 10), Panel);
+        memory.Remember(Hud("692", image), gui);
+        Assert.False(prefix.Update(memory, layerLost: false));
+        Assert.Equal(3, prefix.Length);
+        Assert.Equal(3, memory.FirstDifference);
+    }
+
+    [Fact]
+    public void Only_the_leading_commands_a_layer_holds_mark_its_tiles()
+    {
+        var cover = new UiTileCover();
+        var first = new UiDrawList();
+        var second = new UiDrawList();
+        first.Shape(new PixelRect(10, 10, 20, 20), Panel);
+        first.Shape(new PixelRect(600, 300, 20, 20), Panel);
+        second.Shape(new PixelRect(1000, 600, 20, 20), Panel);
+        const int tile = UiTileCover.Tile;
+
+        cover.Mark(first, second, 1280, 720, count: 1);
+        Assert.Equal((true, false, false), (cover.IsCovered(1, 1), cover.IsCovered(600 / tile, 300 / tile), cover.IsCovered(1000 / tile, 600 / tile)));
+
+        cover.Mark(first, second, 1280, 720, count: 3);
+        Assert.Equal((true, true, true), (cover.IsCovered(1, 1), cover.IsCovered(600 / tile, 300 / tile), cover.IsCovered(1000 / tile, 600 / tile)));
+    }
+
+    [Fact]
     public void Tiles_cover_what_the_commands_paint_and_text_of_unknown_width_covers_all()
     {
         var cover = new UiTileCover();
@@ -91,6 +184,17 @@ public class LayerCacheTests
         }
 
         Assert.Equal(4, cover.Rectangles.Count);
+    }
+
+    private static UiDrawList Loading(UiTexture image, float width)
+    {
+        var list = new UiDrawList();
+        list.Shape(new PixelRect(0, 0, 1280, 720), Panel with { A = 140 });
+        list.Texture(new PixelRect(360, 250, 560, 220), image, UiColor.White);
+        list.Text(560, 300, "Loading", 30, bold: true, UiColor.White, width: 160);
+        list.Shape(new PixelRect(463, 415, width, 12), Panel, 6);
+        list.Text(560, 380, "Just a moment", 20, bold: false, UiColor.White, width: 140);
+        return list;
     }
 
     private static UiDrawList Hud(string time, UiTexture image)

@@ -18,6 +18,7 @@ public class LayerStackTests
         list.Shape(Body, new UiColor(90, 90, 110, top), new UiColor(60, 60, 80, bottom), 14);
 
         Assert.Equal(3, UiLayerRuns.StackLength(list, 0));
+        Assert.Equal(2, UiLayerRuns.StackLength(list, 0, end: 2));
         var inset = UiLayerRuns.HiddenInset(list, 0, 3);
         Assert.Equal(hidden, inset > 0);
         if (hidden)

@@ -42,6 +42,33 @@ public sealed class FrameBenchmarkTests
         Assert.Equal(0, result.BytesPerFrame);
     }
 
+    // A one-off (a first touch, a sprite back in view) is found by the moment it happened: the frame that
+    // allocated is named, counted from the first measured frame, and no other is.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_that_allocates_is_named_by_its_place_among_the_measured_frames(bool allocates)
+    {
+        using var test = SandboxGame();
+        var measuring = false;
+        var measuredFrames = 0;
+        object? kept = null;
+        var driver = new BenchmarkDriver(test.Game, everyFrame: () =>
+        {
+            if (measuring && ++measuredFrames == 10 && allocates)
+            {
+                kept = new byte[100];
+            }
+        });
+
+        var result = new FrameBenchmark(FrameBenchmark.DefaultWarmup, 60, () => measuring = true).Run(test.Game, new HeadlessHost(), driver);
+
+        GC.KeepAlive(kept);
+        Assert.Equal(allocates ? [9] : [], result.AllocatingFrames.Select(frame => frame.Index));
+        Assert.Equal(allocates ? 128 : 0, result.TotalBytes);
+        Assert.Equal(allocates, result.BytesPerFrame > 0);
+    }
+
     [Fact]
     public void A_failing_script_is_told_apart_from_a_scene_that_allocates()
     {

@@ -164,6 +164,56 @@ public sealed class MirrorReflectionTests
         Assert.Equal(2, t.Game.Objects.Count(o => o.Name.StartsWith("Mirror Refl Camera", StringComparison.Ordinal)));
     }
 
+    // A pond behind the camera at the start comes into view mid-drive: its texture, its reflection camera and
+    // the pass's view were all made before, and that first reflection allocates nothing. So too when the
+    // mirror was switched off and on again first, as a level's start hides every stage and shows the chosen one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mirror_first_seen_after_the_start_reflects_without_allocating(bool switchedOffAndOn)
+    {
+        using var t = new EffectsGame();
+        var (mirror, _) = FloorMirror(t);
+        var viewer = t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), new Vector3(0, 5, -30));
+        t.Step();
+        if (switchedOffAndOn)
+        {
+            mirror.Object.SetActive(false);
+            mirror.Object.SetActive(true);
+            t.Step();
+        }
+
+        t.Game.Rendering.RenderFrame();
+        var passes = t.Game.Rendering.RenderCount;
+
+        viewer.Transform.LookAt(Vector3.Zero);
+        var allocated = ThreadAllocations.During(t.Game.Rendering.RenderFrame);
+
+        Assert.Equal(passes + 2, t.Game.Rendering.RenderCount);
+        Assert.Same(mirror.m_ReflectionCameras[viewer].TargetTexture, mirror.m_ReflectionTexture);
+        Assert.Equal(0, allocated);
+    }
+
+    // The first pass makes the reflection's target and its sky on the GPU: it is drawn in the first frame
+    // after the mirror starts, the pond still out of sight, and only then.
+    [Fact]
+    public void A_started_mirror_reflects_once_in_the_next_frame_drawn_though_out_of_view()
+    {
+        using var t = new EffectsGame();
+        var (mirror, _) = FloorMirror(t);
+        t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), new Vector3(0, 5, -30));
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+        t.Step();
+
+        t.Game.Rendering.RenderFrame();
+        t.Game.Rendering.RenderFrame();
+
+        var pass = Assert.Single(device.Reflections);
+        Assert.Same(mirror.m_ReflectionTexture, pass.Target);
+        Assert.DoesNotContain("Mirror", device.Draws[^1].Opaque);
+    }
+
     [Theory]
     [InlineData(-1, ~(1 << 4))]
     [InlineData(0b11111, 0b01111)]

@@ -63,7 +63,19 @@ public sealed class StageContentTests
         Assert.All(placed, at => Assert.InRange(layout.Road.Locate(at).Distance, layout.Road.Width / 2f, 60f));
         Assert.InRange(System.Numerics.Vector2.Distance(placed[0], layout.Spawn.Ground), 0f, 250f);
         var first = layout.Props.First(p => landmarks.Contains(p.Type));
-        Assert.True(LandmarkSight.SeenFromStart(layout, first), $"stage {stage}: the {first.Type} at {first.Position} is out of the first view or hidden behind buildings");
+        Assert.True(LandmarkSight.SeenFromStart(layout, first, DrivingScreenCover.AtStart), $"stage {stage}: the {first.Type} at {first.Position} is out of the first view, behind the start panel or the driving screen's chips and controls, or hidden behind buildings");
+    }
+
+    // Where stage 3's clock tower once stood, 45 m ahead and 35 m to the right of the start, the view holds its
+    // upper half only behind the checkpoint chip and the steering button: bare of the screen's parts it would
+    // show, with them it does not.
+    [Fact]
+    public void ALandmarkBehindTheTopChipsIsNotInSight()
+    {
+        var layout = Catalog.Value.Get(3)!;
+        var tower = new StageProp(StagePropType.ClockTower, new(34.78f, 0f, 50f), new(0f, 270f, 0f), System.Numerics.Vector3.One);
+        Assert.True(LandmarkSight.SeenFromStart(layout, tower, []));
+        Assert.False(LandmarkSight.SeenFromStart(layout, tower, DrivingScreenCover.AtStart));
     }
 
     [Fact]

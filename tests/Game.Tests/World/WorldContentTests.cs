@@ -122,35 +122,74 @@ public sealed class WorldContentTests
         }
     }
 
-    // From a distance a cell draws a lighter variant of itself: in the same box as its full one and handing over
-    // at the same distance, so that exactly one of the two is drawn wherever the camera is (a cell never drops
-    // out for a frame), and across a stage with fences and trees far fewer triangles.
+    // From a distance a cell draws lighter variants of itself: in the same box as its full one, each taking over
+    // where the nearer one stops, so that exactly one of them is drawn wherever the camera is (a cell never drops
+    // out for a frame), and across a stage with fences and trees fewer triangles at each step.
     [Fact]
-    public void Far_cells_draw_a_lighter_variant_in_the_same_box_handing_over_at_one_distance()
+    public void Far_cells_draw_lighter_variants_in_the_same_box_each_taking_over_where_the_nearer_stops()
     {
         for (var stage = 1; stage <= StageTables.StageCount; stage++)
         {
             using var run = new DrivingFixture(stage: stage, vehicle: 1);
             run.Step();
-            var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>().FindAll(r => !r.IsBatched);
-            var full = drawn.Where(r => r.DrawnUpTo < float.PositiveInfinity).ToDictionary(r => r.Object.Name);
-            var light = drawn.FindAll(r => r.DrawnFrom > 0f);
-            Assert.Equal(full.Count, light.Count);
-            foreach (var far in light)
+            // A pond hands over to the plain water under it, which is drawn at every distance.
+            var drawn = run.Objects.Stages[stage - 1].Root.GetComponentsInChildren<MeshRenderer>().FindAll(r => !r.IsBatched && r.GetComponent<CheckpointDrive.Game.Effects.MirrorReflection>() is null);
+            var triangles = new int[3];
+            foreach (var cell in drawn.Where(r => r.Object.Name.StartsWith("Cell ", StringComparison.Ordinal)).GroupBy(r => r.Object.Name.Replace(" middle", string.Empty, StringComparison.Ordinal).Replace(" light", string.Empty, StringComparison.Ordinal)))
             {
-                Assert.True(full.TryGetValue(far.Object.Name.Replace(" light", string.Empty, StringComparison.Ordinal), out var near), $"stage {stage}: {far.Object.Name} has no full variant");
-                Assert.Equal(near.WorldBounds, far.WorldBounds);
-                Assert.Equal(near.DrawnUpTo, far.DrawnFrom);
-                Assert.Same(near.SharedMaterial, far.SharedMaterial);
+                var variants = cell.OrderBy(r => r.DrawnFrom).ToList();
+                Assert.True(variants[0].DrawnFrom == 0f, $"stage {stage}: {cell.Key} is not drawn near");
+                Assert.True(float.IsPositiveInfinity(variants[^1].DrawnUpTo), $"stage {stage}: {cell.Key} is not drawn far");
+                for (var i = 1; i < variants.Count; i++)
+                {
+                    Assert.Equal(variants[i - 1].DrawnUpTo, variants[i].DrawnFrom);
+                    Assert.Equal(variants[0].WorldBounds, variants[i].WorldBounds);
+                    Assert.Same(variants[0].SharedMaterial, variants[i].SharedMaterial);
+                }
+
+                if (variants.Count == 3)
+                {
+                    for (var i = 0; i < 3; i++)
+                    {
+                        triangles[i] += variants[i].Mesh!.TriangleCount;
+                    }
+                }
             }
 
             var layout = run.Objects.Stages[stage - 1].Layout;
             if (layout.Props.Count(p => p.Type is StagePropType.Tree or StagePropType.Fence) >= 20)
             {
-                var (nearTriangles, farTriangles) = (full.Values.Sum(r => r.Mesh!.TriangleCount), light.Sum(r => r.Mesh!.TriangleCount));
-                Assert.True(farTriangles < nearTriangles * 0.85f, $"stage {stage}: the light cells hold {farTriangles} triangles, their full ones {nearTriangles}");
+                var (near, middle, far) = (triangles[0], triangles[1], triangles[2]);
+                Assert.True(middle < near * 0.9f && far < middle * 0.85f, $"stage {stage}: the cells hold {near} triangles near, {middle} in the middle distance, {far} far");
             }
         }
+    }
+
+    // A pond beyond the near scenery is a sliver a few pixels high from a driver's seat: it costs a second view
+    // of the stage only near, and farther off the plain water under it is what is drawn there.
+    [Theory]
+    [InlineData(60f, true)]
+    [InlineData(DrawCells.LightFrom + 40f, false)]
+    public void A_pond_reflects_only_within_the_near_scenery_and_the_water_under_it_shows_beyond(float distance, bool reflected)
+    {
+        using var run = new DrivingFixture(stage: 3, vehicle: 1);
+        run.Step();
+        var pond = run.Objects.Stages[2].Root.GetComponentsInChildren<CheckpointDrive.Game.Effects.MirrorReflection>().Single();
+        var centre = pond.Transform.Position;
+        var camera = run.Game.Rendering.MainCamera!;
+        camera.Transform.Position = centre + new System.Numerics.Vector3(0f, 3f, -distance);
+        camera.Transform.LookAt(centre);
+        // The pond's first pass, drawn once as the stage starts whether it is seen or not.
+        run.Game.Rendering.RenderFrame();
+        var views = new ViewRecorder();
+        run.Game.Rendering.Device = views;
+
+        run.Game.Rendering.RenderFrame();
+
+        Assert.Equal(reflected, views.Drawn.Any(r => r.Object == pond.Object));
+        Assert.Equal(reflected ? 1 : 0, views.Reflections);
+        // The water's surface lies under the pond's middle whether or not the pond is drawn over it.
+        Assert.Contains(views.Drawn, r => r.SharedMaterial!.Transparent && Covers(r.WorldBounds, centre));
     }
 
     [Fact]
@@ -194,5 +233,22 @@ public sealed class WorldContentTests
         Assert.True(box.IsTrigger);
         Assert.Equal(shown, box.Enabled);
         Assert.Equal(shown, marker.GetComponent<SpriteRenderer>()!.Enabled);
+    }
+
+    private static bool Covers(Bounds bounds, System.Numerics.Vector3 at) =>
+        at.X >= bounds.Min.X && at.X <= bounds.Max.X && at.Z >= bounds.Min.Z && at.Z <= bounds.Max.Z;
+
+    private sealed class ViewRecorder : IRenderDevice
+    {
+        public List<Renderer> Drawn { get; } = [];
+
+        public int Reflections { get; private set; }
+
+        public void Draw(RenderView view)
+        {
+            Reflections += view.Camera.TargetTexture is null ? 0 : 1;
+            Drawn.AddRange(view.Opaque);
+            Drawn.AddRange(view.Transparent);
+        }
     }
 }

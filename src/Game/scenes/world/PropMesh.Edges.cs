@@ -12,26 +12,28 @@ internal static partial class PropMesh
     public static bool IsRoadsideEdge(StagePropType type) =>
         type is StagePropType.Guardrail or StagePropType.Fence or StagePropType.Wall;
 
-    // Far off (light), a fence's rails and posts are thinner than a pixel and a guardrail's posts too: a
-    // fence is left out and a guardrail keeps its rail.
-    private static void AddEdge(MeshBuilder builder, StageProp prop, bool light)
+    // From the middle distance on, posts are a pixel or two wide: half as many are enough to read as a fence.
+    // Far off (light), a fence's rails and posts are thinner than a pixel and a guardrail's posts too: a fence
+    // is left out and a guardrail keeps its rail.
+    private static void AddEdge(MeshBuilder builder, StageProp prop, DetailBand band)
     {
         var length = prop.Scale.Z;
         builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), new Vector3(prop.Scale.X, prop.Scale.Y, 1f));
         switch (prop.Type)
         {
             case StagePropType.Guardrail:
-                if (!light)
+                if (band != DetailBand.Far)
                 {
-                    Posts(builder, length, 6f, new Vector3(0.14f, 0.75f, 0.14f), WorldPalette.Pole);
+                    Posts(builder, length, PostSpacing(6f, band), new Vector3(0.14f, 0.75f, 0.14f), WorldPalette.Pole);
                 }
 
                 Rail(builder, new Vector3(0f, 0.58f, 0f), new Vector3(0.12f, 0.32f, length), WorldPalette.Steel, null);
                 break;
-            case StagePropType.Fence when light:
+            case StagePropType.Fence when band == DetailBand.Far:
                 break;
             case StagePropType.Fence:
-                Posts(builder, length, 9f, new Vector3(0.16f, 1.2f, 0.16f), WorldPalette.FencePost);
+                Posts(builder, length, PostSpacing(9f, band), new Vector3(0.16f, 1.2f, 0.16f), WorldPalette.FencePost);
+
                 Rail(builder, new Vector3(0f, 0.55f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, null);
                 Rail(builder, new Vector3(0f, 1.0f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, null);
                 break;
@@ -42,6 +44,8 @@ internal static partial class PropMesh
 
         builder.ResetPlacement();
     }
+
+    private static float PostSpacing(float near, DetailBand band) => band == DetailBand.Near ? near : near * 2f;
 
     // Every metre of edge beside a long road is in view somewhere, so its parts show only the faces the
     // road sees: a post its two broad sides, a rail its sides and, when it is wide enough to tell, its top.

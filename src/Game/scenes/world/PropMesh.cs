@@ -12,7 +12,7 @@ internal static partial class PropMesh
     {
         if (IsRoadsideEdge(prop.Type))
         {
-            AddEdge(builder, prop, light: false);
+            AddEdge(builder, prop, DetailBand.Near);
             return;
         }
 
@@ -20,10 +20,7 @@ internal static partial class PropMesh
         switch (prop.Type)
         {
             case StagePropType.Barrier:
-                // The block's top is under the stripe and both bottoms on the ground.
-                Walls(builder, new Vector3(0, 0.45f, 0), new Vector3(1f, 0.9f, 3f), WorldPalette.Concrete);
-                Walls(builder, new Vector3(0, 0.95f, 0), new Vector3(1.02f, 0.1f, 3.02f), WorldPalette.Stripe);
-                Side(builder, new Vector3(0, 0.95f, 0), new Vector3(0f, 0.05f, 0f), new Vector3(0.51f, 0f, 0f), new Vector3(0f, 0f, 1.51f), WorldPalette.Stripe);
+                AddBarrier(builder, BarrierRows.BlockLength);
                 break;
             case StagePropType.Cone:
                 OpenCone(builder, Vector3.Zero, 0.2f, 0.7f, 6, WorldPalette.ConeOrange);
@@ -53,6 +50,31 @@ internal static partial class PropMesh
         builder.ResetPlacement();
     }
 
+    /// <summary>Whether a prop of this type is drawn with fewer parts from <see cref="DrawCells.MiddleFrom"/> on.</summary>
+    public static bool HasMiddleVariant(StagePropType type) => type is StagePropType.Tree or StagePropType.Fence or StagePropType.Guardrail;
+
+    /// <summary>
+    /// Adds the stand-in for one prop seen from the middle distance, inside the box of its full model: the
+    /// parts a pixel or two thin there fewer (half the fence and guardrail posts), trees with fewer sides.
+    /// </summary>
+    public static void AddMiddle(MeshBuilder builder, StageProp prop, int index)
+    {
+        switch (prop.Type)
+        {
+            case var edge when IsRoadsideEdge(edge):
+                AddEdge(builder, prop, DetailBand.Middle);
+                break;
+            case StagePropType.Tree:
+                builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
+                AddMiddleTree(builder, index);
+                builder.ResetPlacement();
+                break;
+            default:
+                Add(builder, prop, index);
+                break;
+        }
+    }
+
     /// <summary>
     /// Adds the lighter stand-in for one prop seen from far off, inside the box of its full model: fewer
     /// faces, and the parts of a pixel or less (fence rails, posts, a barrier's stripe) left out.
@@ -62,7 +84,7 @@ internal static partial class PropMesh
         switch (prop.Type)
         {
             case var edge when IsRoadsideEdge(edge):
-                AddEdge(builder, prop, light: true);
+                AddEdge(builder, prop, DetailBand.Far);
                 break;
             case StagePropType.Tree:
                 builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
@@ -71,7 +93,7 @@ internal static partial class PropMesh
                 break;
             case StagePropType.Barrier:
                 builder.Place(prop.Position, EulerAngles.ToQuaternion(prop.Rotation), prop.Scale);
-                AddLightBarrier(builder);
+                AddLightBarrier(builder, BarrierRows.BlockLength);
                 builder.ResetPlacement();
                 break;
             default:
@@ -113,6 +135,16 @@ internal static partial class PropMesh
         OpenCone(builder, new Vector3(0, 3.1f, 0), 1.15f, 2.9f, 5, leaves * 1.12f);
     }
 
+    // The full tree's two tiers and trunk with four sides and three: 11 triangles of its 15, the same height
+    // and, at four sides on a six-sided tier's radius, inside its outline.
+    private static void AddMiddleTree(MeshBuilder builder, int index)
+    {
+        var leaves = index % 2 == 0 ? WorldPalette.Leaves : WorldPalette.LeavesDark;
+        OpenCone(builder, Vector3.Zero, 0.2f, 2.2f, 3, WorldPalette.Trunk);
+        OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 3.3f, 4, leaves);
+        OpenCone(builder, new Vector3(0, 3.1f, 0), 1.15f, 2.9f, 4, leaves * 1.12f);
+    }
+
     // One three-sided cone of leaves over a three-sided trunk: the full tree's outline in 6 triangles of its
     // 15. Three sides at 0, 120 and 240 degrees keep inside the full tree's six-sided lowest tier.
     private static void AddLightTree(MeshBuilder builder, int index)
@@ -122,12 +154,44 @@ internal static partial class PropMesh
         OpenCone(builder, new Vector3(0, 1.3f, 0), 1.7f, 4.7f, 3, leaves * 1.06f);
     }
 
+    /// <summary>
+    /// Adds <paramref name="blocks"/> concrete blocks laid end to end from <paramref name="first"/> to
+    /// <paramref name="last"/> (the same heading and size) as one long block, full or as its lighter stand-in.
+    /// </summary>
+    public static void AddBarrierRow(MeshBuilder builder, StageProp first, StageProp last, int blocks, bool light)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        ArgumentNullException.ThrowIfNull(first);
+        ArgumentNullException.ThrowIfNull(last);
+        builder.Place((first.Position + last.Position) * 0.5f, EulerAngles.ToQuaternion(first.Rotation), first.Scale with { Z = 1f });
+        var length = blocks * BarrierRows.BlockLength * first.Scale.Z;
+        if (light)
+        {
+            AddLightBarrier(builder, length);
+        }
+        else
+        {
+            AddBarrier(builder, length);
+        }
+
+        builder.ResetPlacement();
+    }
+
+    // The block's top is under the stripe and both bottoms on the ground; the stripe stands out of the
+    // concrete by a centimetre all round.
+    private static void AddBarrier(MeshBuilder builder, float length)
+    {
+        Walls(builder, new Vector3(0, 0.45f, 0), new Vector3(1f, 0.9f, length), WorldPalette.Concrete);
+        Walls(builder, new Vector3(0, 0.95f, 0), new Vector3(1.02f, 0.1f, length + 0.02f), WorldPalette.Stripe);
+        Side(builder, new Vector3(0, 0.95f, 0), new Vector3(0f, 0.05f, 0f), new Vector3(0.51f, 0f, 0f), new Vector3(0f, 0f, (length * 0.5f) + 0.01f), WorldPalette.Stripe);
+    }
+
     // The concrete block's long sides with the stripe's colour on its top: the stripe's 10 cm band is under
     // a pixel this far off, and the ends stand against the next block of a row.
-    private static void AddLightBarrier(MeshBuilder builder)
+    private static void AddLightBarrier(MeshBuilder builder, float length)
     {
         var centre = new Vector3(0f, 0.5f, 0f);
-        var (across, up, along) = (new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0.5f, 0f), new Vector3(0f, 0f, 1.5f));
+        var (across, up, along) = (new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0.5f, 0f), new Vector3(0f, 0f, length * 0.5f));
         Side(builder, centre, across, along, up, WorldPalette.Concrete);
         Side(builder, centre, -across, along, up, WorldPalette.Concrete);
         Side(builder, centre, up, across, along, WorldPalette.Stripe);

@@ -51,9 +51,10 @@ internal static class RoadMesh
     /// <summary>
     /// Adds the road of a layout: the paving to <paramref name="surface"/>, the centre dashes and the kerbs to
     /// <paramref name="details"/> (which may be the same builder): seen from afar, at the low angle of a driver's
-    /// view, they are a fraction of a pixel.
+    /// view, they are a fraction of a pixel. <paramref name="middle"/> gets what stands in for them from the middle
+    /// distance: no dashes (a pixel there) and each kerb one sloping face from the road's edge to its top.
     /// </summary>
-    public static void Add(MeshBuilder surface, MeshBuilder details, StageRoad road)
+    public static void Add(MeshBuilder surface, MeshBuilder details, MeshBuilder middle, StageRoad road)
     {
         var line = Subdivide(road.Points);
         var half = road.Width * 0.5f;
@@ -70,6 +71,8 @@ internal static class RoadMesh
                 var (ol1, or1) = Edges(line, i, half + KerbWidth);
                 AddKerb(details, ol0, ol1, l1, l0, color);
                 AddKerb(details, or1, or0, r0, r1, color);
+                AddSlopedKerb(middle, ol0, ol1, l1, l0, color);
+                AddSlopedKerb(middle, or1, or0, r0, r1, color);
             }
         }
     }
@@ -109,6 +112,11 @@ internal static class RoadMesh
         builder.Quad(At(a, KerbHeight), At(b, KerbHeight), At(c, KerbHeight), At(d, KerbHeight), color);
         builder.Quad(At(d, SurfaceHeight), At(d, KerbHeight), At(c, KerbHeight), At(c, SurfaceHeight), color * 0.8f);
     }
+
+    // The same kerb as one face from its outer top edge down to the road's edge: the step's height is what a
+    // low view sees of a kerb, in the step's shade.
+    private static void AddSlopedKerb(MeshBuilder builder, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color) =>
+        builder.Quad(At(a, KerbHeight), At(b, KerbHeight), At(c, SurfaceHeight), At(d, SurfaceHeight), color * 0.8f);
 
     private static Vector3 At(Vector2 ground, float y) => new(ground.X, y, ground.Y);
 }

@@ -50,7 +50,7 @@ internal static class StageStatic
         }
 
         GroundMesh.AddGround(lit, layout);
-        cells.AddToBoth(lit.Build("World"));
+        cells.Add(lit.Build("World"), DetailBand.All);
 
         // The props' shadows are see-through as the water is, and are drawn with it: no draw of their own.
         PropShadows.Add(water, layout, scenery.Game.Rendering.QualityLevel, materials.Water.Color.A);
@@ -76,14 +76,18 @@ internal static class StageStatic
     {
         var surface = new MeshBuilder();
         var details = new MeshBuilder();
-        RoadMesh.Add(surface, details, road);
-        cells.AddToBoth(surface.Build("Road"));
-        cells.AddToFull(details.Build("Road details"));
+        var middle = new MeshBuilder();
+        RoadMesh.Add(surface, details, middle, road);
+        cells.Add(surface.Build("Road"), DetailBand.All);
+        cells.Add(details.Build("Road details"), DetailBand.Near);
+        cells.Add(middle.Build("Road details middle"), DetailBand.Middle);
     }
 
     private static void AddProps(SceneObject scenery, DrawCells cells, MeshBuilder lit, MeshBuilder glow, StageLayout layout)
     {
-        var full = new MeshBuilder();
+        var near = new MeshBuilder();
+        var nearAndMiddle = new MeshBuilder();
+        var middle = new MeshBuilder();
         var light = new MeshBuilder();
         for (var i = 0; i < layout.Props.Count; i++)
         {
@@ -93,8 +97,19 @@ internal static class StageStatic
                 case StagePropType.Bridge or StagePropType.Ramp:
                     AddDriveable(scenery, lit, prop);
                     break;
+                case StagePropType.Barrier:
+                    var blocks = BarrierRows.Length(layout.Props, i);
+                    PropMesh.AddBarrierRow(nearAndMiddle, prop, layout.Props[i + blocks - 1], blocks, light: false);
+                    PropMesh.AddBarrierRow(light, prop, layout.Props[i + blocks - 1], blocks, light: true);
+                    i += blocks - 1;
+                    break;
+                case var type when PropMesh.HasMiddleVariant(type):
+                    PropMesh.Add(near, prop, i);
+                    PropMesh.AddMiddle(middle, prop, i);
+                    PropMesh.AddLight(light, prop, i);
+                    break;
                 default:
-                    PropMesh.Add(full, prop, i);
+                    PropMesh.Add(nearAndMiddle, prop, i);
                     PropMesh.AddLight(light, prop, i);
                     break;
             }
@@ -105,12 +120,16 @@ internal static class StageStatic
             }
         }
 
-        cells.AddToFull(full.Build("Props"));
-        cells.AddToLight(light.Build("Props light"));
+        cells.Add(near.Build("Props"), DetailBand.Near);
+        cells.Add(nearAndMiddle.Build("Props near and middle"), DetailBand.Near | DetailBand.Middle);
+        cells.Add(middle.Build("Props middle"), DetailBand.Middle);
+        cells.Add(light.Build("Props light"), DetailBand.Far);
     }
 
     // The widest ford of a stage gets a still, reflecting surface over its water: one extra view of the
-    // stage a frame, so the low quality level goes without it.
+    // stage a frame, so the low quality level goes without it. From a driver's height a pond farther off
+    // than the near scenery is a sliver a few pixels high: there it is left to the plain water under it,
+    // and the extra view is not drawn.
     private static void AddPond(SceneObject scenery, StageLayout layout)
     {
         if (layout.Water.Count == 0 || scenery.Game.Rendering.QualityLevel < 2)
@@ -130,6 +149,7 @@ internal static class StageStatic
         var pond = Effects.Mirrors.AddPond(scenery.Game, scenery.Transform, widest.Size);
         pond.Transform.LocalPosition = new Vector3(widest.Center.X, 0.1f, widest.Center.Y);
         pond.Transform.LocalEulerAngles = new Vector3(0f, widest.Yaw, 0f);
+        pond.GetComponent<MeshRenderer>()!.DrawnUpTo = DrawCells.LightFrom;
     }
 
     private static void AddGates(MeshBuilder lit, MeshBuilder glow, StageLayout layout)
