@@ -84,8 +84,10 @@ timeout 5400 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
             stage_file="$WORK/build/content/stages/stage$nn.json"
             cp "$stage_file" "$WORK/stage$nn.json"
             python3 "$WORK/spawn-before-spot.py" "$WORK/stage$nn.json" 40 > "$stage_file"
+            # 5.5 s after parking the circling camera looks at the bay from the lane, half a second before the
+            # complete panel comes up; earlier it passes over the kerb and the parked cars beside the bay.
             printf "%s\n" "wait-until LevelCanvas/StartPanel 5" "click \"START\"" "autopilot on" "press C" "wait-until Fireworks 120" \
-                "wait 2.5" "screenshot $OUT/stage$nn-spot.png" > "$WORK/spot-$nn.txt"
+                "wait 5.5" "screenshot $OUT/stage$nn-spot.png" > "$WORK/spot-$nn.txt"
             game "$dll" --stage "$n" --script "$WORK/spot-$nn.txt" --data-dir "$data-spot"
             cp "$WORK/stage$nn.json" "$stage_file"
         fi

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CheckpointDrive.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 using RlMesh = Raylib_cs.Mesh;
@@ -51,6 +52,18 @@ internal sealed partial class GpuMeshCache
 
         RL.UploadMesh(ref part, false);
         return part;
+    }
+
+    /// <summary>
+    /// Writes a triangle's positions and colours in place once, on a copy uploaded and freed at once, while the
+    /// window opens: the first such write of a run allocated on the game's thread (40 B, at a drive's first sparks).
+    /// </summary>
+    public void WarmRefresh()
+    {
+        var triangle = new MeshBuilder().Triangle(Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Color.White).Build("Refresh warm-up");
+        var part = UploadPart(triangle, 0, triangle.Indices.Length, identity: true);
+        Refresh(part, triangle);
+        RL.UnloadMesh(part);
     }
 
     /// <summary>Writes a one-part mesh's new positions and colours into the buffers it already has on the GPU.</summary>

@@ -19,8 +19,11 @@ public sealed class GpuTextureCache : IDisposable
     private const int FramesBeforeFree = 120;
 
     // Records made ahead: textures seen for the first time mid-drive take one, freed ones give theirs back.
-    private const int StockedRecords = 32;
-    private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    internal const int StockedRecords = 32;
+
+    // Room for the stock from the start: a stage that draws its first texture mid-drive (a parking stage,
+    // 30 s in) grew the empty table then.
+    private readonly Dictionary<EngineTexture, Entry> _entries = new(StockedRecords, ReferenceEqualityComparer.Instance);
     // Sized ahead: the first sweep that frees a texture, mid-drive, grows nothing.
     private readonly List<EngineTexture> _stale = new(16);
     private readonly Stack<Entry> _spare = new(StockedRecords);
@@ -32,6 +35,9 @@ public sealed class GpuTextureCache : IDisposable
             _spare.Push(new Entry());
         }
     }
+
+    /// <summary>How many textures the cache holds before its table grows.</summary>
+    internal int Room => _entries.EnsureCapacity(0);
 
     /// <summary>The GPU texture to sample for an engine texture (generated or render target).</summary>
     public RlTexture2D Get(EngineTexture texture, long frame)

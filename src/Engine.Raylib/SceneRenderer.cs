@@ -47,6 +47,7 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
         _clouds = LoadCloudTexture(clouds);
         SetSkyConstants();
         _quad = new MeshBuilder().Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), Rendering.Color.White).Build("Sprite quad");
+        _meshes.WarmRefresh();
     }
 
     /// <summary>GPU copies of the engine's textures (the UI draws its textures through these too).</summary>
@@ -57,6 +58,9 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
 
     /// <summary>Triangles submitted since <see cref="BeginFrame"/>, every camera's together.</summary>
     public int TrianglesDrawn { get; private set; }
+
+    /// <summary>Where the UI drawn over this frame paints the screen opaque, in screen pixels (origin top-left); null for nowhere.</summary>
+    public IReadOnlyList<UI.PixelRect>? HiddenByUi { get; set; }
 
     /// <summary>Meshes uploaded since the start.</summary>
     public long MeshUploads => _meshes.Uploads;

@@ -8,6 +8,7 @@ public sealed class UiRenderer : IDisposable
     private readonly Action<int, int> _paintRange;
     private readonly UiPainter _painter;
     private readonly UiLayerCache _cache = new();
+    private readonly UiScreenCover _cover = new();
     private UiDrawList? _ui;
     private UiDrawList? _gui;
     private PixelRect _screen;
@@ -22,21 +23,34 @@ public sealed class UiRenderer : IDisposable
         game.Ui.TextMeasurer = new RaylibTextMeasurer(fonts);
     }
 
-    /// <summary>Draws the canvases, then the GUI pass, over the 3D frame.</summary>
-    public void Draw(GameInstance game)
+    /// <summary>Where the UI prepared for this frame paints the screen opaque, in screen pixels (origin top-left).</summary>
+    public IReadOnlyList<PixelRect> HiddenAreas => _cover.Areas;
+
+    /// <summary>
+    /// Builds this frame's canvases and takes the GUI pass's commands, before the 3D frame is drawn, and finds
+    /// where they paint the screen opaque; returns true when that is the whole screen, so that a 3D frame
+    /// drawn under them would never show.
+    /// </summary>
+    public bool Prepare(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(game);
+        _ui = game.Ui.BuildDrawList();
+        _gui = game.Gui.DrawList;
+        _screen = new PixelRect(0, 0, game.Input.ScreenWidth, game.Input.ScreenHeight);
+        _cover.Find(_ui, _gui, game.Input.ScreenWidth, game.Input.ScreenHeight);
+        return _cover.HidesScreen;
+    }
+
+    /// <summary>Draws the canvases, then the GUI pass, as <see cref="Prepare"/> built them, over the 3D frame.</summary>
+    public void Draw()
+    {
+        var ui = _ui ?? throw new InvalidOperationException("The UI is drawn after it is prepared");
 
         // The quads are wound either way; the UI is flat, so nothing needs culling.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         Raylib_cs.Rlgl.DisableBackfaceCulling();
-        _ui = game.Ui.BuildDrawList();
-        _gui = game.Gui.DrawList;
-        var width = game.Input.ScreenWidth;
-        var height = game.Input.ScreenHeight;
-        _screen = new PixelRect(0, 0, width, height);
-        var cached = _cache.Draw(_ui, _gui, width, height, _paintRange);
-        PaintRange(cached, _ui.Count + _gui.Count);
+        var cached = _cache.Draw(ui, _gui!, (int)_screen.Width, (int)_screen.Height, _paintRange);
+        PaintRange(cached, ui.Count + _gui!.Count);
 
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         Raylib_cs.Rlgl.EnableBackfaceCulling();

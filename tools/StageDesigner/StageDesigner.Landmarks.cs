@@ -29,7 +29,7 @@ internal static partial class StageDesigner
 
     // Metres beyond the road's edge tried for a landmark, in turn. The first stands well out to one side, so
     // that from the spawn point it shows beside the start panel rather than behind it.
-    private static readonly float[] FirstViewOffsets = [24f, -24f, 32f, -32f, 16f, -16f, 8f, -8f];
+    private static readonly float[] FirstViewOffsets = [24f, -24f, 32f, -32f, 16f, -16f, 8f, -8f, 40f, -40f];
     private static readonly float[] AlongsideOffsets = [8f, -8f, 16f, -16f, 26f, -26f];
 
     // Each landmark beside the road where nothing else stands: the first a little ahead of the spawn point,
@@ -56,16 +56,17 @@ internal static partial class StageDesigner
         }
     }
 
-    // The nearest place where its whole height shows, else where its top third does (its lamp, clock, tank or
-    // sails), over the roofs or once the buildings in the way are built lower; else where its upper half does.
+    // The nearest place where the start's view shows its very top, over the roofs or once the buildings in the
+    // way are built lower; else some of its top third (its lamp, clock, tank or sails), else of its upper half;
+    // else the nearest free place.
     private static StagePropFile? InFirstView(StageLayout layout, StagePropType type, float size, (float From, float To) stretch)
     {
         var cover = DrivingScreenCover.AtStart;
         Func<StageProp, bool>[] wishes =
         [
             p => LandmarkSight.SeenFromStart(layout, p, cover, LandmarkSight.Top),
-            p => LandmarkSight.SeenFromStart(layout, p, cover, LandmarkSight.TopThird),
             p => ShowsOverLoweredRoofs(layout, p, LandmarkSight.Top),
+            p => LandmarkSight.SeenFromStart(layout, p, cover, LandmarkSight.TopThird),
             p => ShowsOverLoweredRoofs(layout, p, LandmarkSight.TopThird),
             p => ShowsOverLoweredRoofs(layout, p, LandmarkSight.UpperHalf),
             _ => true,

@@ -73,6 +73,9 @@ public abstract partial class Component
 
     internal bool EnabledCalled { get; set; }
 
+    /// <summary>Whether <see cref="OnBeforeRender"/> runs at the next camera drawn, in view or not.</summary>
+    internal bool BeforeRenderRequested { get; set; }
+
     /// <summary>Whether the UI's layout reads this component (its rectangles, canvases and widgets), so that adding, removing or switching it changes the layout.</summary>
     internal virtual bool AffectsLayout => false;
 
@@ -172,6 +175,13 @@ public abstract partial class Component
     protected internal virtual void OnBeforeRender(Camera camera)
     {
     }
+
+    /// <summary>
+    /// Has <see cref="OnBeforeRender"/> called once more, before the next camera drawn, whether or not the
+    /// object is in its view: what a first sight does (a mirror's first pass makes its target on the GPU)
+    /// then happens now, while a stage starts, rather than when the object comes into view mid-drive.
+    /// </summary>
+    protected void RequestBeforeRender() => BeforeRenderRequested = true;
 
     /// <summary>Called once when the component is destroyed.</summary>
     protected internal virtual void OnDestroyed()

@@ -6,15 +6,17 @@ public sealed partial class Lifecycle
 {
     /// <summary>
     /// Calls the before-render hook of every enabled component whose object has a renderer in this
-    /// view. The list is fixed before the first call, because a hook may render other cameras.
+    /// view, or that asked for one call more. The list is fixed before the first call, because a hook may
+    /// render other cameras.
     /// </summary>
     internal void RunBeforeRender(Camera camera, RenderView view)
     {
         for (var i = 0; i < _beforeRenders.Count; i++)
         {
             var c = _beforeRenders[i];
-            if (c.IsActiveAndEnabled && SeenIn(c.Object, view.Stamp))
+            if (c.IsActiveAndEnabled && (c.BeforeRenderRequested || SeenIn(c.Object, view.Stamp)))
             {
+                c.BeforeRenderRequested = false;
                 view.Hooks.Add(c);
             }
         }

@@ -8,6 +8,7 @@ public sealed partial class SceneObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private int _layer;
 
     internal SceneObject(GameInstance game, string name, Scene? scene)
     {
@@ -31,7 +32,23 @@ public sealed partial class SceneObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>The render layer, 0..31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (value == _layer)
+            {
+                return;
+            }
+
+            _layer = value;
+            if (Transform.ParentWatched)
+            {
+                Game.Physics.NoteWatchedChange();
+            }
+        }
+    }
 
     /// <summary>Where the object is placed.</summary>
     public Transform Transform { get; }

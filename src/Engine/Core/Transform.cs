@@ -33,6 +33,12 @@ public sealed class Transform
     /// <summary>Bumped on every change here or above, so renderers can cache world matrices.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Set on the transform of a collider in the physics world, which then hears of a new parent or layer here.</summary>
+    internal bool ParentWatched { get; set; }
+
+    /// <summary>Set on the transform of static scenery with its own physics body, which then hears of a move here or above.</summary>
+    internal bool PoseWatched { get; set; }
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
@@ -123,6 +129,25 @@ public sealed class Transform
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <summary>
+    /// Sets the world position and rotation as the two setters would, but as one change: what hangs below
+    /// (a vehicle's wheels, lights and decals) is told once instead of twice.
+    /// </summary>
+    public void SetPose(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = Parent is null ? position : Parent.InverseTransformPoint(position);
+        _localRotation = Quaternion.Normalize(Parent is null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation);
+        Touch();
+    }
+
+    /// <summary>Sets the position and rotation relative to the parent as one change.</summary>
+    public void SetLocalPose(Vector3 localPosition, Quaternion localRotation)
+    {
+        _localPosition = localPosition;
+        _localRotation = Quaternion.Normalize(localRotation);
+        Touch();
+    }
+
     /// <summary>World rotation as Euler angles in degrees.</summary>
     public Vector3 EulerAnglesDegrees
     {
@@ -187,6 +212,11 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        if (ParentWatched)
+        {
+            Object.Game.Physics.NoteWatchedChange();
+        }
+
         if (laidOut || Object.IsLaidOut())
         {
             Object.Game.Ui.InvalidateLayout();
@@ -333,6 +363,11 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        if (PoseWatched)
+        {
+            Object.Game.Physics.NoteWatchedChange();
+        }
+
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].Touch();

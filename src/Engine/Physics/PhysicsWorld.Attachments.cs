@@ -172,6 +172,8 @@ public sealed partial class PhysicsWorld
         collider.PoseVersion = transform.Version;
         collider.LayerSeen = collider.Object.Layer;
         collider.ParentSeen = transform.Parent;
+        transform.ParentWatched = true;
+        transform.PoseWatched |= owner is null;
         if (_shapeBuffer.Count == 0)
         {
             return;

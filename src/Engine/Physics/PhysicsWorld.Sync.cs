@@ -4,6 +4,16 @@ namespace CheckpointDrive.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private bool _watchedChanged = true;
+    private int _shapesVersionRead = -1;
+
+    /// <summary>
+    /// Told when a collider's object took a new parent or layer, or static scenery with its own body moved:
+    /// the next step looks over the colliders again. Between such changes, which are rare while driving, a
+    /// step need not visit every piece of scenery to find that none moved.
+    /// </summary>
+    internal void NoteWatchedChange() => _watchedChanged = true;
+
     /// <summary>Moves physics bodies whose objects were moved since the last step.</summary>
     private void ReadPoses()
     {
@@ -16,6 +26,13 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        if (!_watchedChanged && _shapesVersionRead == _shapesVersion)
+        {
+            return;
+        }
+
+        _watchedChanged = false;
+        _shapesVersionRead = _shapesVersion;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];

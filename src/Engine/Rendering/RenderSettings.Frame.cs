@@ -30,12 +30,19 @@ public sealed partial class RenderSettings
     /// Draws the frame: every enabled camera, render-texture cameras first, then by depth (creation
     /// order among equals). Hosts call it after <see cref="GameInstance.RunFrame"/>.
     /// </summary>
-    public void RenderFrame()
+    public void RenderFrame() => RenderFrame(screenHidden: false);
+
+    /// <summary>
+    /// Draws the frame as <see cref="RenderFrame()"/> does, but when
+    /// <paramref name="screenHidden"/> (the UI covers the whole screen opaque) only the cameras drawing into
+    /// textures draw, for what the UI may show of them.
+    /// </summary>
+    public void RenderFrame(bool screenHidden)
     {
         _drawOrder.Clear();
         foreach (var camera in _cameras)
         {
-            if (camera.IsActiveAndEnabled)
+            if (camera.IsActiveAndEnabled && !(screenHidden && camera.TargetTexture is null))
             {
                 InsertInDrawOrder(camera);
             }

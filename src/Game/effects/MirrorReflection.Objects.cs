@@ -42,7 +42,10 @@ public sealed partial class MirrorReflection
         m_ReflectionCameras[currentCamera] = reflectionCamera;
     }
 
-    /// <summary>Makes the texture, and a reflection camera for each camera that can see the mirror, now.</summary>
+    /// <summary>
+    /// Makes the texture, and a reflection camera for each camera that can see the mirror, now, and has the
+    /// reflection drawn once in the next frame, seen or not, so that its target is made on the GPU then.
+    /// </summary>
     private void PrepareForCameras()
     {
         var cameras = Game.Rendering.Cameras;
@@ -53,6 +56,8 @@ public sealed partial class MirrorReflection
                 CreateMirrorObjects(cameras[i], out _);
             }
         }
+
+        RequestBeforeRender();
     }
 
     /// <summary>Copies what the reflection must share with the viewing camera: clearing, sky and lens.</summary>

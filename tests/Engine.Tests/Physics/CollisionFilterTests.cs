@@ -12,6 +12,7 @@ public sealed class CollisionFilterTests
         ColliderDisabled,
         ObjectDeactivated,
         LayersApart,
+        GroundToLayerApart,
         Trigger,
     }
 
@@ -20,12 +21,14 @@ public sealed class CollisionFilterTests
     [InlineData(GroundChange.ColliderDisabled, true)]
     [InlineData(GroundChange.ObjectDeactivated, true)]
     [InlineData(GroundChange.LayersApart, true)]
+    [InlineData(GroundChange.GroundToLayerApart, true)]
     [InlineData(GroundChange.Trigger, true)]
     public void BoxFallsThroughGroundThatCannotHoldIt(GroundChange change, bool fallsThrough)
     {
         using var t = new TestGame();
         var ground = Ground(t.Game);
         var box = DynamicBox(t.Game, "Box", new Vector3(0f, 2f, 0f));
+        t.Game.Physics.SetLayerCollision(9, 0, false);
         Run(t.Game, 90);
         var collider = ground.GetComponent<BoxCollider>()!;
         switch (change)
@@ -39,6 +42,10 @@ public sealed class CollisionFilterTests
             case GroundChange.LayersApart:
                 box.Object.Layer = 8;
                 t.Game.Physics.SetLayerCollision(8, 0, false);
+                break;
+            case GroundChange.GroundToLayerApart:
+                // Long after the layer rules were set: the scenery's own change must be heard.
+                ground.Layer = 9;
                 break;
             case GroundChange.Trigger:
                 collider.IsTrigger = true;

@@ -56,6 +56,28 @@ public sealed class RigidBodyTests
         Assert.Equal(new Vector3(5f, 0f, 0f), body.Transform.Position);
     }
 
+    // Steps with nothing changed between them no longer look over the scenery, so a move long after the
+    // last change, made on the collider's object or on a plain object above it, must still reach the world.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SceneryMovedAfterQuietStepsIsMetWhereItNowIs(bool throughParent)
+    {
+        using var t = new TestGame();
+        var holder = t.Game.CreateObject("Holder");
+        var crate = StaticBox(t.Game, "Crate", Vector3.Zero, Vector3.One);
+        crate.Transform.SetParent(holder.Transform);
+        Run(t.Game, 30);
+
+        var moved = throughParent ? holder.Transform : crate.Transform;
+        moved.Position = new Vector3(6f, 0f, 0f);
+        Run(t.Game, 1);
+
+        Assert.True(t.Game.Physics.Raycast(new Vector3(6f, 5f, 0f), -WorldAxes.Up, 10f, out var hit));
+        Assert.Same(crate, hit.Collider);
+        Assert.False(t.Game.Physics.Raycast(new Vector3(0f, 5f, 0f), -WorldAxes.Up, 10f, out _));
+    }
+
     [Theory]
     [InlineData(0f, 1f, 0f, 1f, 0f, 0f, 0f, 0f, -1f)]
     [InlineData(0f, 0f, 2f, 0f, 1f, 0f, -2f, 0f, 0f)]

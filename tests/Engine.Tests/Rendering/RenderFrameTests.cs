@@ -24,6 +24,11 @@ public sealed class RenderFrameTests
         device.Cameras.Clear();
         off.Render();
         Assert.Equal(["off"], device.Cameras);
+
+        // Under a UI that hides the screen only what draws into a texture (which the UI may show) draws.
+        device.Cameras.Clear();
+        t.Game.Rendering.RenderFrame(screenHidden: true);
+        Assert.Equal(["texture"], device.Cameras);
     }
 
     [Fact]

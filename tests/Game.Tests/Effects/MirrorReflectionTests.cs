@@ -194,6 +194,26 @@ public sealed class MirrorReflectionTests
         Assert.Equal(0, allocated);
     }
 
+    // The first pass makes the reflection's target and its sky on the GPU: it is drawn in the first frame
+    // after the mirror starts, the pond still out of sight, and only then.
+    [Fact]
+    public void A_started_mirror_reflects_once_in_the_next_frame_drawn_though_out_of_view()
+    {
+        using var t = new EffectsGame();
+        var (mirror, _) = FloorMirror(t);
+        t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), new Vector3(0, 5, -30));
+        var device = new RecordingDevice(t.Game);
+        t.Game.Rendering.Device = device;
+        t.Step();
+
+        t.Game.Rendering.RenderFrame();
+        t.Game.Rendering.RenderFrame();
+
+        var pass = Assert.Single(device.Reflections);
+        Assert.Same(mirror.m_ReflectionTexture, pass.Target);
+        Assert.DoesNotContain("Mirror", device.Draws[^1].Opaque);
+    }
+
     [Theory]
     [InlineData(-1, ~(1 << 4))]
     [InlineData(0b11111, 0b01111)]

@@ -179,6 +179,8 @@ public sealed class WorldContentTests
         var camera = run.Game.Rendering.MainCamera!;
         camera.Transform.Position = centre + new System.Numerics.Vector3(0f, 3f, -distance);
         camera.Transform.LookAt(centre);
+        // The pond's first pass, drawn once as the stage starts whether it is seen or not.
+        run.Game.Rendering.RenderFrame();
         var views = new ViewRecorder();
         run.Game.Rendering.Device = views;
 

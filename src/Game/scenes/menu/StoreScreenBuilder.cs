@@ -16,7 +16,10 @@ internal static class StoreScreenBuilder
         var canvas = UiBuilder.Canvas(game, "InventoryMenu", sortOrder: 20);
         var root = canvas.Object;
         root.Tag = MenuTemplateNames.InventoryTag;
-        var screen = UiBuilder.Image(root, "Backdrop", UiColor.FromHex(0x0C111A, 0.94f));
+        // Opaque, in the colours the showroom gave it through a nearly opaque backdrop (lighter where the sky
+        // was): nothing shows through it, so the showroom is not drawn under it at all.
+        var screen = UiBuilder.Image(root, "Backdrop", UiColor.FromHex(0x141B26));
+        screen.Gradient = 0.13f;
         var compact = CompactArrangement.On(screen.Rect);
         var animator = screen.Object.AddComponent<UiAnimator>();
         animator.Intro = UiTween.Fade(0.2f);

@@ -3,9 +3,18 @@ using CheckpointDrive.Engine.Rendering;
 
 namespace CheckpointDrive.Game.Tests.Window;
 
-/// <summary>Which GPU copies the texture cache's sweep frees: every 120th frame, those unused for longer.</summary>
-public sealed class TextureSweepTests
+/// <summary>The texture cache's table and which GPU copies its sweep frees: every 120th frame, those unused for longer.</summary>
+public sealed class TextureCacheTests
 {
+    // A parking stage draws its first texture 30 s into the drive: the table takes it without growing.
+    [Fact]
+    public void The_table_has_room_for_the_whole_stock_of_records_from_the_start()
+    {
+        using var cache = new GpuTextureCache();
+
+        Assert.InRange(cache.Room, GpuTextureCache.StockedRecords, int.MaxValue);
+    }
+
     // A pond's reflection target unused while the pond is behind a bend is kept, so that the pond back in view
     // makes no new target (nor records, which allocated mid-drive); only its release frees it.
     [Theory]
