@@ -131,10 +131,12 @@ public sealed partial class DesktopHost : GameHost
     private void DrawFrame(GameInstance game)
     {
         // Under a UI that covers the whole screen opaque (a full-screen backdrop) the scene's cameras are not
-        // drawn: on any GPU that is the whole 3D frame and its mirrors' passes saved.
+        // drawn: on any GPU that is the whole 3D frame and its mirrors' passes saved. Where it covers a part
+        // (a dialog's card), the 3D frame leaves those pixels out.
         var hidden = _uiRenderer!.Prepare(game);
         RL.BeginDrawing();
         Renderer!.BeginFrame();
+        Renderer.HiddenByUi = _uiRenderer.HiddenAreas;
         game.Rendering.RenderFrame(screenHidden: hidden);
         Renderer.EndFrame();
         DrawCallsLastFrame = Renderer.DrawCalls;

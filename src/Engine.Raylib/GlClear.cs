@@ -52,6 +52,34 @@ internal static partial class GlClear
         Rlgl.ColorMask(true, true, true, true);
     }
 
+    /// <summary>
+    /// Clears depth and stencil inside the scissor to the near plane, where nothing drawn after passes the
+    /// depth test; false when the GL library's own entry points are not at hand.
+    /// </summary>
+    public static bool ToNearPlane()
+    {
+        if (_unavailable)
+        {
+            return false;
+        }
+
+        try
+        {
+            ClearDepth(0);
+            Clear(DepthBit | StencilBit);
+            ClearDepth(1);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _unavailable = true;
+            return false;
+        }
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glClearDepth")]
+    private static partial void ClearDepth(double depth);
+
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void Clear(uint mask);
 }

@@ -28,6 +28,11 @@ public sealed partial class SceneRenderer
         }
 
         var skyRows = ClearView(camera, sky, x, y, w, h, width, height);
+        if (camera.TargetTexture is null)
+        {
+            LeaveOutHiddenPixels(x, y, w, h, width, height);
+        }
+
         RL.BeginMode3D(Placeholder);
         Rlgl.Viewport(x, y, w, h);
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix);
@@ -65,6 +70,47 @@ public sealed partial class SceneRenderer
         RL.EndMode3D();
         Rlgl.Viewport(0, 0, width, height);
         EndTarget(camera);
+    }
+
+    /// <summary>
+    /// Puts the depth of the pixels the UI will paint opaque on the near plane, inside the camera's viewport,
+    /// so that the sky and every surface fail the depth test there before they are shaded: a dialog's card
+    /// over the scene costs the 3D frame nothing. Only whole pixels inside an area are left out; in a scaled
+    /// frame a texel more, since it is blended with its neighbours when drawn up to the screen.
+    /// </summary>
+    private void LeaveOutHiddenPixels(int x, int y, int w, int h, int width, int height)
+    {
+        var areas = HiddenByUi;
+        if (areas is null || areas.Count == 0)
+        {
+            return;
+        }
+
+        var scale = (float)width / Math.Max(1, RL.GetScreenWidth());
+        var margin = _scaled ? 1 : 0;
+        Rlgl.EnableScissorTest();
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var a = areas[i];
+            var left = Math.Max(x, (int)MathF.Ceiling(a.X * scale) + margin);
+            var right = Math.Min(x + w, (int)MathF.Floor(a.Right * scale) - margin);
+
+            // The areas' rows count from the top, the target's from the bottom.
+            var bottom = Math.Max(y, height - (int)MathF.Floor(a.Bottom * scale) + margin);
+            var top = Math.Min(y + h, height - (int)MathF.Ceiling(a.Y * scale) - margin);
+            if (right <= left || top <= bottom)
+            {
+                continue;
+            }
+
+            Rlgl.Scissor(left, bottom, right - left, top - bottom);
+            if (!GlClear.ToNearPlane())
+            {
+                break;
+            }
+        }
+
+        Rlgl.DisableScissorTest();
     }
 
     private (int Width, int Height) BeginTarget(Camera camera)

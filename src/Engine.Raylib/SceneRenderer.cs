@@ -59,6 +59,9 @@ public sealed partial class SceneRenderer : IRenderDevice, IDisposable
     /// <summary>Triangles submitted since <see cref="BeginFrame"/>, every camera's together.</summary>
     public int TrianglesDrawn { get; private set; }
 
+    /// <summary>Where the UI drawn over this frame paints the screen opaque, in screen pixels (origin top-left); null for nowhere.</summary>
+    public IReadOnlyList<UI.PixelRect>? HiddenByUi { get; set; }
+
     /// <summary>Meshes uploaded since the start.</summary>
     public long MeshUploads => _meshes.Uploads;
 

@@ -27,18 +27,13 @@ internal static unsafe class UiFontAtlas
             height += font.Texture.Height;
         }
 
-        using (var chain = new MipChainBuffer(width, height, channels: 2))
+        shared = Paint(fonts, width, height, channels: 1);
+        if (!AlphaTexture.ShowAsWhite(shared))
         {
-            var pixels = chain.FirstLevel;
-            ClearToTransparentWhite(pixels);
-            var painted = 0;
-            for (var i = 0; i < fonts.Length; i++)
-            {
-                CopyGlyphs(fonts[i], pixels, width, painted);
-                painted += fonts[i].Texture.Height;
-            }
-
-            shared = chain.Upload(PixelFormat.UncompressedGrayAlpha);
+            // Without the GL library's own entry point the texture cannot be told to read its one channel
+            // as opacity: the glyphs go in as white with their opacity, twice the bytes.
+            Raylib_cs.Raylib.UnloadTexture(shared);
+            shared = Paint(fonts, width, height, channels: 2);
         }
 
         var top = 0;
@@ -48,10 +43,30 @@ internal static unsafe class UiFontAtlas
             top += fonts[i].Texture.Height;
             Raylib_cs.Raylib.UnloadTexture(fonts[i].Texture);
             MoveRecs(fonts[i], offset);
+            ReleaseGlyphImages(fonts[i]);
             fonts[i].Texture = shared;
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The glyphs of every font stacked in one texture with its mipmaps: their opacity alone (one byte a texel)
+    /// or, with <paramref name="channels"/> 2, white and their opacity as the fonts hold them.
+    /// </summary>
+    private static Texture2D Paint(Span<Font> fonts, int width, int height, int channels)
+    {
+        using var chain = new MipChainBuffer(width, height, channels);
+        var pixels = chain.FirstLevel;
+        ClearToTransparentWhite(pixels, channels);
+        var painted = 0;
+        foreach (var font in fonts)
+        {
+            CopyGlyphs(font, pixels, width, painted, channels);
+            painted += font.Texture.Height;
+        }
+
+        return chain.Upload(channels == 1 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha);
     }
 
     /// <summary>Frees a merged font's glyph data; its texture is the shared one, released by the owner once.</summary>
@@ -75,8 +90,11 @@ internal static unsafe class UiFontAtlas
         return font.GlyphCount > 0 && font.Recs != null;
     }
 
-    /// <summary>Each glyph's image is its part of the font's own atlas: put it back where the rectangle says.</summary>
-    private static void CopyGlyphs(Font font, Span<byte> pixels, int width, int top)
+    /// <summary>
+    /// Each glyph's image is its part of the font's own atlas: put it back where the rectangle says, its white
+    /// and opacity (<paramref name="channels"/> 2) or its opacity alone (1).
+    /// </summary>
+    internal static void CopyGlyphs(Font font, Span<byte> pixels, int width, int top, int channels)
     {
         for (var i = 0; i < font.GlyphCount; i++)
         {
@@ -91,21 +109,48 @@ internal static unsafe class UiFontAtlas
             var x = (int)rec.X;
             var y = (int)rec.Y + top;
             var rows = Math.Min(image.Height, (int)rec.Height);
-            var rowBytes = Math.Min(image.Width, width - x) * 2;
-            for (var row = 0; row < rows && rowBytes > 0; row++)
+            var columns = Math.Min(image.Width, width - x);
+            for (var row = 0; row < rows; row++)
             {
-                source.Slice(row * image.Width * 2, rowBytes).CopyTo(pixels[((((y + row) * width) + x) * 2)..]);
+                for (var column = 0; column < columns; column++)
+                {
+                    var from = ((row * image.Width) + column) * 2;
+                    var to = (((y + row) * width) + x + column) * channels;
+                    for (var c = 0; c < channels; c++)
+                    {
+                        pixels[to + c] = source[from + 2 - channels + c];
+                    }
+                }
             }
         }
     }
 
     /// <summary>Empty texels are white with no opacity, so that filtering at glyph edges blends towards white, not black.</summary>
-    private static void ClearToTransparentWhite(Span<byte> pixels)
+    internal static void ClearToTransparentWhite(Span<byte> pixels, int channels)
     {
+        if (channels == 1)
+        {
+            pixels.Clear();
+            return;
+        }
+
         for (var i = 0; i + 1 < pixels.Length; i += 2)
         {
             pixels[i] = 255;
             pixels[i + 1] = 0;
+        }
+    }
+
+    /// <summary>
+    /// Frees each glyph's own copy of its pixels, now in the shared atlas: drawing and measuring read only the
+    /// rectangles and advances, and the copies were a megabyte held for the whole run.
+    /// </summary>
+    private static void ReleaseGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image.Data = null;
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class UiRenderer : IDisposable
     private readonly Action<int, int> _paintRange;
     private readonly UiPainter _painter;
     private readonly UiLayerCache _cache = new();
+    private readonly UiScreenCover _cover = new();
     private UiDrawList? _ui;
     private UiDrawList? _gui;
     private PixelRect _screen;
@@ -22,9 +23,13 @@ public sealed class UiRenderer : IDisposable
         game.Ui.TextMeasurer = new RaylibTextMeasurer(fonts);
     }
 
+    /// <summary>Where the UI prepared for this frame paints the screen opaque, in screen pixels (origin top-left).</summary>
+    public IReadOnlyList<PixelRect> HiddenAreas => _cover.Areas;
+
     /// <summary>
-    /// Builds this frame's canvases and takes the GUI pass's commands, before the 3D frame is drawn; returns
-    /// true when they paint the whole screen opaque, so that a 3D frame drawn under them would never show.
+    /// Builds this frame's canvases and takes the GUI pass's commands, before the 3D frame is drawn, and finds
+    /// where they paint the screen opaque; returns true when that is the whole screen, so that a 3D frame
+    /// drawn under them would never show.
     /// </summary>
     public bool Prepare(GameInstance game)
     {
@@ -32,7 +37,8 @@ public sealed class UiRenderer : IDisposable
         _ui = game.Ui.BuildDrawList();
         _gui = game.Gui.DrawList;
         _screen = new PixelRect(0, 0, game.Input.ScreenWidth, game.Input.ScreenHeight);
-        return UiScreenCover.HidesScreen(_ui, _gui, game.Input.ScreenWidth, game.Input.ScreenHeight);
+        _cover.Find(_ui, _gui, game.Input.ScreenWidth, game.Input.ScreenHeight);
+        return _cover.HidesScreen;
     }
 
     /// <summary>Draws the canvases, then the GUI pass, as <see cref="Prepare"/> built them, over the 3D frame.</summary>

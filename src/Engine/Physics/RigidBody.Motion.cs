@@ -137,8 +137,7 @@ public sealed partial class RigidBody
         }
 
         var rotation = Quaternion.Normalize(Body.Orientation.ToNumerics());
-        Transform.Rotation = rotation;
-        Transform.Position = Body.Position.ToNumerics() - Vector3.Transform(_centerOfMass, rotation);
+        Transform.SetPose(Body.Position.ToNumerics() - Vector3.Transform(_centerOfMass, rotation), rotation);
         SyncedVersion = Transform.Version;
     }
 

@@ -1,40 +1,65 @@
 namespace CheckpointDrive.Engine.UI;
 
 /// <summary>
-/// Whether a frame's UI paints the whole screen opaque (a full-screen backdrop), so that nothing drawn under
-/// it would show: the 3D scene need not be drawn that frame at all.
+/// Where a frame's UI paints the screen opaque (a backdrop, a dialog's card), so that nothing drawn under it
+/// would show: the 3D frame can leave those pixels out, and need not be drawn at all when one covers all.
 /// </summary>
-internal static class UiScreenCover
+internal sealed class UiScreenCover
 {
-    /// <summary>Whether one of the commands of either list is an opaque shape over all of a screen of this size, inside its clip.</summary>
-    public static bool HidesScreen(UiDrawList first, UiDrawList second, int width, int height)
+    /// <summary>Opaque areas smaller than this share of the screen are not worth the 3D frame's trouble.</summary>
+    private const float SmallestShare = 0.02f;
+
+    /// <summary>At most this many areas are kept: the first found, in painting order.</summary>
+    private const int MostAreas = 8;
+
+    private readonly List<PixelRect> _areas = new(MostAreas);
+
+    /// <summary>The opaque areas found by the last <see cref="Find"/>, in screen pixels (origin top-left).</summary>
+    public IReadOnlyList<PixelRect> Areas => _areas;
+
+    /// <summary>Whether the last <see cref="Find"/> found an area over the whole screen.</summary>
+    public bool HidesScreen { get; private set; }
+
+    /// <summary>Finds the opaque shapes of both lists that hide a fair share of a screen of this size, inside their clips.</summary>
+    public void Find(UiDrawList first, UiDrawList second, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(first);
         ArgumentNullException.ThrowIfNull(second);
         var screen = new PixelRect(0, 0, width, height);
-        return HidesScreen(first, screen) || HidesScreen(second, screen);
+        _areas.Clear();
+        HidesScreen = false;
+        FindIn(first, screen);
+        FindIn(second, screen);
     }
 
-    private static bool HidesScreen(UiDrawList list, PixelRect screen)
+    private void FindIn(UiDrawList list, PixelRect screen)
     {
         var clip = PixelRect.Unbounded;
-        for (var i = 0; i < list.Count; i++)
+        var smallest = screen.Width * screen.Height * SmallestShare;
+        for (var i = 0; i < list.Count && !HidesScreen; i++)
         {
             var c = list[i];
             if (c.Kind == UiDrawKind.Clip)
             {
                 clip = c.Rect;
+                continue;
             }
-            else if (c.Kind == UiDrawKind.Shape && c.Color.A == 255 && c.Color2.A == 255 && Covers(c.Rect.Inflate(-c.Radius), screen) && Covers(clip, screen))
+
+            if (c.Kind != UiDrawKind.Shape || c.Color.A != 255 || c.Color2.A != 255)
             {
-                return true;
+                continue;
+            }
+
+            // A rounded shape's corners are left open: only what lies inside its radius counts.
+            var area = c.Rect.Inflate(-c.Radius).Intersect(clip).Intersect(screen);
+            HidesScreen = Covers(area, screen);
+            if (HidesScreen || (area.Width * area.Height >= smallest && _areas.Count < MostAreas))
+            {
+                _areas.Add(area);
             }
         }
-
-        return false;
     }
 
-    // A rounded shape's corners are left open: only what lies inside its radius counts.
     private static bool Covers(PixelRect rect, PixelRect screen) =>
         rect.X <= screen.X && rect.Y <= screen.Y && rect.Right >= screen.Right && rect.Bottom >= screen.Bottom;
 }

@@ -78,17 +78,17 @@ public sealed class VehicleWheel : Component
     internal void ShowPose(float travel)
     {
         var extension = IsGrounded ? Math.Clamp(travel - Compression, 0f, travel) : travel;
-        Transform.LocalPosition = Mount - (WorldAxes.Up * extension);
+        var mounted = Mount - (WorldAxes.Up * extension);
         var steer = Quaternion.CreateFromAxisAngle(WorldAxes.Up, SteerAngle * (MathF.PI / 180f));
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle * (MathF.PI / 180f));
         if (Model is { } model && model != Object)
         {
-            Transform.LocalRotation = steer;
+            Transform.SetLocalPose(mounted, steer);
             model.Transform.LocalRotation = spin;
         }
         else
         {
-            Transform.LocalRotation = steer * spin;
+            Transform.SetLocalPose(mounted, steer * spin);
         }
     }
 

@@ -55,6 +55,50 @@ public sealed class TransformTests
         AssertNear(WorldAxes.Up, cam.Transform.Up);
     }
 
+    // The physics world and the wheels set a pose in one go; it must land exactly where the two setters
+    // put it (the replays compare poses bit for bit), and what hangs below must still see the change.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void PoseSetInOneGoEqualsTheTwoSetters(bool underParent, bool local)
+    {
+        using var t = new TestGame(_ => { });
+        var parent = t.Game.CreateObject("Parent");
+        parent.Transform.Position = new Vector3(3.3f, -1.7f, 12.9f);
+        parent.Transform.EulerAnglesDegrees = new Vector3(7f, 131f, -4f);
+        var position = new Vector3(-0.41f, 2.03f, 584.08624f);
+        var rotation = Quaternion.CreateFromYawPitchRoll(0.61f, -0.02f, 1.3f) * 1.0001f;
+        SceneObject Make(string name)
+        {
+            var o = underParent ? parent.CreateChild(name) : t.Game.CreateObject(name);
+            o.CreateChild("Below");
+            return o;
+        }
+
+        var apart = Make("Apart").Transform;
+        var together = Make("Together").Transform;
+        var seenBelow = together.Children[0].Version;
+        if (local)
+        {
+            apart.LocalPosition = position;
+            apart.LocalRotation = rotation;
+            together.SetLocalPose(position, rotation);
+        }
+        else
+        {
+            apart.Position = position;
+            apart.Rotation = rotation;
+            together.SetPose(position, rotation);
+        }
+
+        Assert.Equal(apart.LocalPosition, together.LocalPosition);
+        Assert.Equal(apart.LocalRotation, together.LocalRotation);
+        Assert.Equal(apart.Children[0].Position, together.Children[0].Position);
+        Assert.NotEqual(seenBelow, together.Children[0].Version);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }

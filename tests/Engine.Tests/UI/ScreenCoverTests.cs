@@ -32,17 +32,44 @@ public class ScreenCoverTests
         }
 
         canvases.Shape(rect, new UiColor(12, 17, 26, top), new UiColor(12, 17, 26, bottom), radius);
-        Assert.True(hides == UiScreenCover.HidesScreen(canvases, new UiDrawList(), Width, Height), why);
+        var cover = new UiScreenCover();
+        cover.Find(canvases, new UiDrawList(), Width, Height);
+        Assert.True(hides == cover.HidesScreen, why);
 
         // The GUI pass, painted after the canvases, hides the screen just as well.
-        Assert.True(hides == UiScreenCover.HidesScreen(new UiDrawList(), canvases, Width, Height), why);
+        cover.Find(new UiDrawList(), canvases, Width, Height);
+        Assert.True(hides == cover.HidesScreen, why);
     }
 
     [Fact]
-    public void A_picture_over_the_whole_screen_does_not_count_its_pixels_may_be_clear()
+    public void A_dialog_card_hides_its_inside_and_small_or_see_through_shapes_hide_nothing()
+    {
+        var canvases = new UiDrawList();
+        canvases.Shape(new PixelRect(0, 0, Width, Height), new UiColor(5, 7, 11, 140));
+        canvases.Shape(new PixelRect(180, 70, 920, 580), new UiColor(12, 110, 150, 255), 20);
+        canvases.Shape(new PixelRect(1040, 82, 48, 48), new UiColor(255, 255, 255, 255), 24);
+        canvases.Clip(new PixelRect(0, 600, Width, 120));
+        canvases.Shape(new PixelRect(0, 500, Width, 220), new UiColor(30, 30, 30, 255));
+
+        var cover = new UiScreenCover();
+        cover.Find(canvases, new UiDrawList(), Width, Height);
+
+        Assert.False(cover.HidesScreen);
+        Assert.Equal([new PixelRect(200, 90, 880, 540), new PixelRect(0, 600, Width, 120)], cover.Areas);
+
+        // Found again for the next frame, nothing of the last one is left.
+        cover.Find(new UiDrawList(), new UiDrawList(), Width, Height);
+        Assert.Empty(cover.Areas);
+    }
+
+    [Fact]
+    public void A_picture_over_the_whole_screen_does_not_count_for_its_pixels_may_be_clear()
     {
         var canvases = new UiDrawList();
         canvases.Texture(new PixelRect(0, 0, Width, Height), UiTexture.Solid(UiColor.White), UiColor.White);
-        Assert.False(UiScreenCover.HidesScreen(canvases, new UiDrawList(), Width, Height));
+        var cover = new UiScreenCover();
+        cover.Find(canvases, new UiDrawList(), Width, Height);
+        Assert.False(cover.HidesScreen);
+        Assert.Empty(cover.Areas);
     }
 }
