@@ -21,6 +21,13 @@ internal sealed class DelayedCall : IEnumerator
         _armed = true;
     }
 
+    public void Disarm()
+    {
+        _wait = null;
+        _action = null;
+        _armed = false;
+    }
+
     public bool MoveNext()
     {
         if (_armed)

@@ -218,6 +218,9 @@ public sealed partial class GameInstance
         }
 
         ApplyDestroys();
+        Rendering.ForgetDrawnFrame();
+        Ui.ForgetUnloadedScene();
+        Routines.ForgetStopped();
     }
 
     private void TearDown(SceneObject obj)

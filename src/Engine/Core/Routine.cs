@@ -62,6 +62,15 @@ public sealed class Routine
         _stack.Push(Delay!);
     }
 
+    /// <summary>Forgets a finished delayed call's owner and body until it is restarted.</summary>
+    internal void Release()
+    {
+        Owner = null!;
+        Waiting = null;
+        _stack.Clear();
+        Delay?.Disarm();
+    }
+
     /// <summary>Stops the routine; it is not stepped again.</summary>
     public void Stop() => IsDone = true;
 

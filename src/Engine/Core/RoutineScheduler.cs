@@ -9,6 +9,7 @@ public sealed class RoutineScheduler
     private readonly Stack<Routine> _idleDelays = new();
     private readonly GameClock _clock;
     private readonly DeviceLog _log;
+    private bool _stepping;
 
     // Delayed calls overlap a few at a time (a checkpoint's next marker while a splash plays out); with this
     // many in stock, the first ones of a drive allocate nothing either.
@@ -97,17 +98,38 @@ public sealed class RoutineScheduler
 
     internal void Step()
     {
-        var count = _running.Count;
-        for (var i = 0; i < count; i++)
+        _stepping = true;
+        try
         {
-            var routine = _running[i];
-            if (!routine.IsDone && routine.StartFrame != _clock.FrameCount && IsReady(routine))
+            var count = _running.Count;
+            for (var i = 0; i < count; i++)
             {
-                Resume(routine);
+                var routine = _running[i];
+                if (!routine.IsDone && routine.StartFrame != _clock.FrameCount && IsReady(routine))
+                {
+                    Resume(routine);
+                }
             }
+        }
+        finally
+        {
+            _stepping = false;
         }
 
         RemoveFinished();
+    }
+
+    /// <summary>
+    /// Lets go of the routines an unloading scene stopped, now rather than at the next step, so that the
+    /// load's compacting collection can free their owners and all they reach. A load from inside a routine
+    /// leaves them to the end of the step, as the list is being walked.
+    /// </summary>
+    internal void ForgetStopped()
+    {
+        if (!_stepping)
+        {
+            RemoveFinished();
+        }
     }
 
     private void RemoveFinished()
@@ -133,6 +155,8 @@ public sealed class RoutineScheduler
     {
         if (routine.Delay is not null)
         {
+            // Kept in stock, it must not keep what it last ran for (a stopped call still holds its action).
+            routine.Release();
             _idleDelays.Push(routine);
         }
     }

@@ -97,6 +97,24 @@ public sealed partial class RenderSettings
         }
     }
 
+    /// <summary>
+    /// Lets go of the last frame's cameras and renderers. Called when a scene unloads: until the next frame
+    /// is drawn they would keep the whole unloaded scene reachable through the load's compacting collection,
+    /// and with frames allocating nothing, no later collection would come to free it.
+    /// </summary>
+    internal void ForgetDrawnFrame()
+    {
+        _drawOrder.Clear();
+        _sortBuffer.Clear();
+        _opaqueBuffer.Clear();
+        _groundBuffer.Clear();
+        foreach (var view in _views)
+        {
+            view.Clear();
+            view.Camera = null!;
+        }
+    }
+
     /// <summary>The sky a camera clears to: its own skybox's when it has one, else the scene's; null when it clears otherwise.</summary>
     public Material? SkyFor(Camera camera)
     {

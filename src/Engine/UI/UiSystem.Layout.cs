@@ -37,6 +37,18 @@ public sealed partial class UiSystem
     /// </summary>
     internal void InvalidateLayout() => _layoutVersion++;
 
+    /// <summary>
+    /// Drops the laid-out objects of a scene being unloaded: kept until the next layout, they would hold the
+    /// whole old scene through the load's compacting collection, and with frames allocating nothing, no
+    /// later collection would come to free it.
+    /// </summary>
+    internal void ForgetUnloadedScene()
+    {
+        _nodes.Clear();
+        _keptNodes.Clear();
+        InvalidateLayout();
+    }
+
     private bool LayoutIsCurrent()
     {
         var input = _game.Input;

@@ -30,10 +30,12 @@ public sealed partial class CarCollision : Component
         var seen = DrivenVehicles.GetValue(game, static _ => new DrivenVehicleSeen());
         if (seen.Version != game.Lifecycle.Version)
         {
-            (seen.Rules, seen.Version) = (FindDrivenVehicle(game), game.Lifecycle.Version);
+            seen.Rules.SetTarget(FindDrivenVehicle(game));
+            seen.Version = game.Lifecycle.Version;
         }
 
-        return seen.Rules;
+        // Gone only once its scene was unloaded, which changed the version: null then is the right answer.
+        return seen.Rules.TryGetTarget(out var rules) ? rules : null;
     }
 
     private static CarCollision? FindDrivenVehicle(GameInstance game)
