@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace CheckpointDrive.Engine.UI;
 
 public sealed partial class UiSystem
@@ -34,6 +36,12 @@ public sealed partial class UiSystem
         return _drawList;
     }
 
+    private static UiPlacement Moved(UiPlacement placement, Vector2 offset) => placement with
+    {
+        Reference = placement.Reference.Offset(offset.X, offset.Y),
+        Screen = placement.Screen.Offset(offset.X * placement.Scale, offset.Y * placement.Scale),
+    };
+
     private void DrawWidgets(UiNode node)
     {
         var components = node.Object.Components;
@@ -44,7 +52,7 @@ public sealed partial class UiSystem
                 continue;
             }
 
-            _drawContext.Placement = node.Placement;
+            _drawContext.Placement = widget.DrawOffset == Vector2.Zero ? node.Placement : Moved(node.Placement, widget.DrawOffset);
             try
             {
                 widget.OnDraw(_drawContext);

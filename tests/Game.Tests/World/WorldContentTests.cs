@@ -165,11 +165,11 @@ public sealed class WorldContentTests
         }
     }
 
-    // A pond beyond the near scenery is a sliver a few pixels high from a driver's seat: it costs a second view
-    // of the stage only near, and farther off the plain water under it is what is drawn there.
+    // A pond beyond the nearest scenery is a sliver a dozen pixels high or less from a driver's seat: it costs a
+    // second view of the stage only near, and farther off the plain water under it is what is drawn there.
     [Theory]
-    [InlineData(60f, true)]
-    [InlineData(DrawCells.LightFrom + 40f, false)]
+    [InlineData(40f, true)]
+    [InlineData(DrawCells.MiddleFrom + 30f, false)]
     public void A_pond_reflects_only_within_the_near_scenery_and_the_water_under_it_shows_beyond(float distance, bool reflected)
     {
         using var run = new DrivingFixture(stage: 3, vehicle: 1);

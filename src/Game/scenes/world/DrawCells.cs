@@ -5,8 +5,8 @@ namespace CheckpointDrive.Game.Scenes.World;
 
 /// <summary>
 /// A stage's lit scenery cut into squares on the ground, each kept in up to three variants: in full near the
-/// camera, from <see cref="MiddleFrom"/> without the parts that are a pixel or two thin there (fence posts,
-/// the kerbs' step, road paint), and from <see cref="LightFrom"/> lighter still (no fences, simpler trees and
+/// camera, from <see cref="MiddleFrom"/> with fewer of the parts that are a pixel or two thin there (half the
+/// fence posts, no kerb step or road paint, trees with fewer sides), and from <see cref="LightFrom"/> lighter still (no fences, simpler trees and
 /// barriers), where those details would be a pixel or less. The variants of a square share one box, so that
 /// at any distance exactly one of them is drawn, and each costs one draw.
 /// </summary>

@@ -33,7 +33,6 @@ internal static partial class PropMesh
                 break;
             case StagePropType.Fence:
                 Posts(builder, length, PostSpacing(9f, band), new Vector3(0.16f, 1.2f, 0.16f), WorldPalette.FencePost);
-
                 Rail(builder, new Vector3(0f, 0.55f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, null);
                 Rail(builder, new Vector3(0f, 1.0f, 0f), new Vector3(0.07f, 0.14f, length), WorldPalette.FenceRail, null);
                 break;

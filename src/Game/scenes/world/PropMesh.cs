@@ -135,8 +135,8 @@ internal static partial class PropMesh
         OpenCone(builder, new Vector3(0, 3.1f, 0), 1.15f, 2.9f, 5, leaves * 1.12f);
     }
 
-    // The full tree's two tiers and trunk with four sides and three: 11 triangles of its 15, the same height
-    // and, at four sides on a six-sided tier's radius, inside its outline.
+    // The full tree's two tiers and trunk with four sides and three: 11 triangles of its 15, of the same height
+    // and on the same radii, so that the outline hardly changes at the hand-over.
     private static void AddMiddleTree(MeshBuilder builder, int index)
     {
         var leaves = index % 2 == 0 ? WorldPalette.Leaves : WorldPalette.LeavesDark;

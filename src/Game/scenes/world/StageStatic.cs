@@ -128,8 +128,8 @@ internal static class StageStatic
 
     // The widest ford of a stage gets a still, reflecting surface over its water: one extra view of the
     // stage a frame, so the low quality level goes without it. From a driver's height a pond farther off
-    // than the near scenery is a sliver a few pixels high: there it is left to the plain water under it,
-    // and the extra view is not drawn.
+    // than the nearest scenery is a sliver about a dozen pixels high or less: there it is left to the plain
+    // water under it, and the extra view is not drawn.
     private static void AddPond(SceneObject scenery, StageLayout layout)
     {
         if (layout.Water.Count == 0 || scenery.Game.Rendering.QualityLevel < 2)
@@ -149,7 +149,7 @@ internal static class StageStatic
         var pond = Effects.Mirrors.AddPond(scenery.Game, scenery.Transform, widest.Size);
         pond.Transform.LocalPosition = new Vector3(widest.Center.X, 0.1f, widest.Center.Y);
         pond.Transform.LocalEulerAngles = new Vector3(0f, widest.Yaw, 0f);
-        pond.GetComponent<MeshRenderer>()!.DrawnUpTo = DrawCells.LightFrom;
+        pond.GetComponent<MeshRenderer>()!.DrawnUpTo = DrawCells.MiddleFrom;
     }
 
     private static void AddGates(MeshBuilder lit, MeshBuilder glow, StageLayout layout)
