@@ -60,7 +60,7 @@ internal sealed partial class GpuMeshCache
     /// </summary>
     public void WarmRefresh()
     {
-        var triangle = new MeshBuilder().Triangle(Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Color.White).Build("Refresh warm-up");
+        var triangle = new MeshBuilder().Triangle(Vector3.Zero, WorldAxes.Up, new Vector3(1f, 0f, 0f), Color.White).Build("First in-place write");
         var part = UploadPart(triangle, 0, triangle.Indices.Length, identity: true);
         Refresh(part, triangle);
         RL.UnloadMesh(part);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace CheckpointDrive.Engine.UI;
 
 public sealed partial class UiSystem
@@ -34,6 +36,36 @@ public sealed partial class UiSystem
         return _drawList;
     }
 
+    private static UiPlacement AsDrawn(UiWidget widget, UiPlacement placement)
+    {
+        var offset = widget.DrawOffset;
+        var scale = widget.DrawScale;
+        if (offset == Vector2.Zero && scale == 1f)
+        {
+            return placement;
+        }
+
+        return placement with
+        {
+            Reference = Moved(placement.Reference, offset, scale),
+            Screen = Moved(placement.Screen, offset * placement.Scale, scale),
+            Scale = placement.Scale * scale,
+        };
+    }
+
+    private static PixelRect Moved(PixelRect rect, Vector2 offset, float scale)
+    {
+        if (scale == 1f)
+        {
+            return rect.Offset(offset.X, offset.Y);
+        }
+
+        var center = rect.Center + offset;
+        var width = rect.Width * scale;
+        var height = rect.Height * scale;
+        return new(center.X - (width / 2), center.Y - (height / 2), width, height);
+    }
+
     private void DrawWidgets(UiNode node)
     {
         var components = node.Object.Components;
@@ -44,7 +76,7 @@ public sealed partial class UiSystem
                 continue;
             }
 
-            _drawContext.Placement = node.Placement;
+            _drawContext.Placement = AsDrawn(widget, node.Placement);
             try
             {
                 widget.OnDraw(_drawContext);

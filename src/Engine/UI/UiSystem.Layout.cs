@@ -10,6 +10,9 @@ public sealed partial class UiSystem
     private int _laidOutHeight;
     private float _laidOutUiScale;
 
+    /// <summary>How many times the UI has been laid out afresh; a kept layout adds none, so a frame that moved nothing adds none.</summary>
+    public int Layouts { get; private set; }
+
     /// <summary>
     /// Lays every canvas out from the current screen size: rectangles, clipping, opacity. Input and
     /// drawing do this themselves; call it after changing widgets when reading rectangles at once.
@@ -24,6 +27,7 @@ public sealed partial class UiSystem
             return;
         }
 
+        Layouts++;
         LayOut();
     }
 

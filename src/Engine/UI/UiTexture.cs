@@ -6,12 +6,23 @@ namespace CheckpointDrive.Engine.UI;
 /// </summary>
 public sealed class UiTexture
 {
+    private byte[]? _pixels;
+    private Action<UiTexture>? _painter;
+
     /// <summary>A transparent texture of the given size (at least 1 x 1).</summary>
     public UiTexture(int width, int height)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
-        Pixels = new byte[Width * Height * 4];
+        _pixels = new byte[Width * Height * 4];
+    }
+
+    private UiTexture(int width, int height, Action<UiTexture> painter)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        _painter = painter;
+        Version = 1;
     }
 
     /// <summary>A name for logs.</summary>
@@ -27,13 +38,23 @@ public sealed class UiTexture
     public float Aspect => (float)Width / Height;
 
     /// <summary>The pixels, four bytes (r, g, b, a) each, row by row from the top; call <see cref="Apply"/> after writing.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels => _pixels ?? Paint();
+
+    /// <summary>Whether the pixels are there yet (a texture painted on first use has none until it is read).</summary>
+    public bool IsPainted => _pixels is not null;
 
     /// <summary>Bumped by <see cref="Apply"/> so the host uploads the pixels again.</summary>
     public int Version { get; private set; }
 
     /// <summary>Whether the host samples it smoothly (true) or with hard pixel edges.</summary>
     public bool Smooth { get; set; } = true;
+
+    /// <summary>
+    /// A texture whose pixels <paramref name="painter"/> paints the first time anything reads them: a picture
+    /// that may never be shown (one of many an ad picks from) then holds no memory of its own.
+    /// </summary>
+    public static UiTexture PaintedOnFirstUse(int width, int height, Action<UiTexture> painter, string name = "") =>
+        new(width, height, painter) { Name = name };
 
     /// <summary>A texture of one colour.</summary>
     public static UiTexture Solid(UiColor color, int size = 4)
@@ -75,6 +96,16 @@ public sealed class UiTexture
 
     /// <summary>Tells the host the pixels changed.</summary>
     public void Apply() => Version++;
+
+    private byte[] Paint()
+    {
+        var pixels = new byte[Width * Height * 4];
+        _pixels = pixels;
+        var painter = _painter;
+        _painter = null;
+        painter?.Invoke(this);
+        return pixels;
+    }
 
     /// <inheritdoc />
     public override string ToString() => $"UiTexture {Name} {Width}x{Height}";

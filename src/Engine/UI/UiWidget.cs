@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace CheckpointDrive.Engine.UI;
 
 /// <summary>
@@ -7,6 +9,19 @@ namespace CheckpointDrive.Engine.UI;
 public abstract class UiWidget : Component
 {
     internal override bool AffectsLayout => true;
+
+    /// <summary>
+    /// Moves what the widget draws by this many reference pixels without laying anything out again: for a
+    /// part that slides every frame, where moving its rectangle would lay the whole UI out every frame. Its
+    /// children and the pointer keep the laid-out place, so it suits parts nothing is placed by or clicked on.
+    /// </summary>
+    public Vector2 DrawOffset { get; set; }
+
+    /// <summary>
+    /// Draws the widget this much larger or smaller around its middle (1: as laid out), without laying
+    /// anything out again; like <see cref="DrawOffset"/>, for a part that breathes every frame.
+    /// </summary>
+    public float DrawScale { get; set; } = 1f;
 
     /// <summary>Whether the widget catches the pointer, so that nothing under it is hit.</summary>
     public bool BlocksPointer

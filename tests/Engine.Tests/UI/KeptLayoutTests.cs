@@ -55,6 +55,23 @@ public class KeptLayoutTests
         Assert.Equal(before.Y - 100, row.ScreenRect.Y);
     }
 
+    [Fact]
+    public void A_draw_offset_moves_the_drawing_and_keeps_the_layout()
+    {
+        using var ui = new UiFixture(2560, 1440);
+        var blade = UiBuilder.Image(ui.Root, "Blade", UiColor.White);
+        blade.Rect.Place(Vector2.Zero, new(100, 100), new(10, 50));
+        ui.Ui.BuildDrawList();
+        var layouts = ui.Ui.Layouts;
+
+        blade.DrawOffset = new(30, -5);
+        var shape = WidgetTests.Single(ui.Ui.BuildDrawList(), UiDrawKind.Shape);
+
+        Assert.Equal(new PixelRect(260, 190, 20, 100), shape.Rect);
+        Assert.Equal(new PixelRect(200, 200, 20, 100), blade.ScreenRect);
+        Assert.Equal(layouts, ui.Ui.Layouts);
+    }
+
     private static void Change(UiFixture ui, UiRect group, UiRect box, string change)
     {
         switch (change)

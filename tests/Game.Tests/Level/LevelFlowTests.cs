@@ -115,6 +115,26 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void Wipers_sweep_across_the_screen_without_laying_the_UI_out_again()
+    {
+        using var level = new LevelGame(stage: 3);
+        level.StartLevel();
+        level.DriveTo(LevelFixtureWorld.WaterAt, frames: 2);
+        level.RunFor(0.6);
+        Assert.True(level.Rules.Wipers!.ActiveSelf);
+        var blade = level.Game.Find("WaterCanvas/Wipers/LeftWiper")!.GetComponent<Engine.UI.UiImage>()!;
+        level.Game.Ui.BuildDrawList();
+        var layouts = level.Game.Ui.Layouts;
+        var before = blade.DrawOffset;
+
+        level.RunFor(0.1);
+        level.Game.Ui.BuildDrawList();
+
+        Assert.NotEqual(before.X, blade.DrawOffset.X);
+        Assert.Equal(layouts, level.Game.Ui.Layouts);
+    }
+
+    [Fact]
     public void WaterSequence_Takes2AndAHalfSecondsThenWKeyShowsWheelSplash()
     {
         using var level = new LevelGame(stage: 3);

@@ -5,29 +5,24 @@ namespace CheckpointDrive.Game.Scenes.Ads;
 /// <summary>Pictures made in code for our promoted titles: a sky gradient, rolling hills, a sun and the title in block letters.</summary>
 internal static class PromoArt
 {
+    // The pictures are painted when first shown: the banners pick one title of several at a time, and a drive
+    // shows none of them, so most would otherwise hold their pixels (3 MB in all) for nothing.
+
     /// <summary>A title picture of the given size with the title painted across it.</summary>
-    public static UiTexture Poster(string title, uint skyTop, uint skyBottom, uint hills, int width = 320, int height = 160)
-    {
-        var texture = new UiTexture(width, height) { Name = "promo " + title };
-        Landscape(texture, skyTop, skyBottom, hills, seed: title.Length);
-        PaintTitle(texture, title, scale: Math.Max(2, width / 80));
-        texture.Apply();
-        return texture;
-    }
+    public static UiTexture Poster(string title, uint skyTop, uint skyBottom, uint hills, int width = 320, int height = 160) =>
+        UiTexture.PaintedOnFirstUse(
+            width,
+            height,
+            texture =>
+            {
+                Landscape(texture, skyTop, skyBottom, hills, seed: title.Length);
+                PaintTitle(texture, title, scale: Math.Max(2, texture.Width / 80));
+            },
+            "promo " + title);
 
     /// <summary>A screenshot-like picture: the same landscape with a road and a vehicle on it, no title.</summary>
-    public static UiTexture Scene(uint skyTop, uint skyBottom, uint hills, int variant, int width = 120, int height = 80)
-    {
-        var texture = new UiTexture(width, height) { Name = "promo scene " + variant };
-        Landscape(texture, skyTop, skyBottom, hills, variant);
-        var roadY = height * 3 / 4;
-        Fill(texture, 0, roadY, width, height / 8, UiColor.FromHex(0x3A3F47));
-        var carX = (width / 5) + (variant * width / 5 % (width / 2));
-        Fill(texture, carX, roadY - (height / 10), width / 6, height / 10, UiColor.FromHex(0xE63946));
-        Fill(texture, carX + (width / 24), roadY - (height / 6), width / 12, height / 14, UiColor.FromHex(0xF1FAEE));
-        texture.Apply();
-        return texture;
-    }
+    public static UiTexture Scene(uint skyTop, uint skyBottom, uint hills, int variant, int width = 120, int height = 80) =>
+        UiTexture.PaintedOnFirstUse(width, height, texture => PaintScene(texture, skyTop, skyBottom, hills, variant), "promo scene " + variant);
 
     /// <summary>A soft-edged backing panel for the banner backgrounds.</summary>
     public static UiTexture BannerBacking(int size = 64)
@@ -45,6 +40,17 @@ internal static class PromoArt
 
         texture.Apply();
         return texture;
+    }
+
+    private static void PaintScene(UiTexture texture, uint skyTop, uint skyBottom, uint hills, int variant)
+    {
+        int width = texture.Width, height = texture.Height;
+        Landscape(texture, skyTop, skyBottom, hills, variant);
+        var roadY = height * 3 / 4;
+        Fill(texture, 0, roadY, width, height / 8, UiColor.FromHex(0x3A3F47));
+        var carX = (width / 5) + (variant * width / 5 % (width / 2));
+        Fill(texture, carX, roadY - (height / 10), width / 6, height / 10, UiColor.FromHex(0xE63946));
+        Fill(texture, carX + (width / 24), roadY - (height / 6), width / 12, height / 14, UiColor.FromHex(0xF1FAEE));
     }
 
     private static void Landscape(UiTexture texture, uint skyTop, uint skyBottom, uint hills, int seed)

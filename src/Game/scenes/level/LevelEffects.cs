@@ -44,12 +44,12 @@ internal sealed record LevelEffects(SceneObject Fireworks, SceneObject WaterSpla
         }
     }
 
-    private static UiRect Wiper(SceneObject parent, string name, Vector2 anchor)
+    private static UiImage Wiper(SceneObject parent, string name, Vector2 anchor)
     {
         var arm = UiBuilder.Image(parent, name, UiColor.FromHex(0x111418, 0.92f));
         arm.Rect.Place(anchor, Vector2.Zero, new(12, 560));
         arm.Rect.Pivot = new(0.5f, 1f);
         arm.CornerRadius = 6;
-        return arm.Rect;
+        return arm;
     }
 }
