@@ -33,26 +33,46 @@ public sealed partial class DesktopPlatformQueries
         return null;
     }
 
+    // The first answer is looked up at once; after that a stale answer is looked up again in the background
+    // and the last one given meanwhile, so that asking costs the caller nothing.
     private Reachability DetectedReachability()
     {
         var now = _probes.Milliseconds();
-        if (_detectedAt != long.MinValue && now - _detectedAt < ReachabilityCacheMilliseconds)
+        if (_detectedAt == long.MinValue)
         {
-            return _detected;
+            _detectedAt = now;
+            LookAtNetwork();
+        }
+        else if (now - _detectedAt >= ReachabilityCacheMilliseconds && Interlocked.Exchange(ref _looking, 1) == 0)
+        {
+            _detectedAt = now;
+            _probes.LookAside(_networkLook);
         }
 
-        _detectedAt = now;
+        return (Reachability)Volatile.Read(ref _detected);
+    }
+
+    private void LookAtNetwork()
+    {
+        Reachability found;
         try
         {
-            _detected = _probes.HasLocalNetwork() ? Reachability.LocalAreaNetwork : Reachability.NotReachable;
+            found = _probes.HasLocalNetwork() ? Reachability.LocalAreaNetwork : Reachability.NotReachable;
         }
-        catch (NetworkInformationException e)
+        catch (Exception e) when (e is NetworkInformationException or IOException or UnauthorizedAccessException or PlatformNotSupportedException)
         {
             _log.Once("platform.reachability.probe", LogLevel.Warning, $"Platform: cannot list the network interfaces ({e.Message}); treating the network as not reachable");
-            _detected = Reachability.NotReachable;
+            found = Reachability.NotReachable;
         }
 
-        return _detected;
+        Volatile.Write(ref _detected, (int)found);
+        Volatile.Write(ref _looking, 0);
+    }
+
+    /// <summary>A look at the network queued on the thread pool; one object for every look, so queueing it allocates nothing.</summary>
+    private sealed class NetworkLook(DesktopPlatformQueries queries) : IThreadPoolWorkItem
+    {
+        public void Execute() => queries.LookAtNetwork();
     }
 
     private int DetectMemory()

@@ -23,7 +23,9 @@ public sealed partial class DesktopPlatformQueries : IPlatformQueries
     private readonly DesktopProbes _probes;
     private string? _model;
     private int _memoryMb = -1;
-    private Reachability _detected;
+    private readonly NetworkLook _networkLook;
+    private int _detected;
+    private int _looking;
     private long _detectedAt = long.MinValue;
 
     internal DesktopPlatformQueries(SettingsBag settings, DeviceLog log)
@@ -36,6 +38,7 @@ public sealed partial class DesktopPlatformQueries : IPlatformQueries
         _settings = settings;
         _log = log;
         _probes = probes;
+        _networkLook = new NetworkLook(this);
     }
 
     /// <inheritdoc />

@@ -19,6 +19,12 @@ internal sealed class DesktopProbes
     /// <summary>The machine's product name, or null.</summary>
     public Func<string?> ProductName { get; init; } = DetectProductName;
 
+    /// <summary>
+    /// Runs a look at the machine away from the caller's thread: listing the network interfaces allocates
+    /// tens of kilobytes and may block, which the game's thread must not do in the middle of play.
+    /// </summary>
+    public Action<IThreadPoolWorkItem> LookAside { get; init; } = static look => ThreadPool.UnsafeQueueUserWorkItem(look, preferLocal: false);
+
     /// <summary>A monotonic clock in milliseconds, for caching.</summary>
     public Func<long> Milliseconds { get; init; } = static () => Stopwatch.GetTimestamp() * 1000 / Stopwatch.Frequency;
 

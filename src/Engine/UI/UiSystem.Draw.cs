@@ -36,11 +36,35 @@ public sealed partial class UiSystem
         return _drawList;
     }
 
-    private static UiPlacement Moved(UiPlacement placement, Vector2 offset) => placement with
+    private static UiPlacement AsDrawn(UiWidget widget, UiPlacement placement)
     {
-        Reference = placement.Reference.Offset(offset.X, offset.Y),
-        Screen = placement.Screen.Offset(offset.X * placement.Scale, offset.Y * placement.Scale),
-    };
+        var offset = widget.DrawOffset;
+        var scale = widget.DrawScale;
+        if (offset == Vector2.Zero && scale == 1f)
+        {
+            return placement;
+        }
+
+        return placement with
+        {
+            Reference = Moved(placement.Reference, offset, scale),
+            Screen = Moved(placement.Screen, offset * placement.Scale, scale),
+            Scale = placement.Scale * scale,
+        };
+    }
+
+    private static PixelRect Moved(PixelRect rect, Vector2 offset, float scale)
+    {
+        if (scale == 1f)
+        {
+            return rect.Offset(offset.X, offset.Y);
+        }
+
+        var center = rect.Center + offset;
+        var width = rect.Width * scale;
+        var height = rect.Height * scale;
+        return new(center.X - (width / 2), center.Y - (height / 2), width, height);
+    }
 
     private void DrawWidgets(UiNode node)
     {
@@ -52,7 +76,7 @@ public sealed partial class UiSystem
                 continue;
             }
 
-            _drawContext.Placement = widget.DrawOffset == Vector2.Zero ? node.Placement : Moved(node.Placement, widget.DrawOffset);
+            _drawContext.Placement = AsDrawn(widget, node.Placement);
             try
             {
                 widget.OnDraw(_drawContext);

@@ -32,7 +32,7 @@ public sealed partial class UiSystem
             return;
         }
 
-        var p = _focused.Placement;
+        var p = AsDrawn(_focused, _focused.Placement);
         var ring = FocusRing(p);
         var radius = (Theme.ButtonRadius + FocusGap) * p.Scale;
         _drawList.Clip(p.Clip);

@@ -17,6 +17,12 @@ public abstract class UiWidget : Component
     /// </summary>
     public Vector2 DrawOffset { get; set; }
 
+    /// <summary>
+    /// Draws the widget this much larger or smaller around its middle (1: as laid out), without laying
+    /// anything out again; like <see cref="DrawOffset"/>, for a part that breathes every frame.
+    /// </summary>
+    public float DrawScale { get; set; } = 1f;
+
     /// <summary>Whether the widget catches the pointer, so that nothing under it is hit.</summary>
     public bool BlocksPointer
     {

@@ -57,6 +57,7 @@ public sealed partial class MirrorReflection
             }
         }
 
+        _camerasPrepared = cameras.Count;
         RequestBeforeRender();
     }
 

@@ -51,6 +51,8 @@ public sealed partial class MirrorReflection : Component
 
     private bool _started;
 
+    private int _camerasPrepared;
+
     /// <summary>
     /// Makes the texture and a reflection camera for every camera there is, before the mirror is first seen:
     /// a pond that comes into view mid-drive then allocates nothing.
@@ -68,6 +70,15 @@ public sealed partial class MirrorReflection : Component
     protected override void OnEnabled()
     {
         if (_started)
+        {
+            PrepareForCameras();
+        }
+    }
+
+    /// <summary>A camera made after the mirror started (a replay's) gets its reflection camera in the frame it appears, not when it first sees the mirror.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (Game.Rendering.Cameras.Count != _camerasPrepared)
         {
             PrepareForCameras();
         }

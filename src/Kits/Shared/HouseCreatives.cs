@@ -1,7 +1,7 @@
 namespace CheckpointDrive.Kits.Shared;
 
 /// <summary>The titles our house ads promote.</summary>
-internal static class HouseCreatives
+public static class HouseCreatives
 {
     private static readonly HouseCreative[] All =
     [

@@ -7,7 +7,9 @@ public sealed class DesktopPlatformQueriesTests
     private readonly DeviceLog _log = new() { EchoToConsole = false };
     private long _now;
     private int _networkLooks;
+    private readonly List<IThreadPoolWorkItem> _pendingLooks = [];
     private bool _lanUp = true;
+    private bool _runLooksAtOnce = true;
 
     [Theory]
     [InlineData("none", Reachability.NotReachable)]
@@ -70,6 +72,25 @@ public sealed class DesktopPlatformQueriesTests
         Assert.Equal(2, _networkLooks);
     }
 
+    [Fact]
+    public void AStaleAnswerIsLookedUpAgainAsideWhileTheLastOneIsGiven()
+    {
+        var queries = Create([]);
+        Assert.Equal(Reachability.LocalAreaNetwork, queries.Reachability);
+        _runLooksAtOnce = false;
+
+        _lanUp = false;
+        _now = 1000;
+        Assert.Equal(Reachability.LocalAreaNetwork, queries.Reachability);
+        _now = 2500;
+        Assert.Equal(Reachability.LocalAreaNetwork, queries.Reachability);
+        var pending = Assert.Single(_pendingLooks);
+        Assert.Equal(1, _networkLooks);
+
+        pending.Execute();
+        Assert.Equal((Reachability.NotReachable, 2), (queries.Reachability, _networkLooks));
+    }
+
     [Theory]
     [InlineData("MemTotal:       16318412 kB", true, 15935)]
     [InlineData("MemTotal: 1024 kB", true, 1)]
@@ -92,5 +113,16 @@ public sealed class DesktopPlatformQueriesTests
             MemoryMb = () => 16000,
             ProductName = () => "Test Box",
             Milliseconds = () => _now,
+            LookAside = look =>
+            {
+                if (_runLooksAtOnce)
+                {
+                    look.Execute();
+                }
+                else
+                {
+                    _pendingLooks.Add(look);
+                }
+            },
         });
 }

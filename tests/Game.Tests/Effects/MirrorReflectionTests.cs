@@ -194,6 +194,25 @@ public sealed class MirrorReflectionTests
         Assert.Equal(0, allocated);
     }
 
+    // A replay's camera is made once the drive is over, long after the pond started: its reflection camera is
+    // made in the frame the camera appears, and its first look at the pond allocates nothing.
+    [Fact]
+    public void A_camera_made_after_the_mirror_started_sees_its_reflection_without_allocating()
+    {
+        using var t = new EffectsGame();
+        var (mirror, _) = FloorMirror(t);
+        t.AddCameraLookingAt("Main", new Vector3(0, 5, -10), new Vector3(0, 5, -30));
+        t.Step();
+        t.Game.Rendering.RenderFrame();
+
+        var replay = t.AddCameraLookingAt("Replay", new Vector3(2, 5, -10), Vector3.Zero);
+        t.Step();
+        var allocated = ThreadAllocations.During(t.Game.Rendering.RenderFrame);
+
+        Assert.True(mirror.m_ReflectionCameras.ContainsKey(replay));
+        Assert.Equal(0, allocated);
+    }
+
     // The first pass makes the reflection's target and its sky on the GPU: it is drawn in the first frame
     // after the mirror starts, the pond still out of sight, and only then.
     [Fact]

@@ -72,6 +72,53 @@ public sealed class RateUsTests
         Assert.Equal(0.1f, level.Game.Time.TimeScale);
     }
 
+    [Fact]
+    public void TheStarsBreathe_AsTheirRowScaledWould_WithoutLayingTheUIOutAgain()
+    {
+        using var level = new LevelGame(4);
+        Win(level);
+        level.RunFor(2.0);
+        var layouts = level.Game.Ui.Layouts;
+        level.RunFor(0.2);
+        var pulse = level.Game.FindComponent<StarPulse>()!;
+        var star = pulse.Object.GetComponentInChildren<Engine.UI.UiImage>()!.Texture!;
+        var breathing = Textures(level.Game.Ui.BuildDrawList(), star);
+        Assert.Equal(layouts, level.Game.Ui.Layouts);
+
+        var scale = pulse.Object.GetComponentInChildren<Engine.UI.UiWidget>()!.DrawScale;
+        Assert.NotEqual(1f, scale);
+        pulse.Enabled = false;
+        foreach (var widget in pulse.Object.GetComponentsInChildren<Engine.UI.UiWidget>(includeInactive: true))
+        {
+            (widget.DrawScale, widget.DrawOffset) = (1f, System.Numerics.Vector2.Zero);
+        }
+
+        pulse.Transform.LocalScale = new(scale, scale, 1f);
+        var scaled = Textures(level.Game.Ui.BuildDrawList(), star);
+        Assert.Equal(5, breathing.Count);
+        Assert.Equal(scaled.Count, breathing.Count);
+        for (var i = 0; i < scaled.Count; i++)
+        {
+            Assert.Equal(scaled[i].X, breathing[i].X, 0.01f);
+            Assert.Equal(scaled[i].Y, breathing[i].Y, 0.01f);
+            Assert.Equal(scaled[i].Width, breathing[i].Width, 0.01f);
+        }
+    }
+
+    private static List<Engine.UI.PixelRect> Textures(Engine.UI.UiDrawList list, Engine.UI.UiTexture texture)
+    {
+        var rects = new List<Engine.UI.PixelRect>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Kind == Engine.UI.UiDrawKind.Texture && list[i].Texture == texture)
+            {
+                rects.Add(list[i].Rect);
+            }
+        }
+
+        return rects;
+    }
+
     private static void Win(LevelGame level)
     {
         level.StartLevel();
