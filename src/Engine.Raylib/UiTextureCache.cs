@@ -6,7 +6,13 @@ namespace CheckpointDrive.Engine.Raylib;
 /// <summary>GPU copies of the UI's textures, uploaded on first use and again when a texture's pixels change.</summary>
 internal sealed class UiTextureCache : IDisposable
 {
-    private readonly Dictionary<UiTexture, (Texture2D Gpu, int Version)> _textures = [];
+    // Room for every texture the game's screens and ads make, so that a picture's first showing does not grow
+    // the table in the middle of play.
+    private readonly Dictionary<UiTexture, (Texture2D Gpu, int Version)> _textures = new(capacity: 128);
+
+    // Pictures painted on first use are painted here and kept only on the GPU; the largest the game makes (a
+    // 320 x 250 poster) fits, so their first showing allocates nothing and holds no copy on the processor.
+    private byte[] _painting = new byte[320 * 250 * 4];
 
     public Texture2D Get(UiTexture texture)
     {
@@ -21,10 +27,20 @@ internal sealed class UiTextureCache : IDisposable
             return entry.Gpu;
         }
 
-        var gpu = TextureUpload.Create(texture.Pixels, texture.Width, texture.Height);
+        var gpu = TextureUpload.Create(PaintedOnce(texture) ?? texture.Pixels, texture.Width, texture.Height);
         Raylib_cs.Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         _textures[texture] = (gpu, texture.Version);
         return gpu;
+    }
+
+    private byte[]? PaintedOnce(UiTexture texture)
+    {
+        if (!texture.IsPainted && _painting.Length < texture.Width * texture.Height * 4)
+        {
+            _painting = new byte[texture.Width * texture.Height * 4];
+        }
+
+        return texture.TryPaintInto(_painting) ? _painting : null;
     }
 
     public void Dispose()

@@ -97,6 +97,39 @@ public sealed class UiTexture
     /// <summary>Tells the host the pixels changed.</summary>
     public void Apply() => Version++;
 
+    /// <summary>
+    /// Paints a texture painted on first use into <paramref name="buffer"/> (cleared first; it may be larger
+    /// than the picture) and keeps nothing of it, for a host that uploads the picture once and needs no copy of
+    /// its own; false, with the buffer untouched, for a texture that holds its pixels.
+    /// </summary>
+    public bool TryPaintInto(byte[] buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        var length = Width * Height * 4;
+        if (_pixels is not null || _painter is not { } painter)
+        {
+            return false;
+        }
+
+        if (buffer.Length < length)
+        {
+            throw new ArgumentException($"a {Width}x{Height} picture needs {length} bytes, the buffer has {buffer.Length}", nameof(buffer));
+        }
+
+        Array.Clear(buffer, 0, length);
+        _pixels = buffer;
+        try
+        {
+            painter(this);
+        }
+        finally
+        {
+            _pixels = null;
+        }
+
+        return true;
+    }
+
     private byte[] Paint()
     {
         var pixels = new byte[Width * Height * 4];

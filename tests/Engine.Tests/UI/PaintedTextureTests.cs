@@ -58,6 +58,39 @@ public sealed class PaintedTextureTests
         Assert.Equal(version + 1, texture.Version);
     }
 
+    [Fact]
+    public void A_host_can_have_it_painted_into_its_own_buffer_and_nothing_is_kept()
+    {
+        var painted = 0;
+        var texture = UiTexture.PaintedOnFirstUse(2, 2, t =>
+        {
+            painted++;
+            t.SetPixel(1, 0, Red);
+        });
+        var buffer = Enumerable.Repeat((byte)7, 24).ToArray();
+
+        Assert.True(texture.TryPaintInto(buffer));
+
+        Assert.Equal(Red, PixelOf(buffer, 1, 0, 2));
+        Assert.Equal(new UiColor(0, 0, 0, 0), PixelOf(buffer, 0, 1, 2));
+        Assert.Equal(7, buffer[16]);
+        Assert.False(texture.IsPainted);
+        Assert.Equal(Red, texture.GetPixel(1, 0));
+        Assert.Equal(2, painted);
+    }
+
+    [Fact]
+    public void A_texture_with_pixels_of_its_own_is_not_painted_into_a_buffer()
+    {
+        var texture = new UiTexture(2, 2);
+        var lazy = UiTexture.PaintedOnFirstUse(4, 4, t => t.SetPixel(0, 0, Red));
+        var buffer = new byte[16];
+
+        Assert.False(texture.TryPaintInto(buffer));
+        Assert.Throws<ArgumentException>(() => lazy.TryPaintInto(buffer));
+        Assert.All(buffer, b => Assert.Equal(0, b));
+    }
+
     private static UiColor PixelOf(byte[] pixels, int x, int y, int width)
     {
         var i = ((y * width) + x) * 4;

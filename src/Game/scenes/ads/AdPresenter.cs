@@ -39,8 +39,8 @@ public sealed partial class AdPresenter : Component
     /// <inheritdoc />
     protected override void OnCreated()
     {
-        // A picture made when its creative first shows would be a 115 KB allocation in the middle of play;
-        // there are only a few creatives, so all of them are painted while the game starts.
+        // A picture made when its creative first shows would be an allocation in the middle of play; there are
+        // only a few creatives, so all of them are made while the game starts (painted when first shown).
         for (var i = 0; i < HouseCreatives.Count; i++)
         {
             _ = PictureOf(HouseCreatives.At(i));
